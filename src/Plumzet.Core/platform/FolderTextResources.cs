@@ -7,6 +7,7 @@ namespace Plumzet.Platform;
 public sealed class FolderTextResources : ITextResources
 {
     private readonly List<string> m_Folders = new();
+    private readonly List<string> m_FlatFolders = new();
 
     public FolderTextResources(params string[] folders)
     {
@@ -21,8 +22,18 @@ public sealed class FolderTextResources : ITextResources
 
     public IReadOnlyList<string> Folders => m_Folders;
 
-    /// <summary>Puts a folder in front of the others (the designers' --levels folder).</summary>
+    /// <summary>Puts a folder in front of the others.</summary>
     public void AddFront(string folder) => m_Folders.Insert(0, folder);
+
+    /// <summary>
+    /// A designers' level folder: it may hold "Level/12.txt" or just "12.txt"; both are looked up
+    /// before the built-in resources.
+    /// </summary>
+    public void AddLevelFolder(string folder)
+    {
+        m_FlatFolders.Insert(0, folder);
+        m_Folders.Insert(0, folder);
+    }
 
     public string? LoadText(string path)
     {
@@ -38,20 +49,38 @@ public sealed class FolderTextResources : ITextResources
         {
             return null;
         }
+        const string levelPrefix = "Level/";
+        if (path.StartsWith(levelPrefix, StringComparison.Ordinal))
+        {
+            foreach (var folder in m_FlatFolders)
+            {
+                var flat = FileIn(folder, path[levelPrefix.Length..]) ?? FileIn(folder, path);
+                if (flat != null)
+                {
+                    return flat;
+                }
+            }
+        }
         foreach (var folder in m_Folders)
         {
-            var withExt = Path.Combine(folder, path + ".txt");
-            if (File.Exists(withExt))
+            var file = FileIn(folder, path);
+            if (file != null)
             {
-                return withExt;
-            }
-            var bare = Path.Combine(folder, path);
-            if (File.Exists(bare))
-            {
-                return bare;
+                return file;
             }
         }
         return null;
+    }
+
+    private static string? FileIn(string folder, string path)
+    {
+        var withExt = Path.Combine(folder, path + ".txt");
+        if (File.Exists(withExt))
+        {
+            return withExt;
+        }
+        var bare = Path.Combine(folder, path);
+        return File.Exists(bare) ? bare : null;
     }
 
     // Resource names come from level numbers and fixed names; never let one climb out of its folder.

@@ -1,0 +1,127 @@
+using System.Numerics;
+using Plumzet.Platform;
+
+namespace Plumzet.Common;
+
+/// <summary>
+/// Named pools of ready-made copies of a template. A pooled object keeps its old state, so every
+/// pooled piece sets itself up again when it is taken.
+/// </summary>
+public static class SimplePool
+{
+    private sealed class Pool
+    {
+        public Pool(string name, Template template)
+        {
+            Name = name;
+            Template = template;
+        }
+
+        public string Name { get; }
+
+        public Template Template { get; }
+
+        public Stack<GameObject> Inactive { get; } = new();
+
+        public int NextId { get; set; } = 1;
+
+        public GameObject Make(Transform? parent)
+        {
+            var go = Template.Instantiate(parent);
+            go.Name = Template.Name + " (" + NextId++ + ")";
+            go.PoolTag = this;
+            return go;
+        }
+    }
+
+    [ThreadStatic]
+    private static Dictionary<string, Pool>? s_Pools;
+
+    private static Dictionary<string, Pool> Pools => s_Pools ??= new Dictionary<string, Pool>();
+
+    /// <summary>Creates the pool if needed and fills it with inactive copies.</summary>
+    public static void Preload(Template template, int count, string name, Transform? parent = null)
+    {
+        var pool = GetOrCreate(template, name);
+        for (var i = 0; i < count; i++)
+        {
+            var go = pool.Make(parent);
+            go.SetActive(false);
+            pool.Inactive.Push(go);
+        }
+    }
+
+    /// <summary>
+    /// Takes the newest inactive copy that still exists, or makes a new one; places, rotates and
+    /// activates it. Null when no pool of that name exists.
+    /// </summary>
+    public static GameObject? Spawn(string name, Vector3 position, float rotation = 0f)
+    {
+        if (!Pools.TryGetValue(name, out var pool))
+        {
+            return null;
+        }
+        GameObject? go = null;
+        while (pool.Inactive.Count > 0)
+        {
+            var candidate = pool.Inactive.Pop();
+            if (!candidate.IsDestroyed)
+            {
+                go = candidate;
+                break;
+            }
+        }
+        go ??= pool.Make(null);
+        go.transform.Position = position;
+        go.transform.LocalRotation = rotation;
+        go.SetActive(true);
+        return go;
+    }
+
+    /// <summary>Spawns from a pool made on first use from the template.</summary>
+    public static GameObject Spawn(Template template, string name, Vector3 position, float rotation = 0f)
+    {
+        GetOrCreate(template, name);
+        return Spawn(name, position, rotation)!;
+    }
+
+    /// <summary>Deactivates a pool member and returns it; destroys an object of no pool.</summary>
+    public static void Despawn(GameObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed)
+        {
+            return;
+        }
+        if (obj.PoolTag is Pool pool && Pools.TryGetValue(pool.Name, out var current) && current == pool)
+        {
+            if (!obj.activeSelf && pool.Inactive.Contains(obj))
+            {
+                return;
+            }
+            obj.SetActive(false);
+            pool.Inactive.Push(obj);
+        }
+        else
+        {
+            GameObject.Destroy(obj);
+        }
+    }
+
+    /// <summary>Inactive copies waiting in a pool.</summary>
+    public static int CountInactive(string name) => Pools.TryGetValue(name, out var p) ? p.Inactive.Count : 0;
+
+    public static bool HasPool(string name) => Pools.ContainsKey(name);
+
+    /// <summary>Forgets every pool (when a scene that owned them goes).</summary>
+    public static void Clear() => Pools.Clear();
+
+    private static Pool GetOrCreate(Template template, string name)
+    {
+        if (!Pools.TryGetValue(name, out var pool))
+        {
+            pool = new Pool(name, template);
+            Pools[name] = pool;
+        }
+        return pool;
+    }
+}

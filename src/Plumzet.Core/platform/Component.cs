@@ -1,0 +1,94 @@
+using System.Collections;
+
+namespace Plumzet.Platform;
+
+/// <summary>
+/// A piece of behaviour attached to an object. Steps: Awake when created, Start before its first
+/// frame, Update every frame, LateUpdate after every Update of the frame, OnDestroy at the end.
+/// </summary>
+public abstract class Component
+{
+    private GameObject? m_GameObject;
+    private readonly List<Coroutine> m_Routines = new();
+
+    public GameObject gameObject => m_GameObject ?? throw new InvalidOperationException("component not attached");
+
+    public Transform transform => gameObject.transform;
+
+    public bool enabled { get; set; } = true;
+
+    public bool IsDestroyed { get; private set; }
+
+    internal bool Started { get; set; }
+
+    /// <summary>Creation order; the frame runs components in this order.</summary>
+    internal long Order { get; set; }
+
+    public bool isActiveAndEnabled => enabled && !IsDestroyed && gameObject.activeInHierarchy;
+
+    internal void Attach(GameObject go) => m_GameObject = go;
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    public virtual void Awake()
+    {
+    }
+
+    public virtual void Start()
+    {
+    }
+
+    public virtual void Update()
+    {
+    }
+
+    public virtual void LateUpdate()
+    {
+    }
+
+    public virtual void OnEnable()
+    {
+    }
+
+    public virtual void OnDisable()
+    {
+    }
+
+    public virtual void OnDestroy()
+    {
+    }
+
+    protected static float deltaTime => Time.deltaTime;
+
+    /// <summary>Starts a timed routine; it runs after the frame's Update steps, while the object is active.</summary>
+    public Coroutine StartCoroutine(IEnumerator routine)
+    {
+        var co = new Coroutine(this, routine);
+        m_Routines.Add(co);
+        gameObject.World.AddRoutine(co);
+        return co;
+    }
+
+    public void StopCoroutine(Coroutine? co)
+    {
+        if (co == null)
+        {
+            return;
+        }
+        co.Stop();
+        m_Routines.Remove(co);
+    }
+
+    public void StopAllCoroutines()
+    {
+        foreach (var co in m_Routines)
+        {
+            co.Stop();
+        }
+        m_Routines.Clear();
+    }
+
+    internal void RoutineEnded(Coroutine co) => m_Routines.Remove(co);
+
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+
+namespace Plumzet.Platform;
+
+/// <summary>
+/// An object of a scene: a name, an active flag, a transform and a list of components.
+/// </summary>
+public sealed class GameObject
+{
+    private readonly List<Component> m_Components = new();
+    private bool m_ActiveSelf = true;
+
+    public GameObject(string name, Transform? parent = null)
+    {
+        Name = name;
+        transform = new Transform(this);
+        World = World.Current;
+        if (parent != null)
+        {
+            transform.SetParent(parent);
+        }
+        World.Register(this);
+    }
+
+    public string Name { get; set; }
+
+    public Transform transform { get; }
+
+    public World World { get; }
+
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Kept when the scene changes (the long-lived controllers).</summary>
+    public bool DontDestroyOnLoad { get; set; }
+
+    /// <summary>The scene that created the object; objects of other scenes go when it unloads.</summary>
+    public string SceneName { get; internal set; } = "";
+
+    /// <summary>The pool this object belongs to, when it was made by <c>SimplePool</c>.</summary>
+    public object? PoolTag { get; set; }
+
+    public IReadOnlyList<Component> Components => m_Components;
+
+    public bool activeSelf => m_ActiveSelf;
+
+    public bool activeInHierarchy
+    {
+        get
+        {
+            for (var t = transform; t != null; t = t.Parent)
+            {
+                if (!t.gameObject.m_ActiveSelf || t.gameObject.IsDestroyed)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+    }
+
+    public void SetActive(bool value)
+    {
+        if (m_ActiveSelf == value)
+        {
+            return;
+        }
+        m_ActiveSelf = value;
+        NotifyActiveChanged(value);
+    }
+
+    private void NotifyActiveChanged(bool value)
+    {
+        foreach (var c in m_Components)
+        {
+            if (value)
+            {
+                c.OnEnable();
+            }
+            else
+            {
+                c.StopAllCoroutines();
+                c.OnDisable();
+            }
+        }
+        foreach (var child in transform.Children)
+        {
+            if (child.gameObject.m_ActiveSelf)
+            {
+                child.gameObject.NotifyActiveChanged(value);
+            }
+        }
+    }
+
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var c = new T();
+        c.Attach(this);
+        m_Components.Add(c);
+        World.RegisterComponent(c);
+        c.Awake();
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in m_Components)
+        {
+            if (c is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public T? GetComponentInChildren<T>() where T : class
+    {
+        var own = GetComponent<T>();
+        if (own != null)
+        {
+            return own;
+        }
+        foreach (var child in transform.Children)
+        {
+            var found = child.gameObject.GetComponentInChildren<T>();
+            if (found != null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Finds a descendant by a path of names separated by '/'.</summary>
+    public GameObject? FindChild(string path)
+    {
+        var t = transform;
+        foreach (var part in path.Split('/'))
+        {
+            var next = t.Find(part);
+            if (next == null)
+            {
+                return null;
+            }
+            t = next;
+        }
+        return t.gameObject;
+    }
+
+    public static void Destroy(GameObject? obj)
+    {
+        if (obj == null || obj.IsDestroyed)
+        {
+            return;
+        }
+        obj.DestroyNow();
+    }
+
+    private void DestroyNow()
+    {
+        for (var i = transform.Children.Count - 1; i >= 0; i--)
+        {
+            transform.Children[i].gameObject.DestroyNow();
+        }
+        IsDestroyed = true;
+        foreach (var c in m_Components)
+        {
+            c.StopAllCoroutines();
+            c.OnDestroy();
+            c.MarkDestroyed();
+        }
+        transform.Detach();
+        World.Unregister(this);
+    }
+
+    public Vector3 Position
+    {
+        get => transform.Position;
+        set => transform.Position = value;
+    }
+
+    public override string ToString() => Name;
+}

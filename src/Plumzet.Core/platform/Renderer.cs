@@ -1,0 +1,42 @@
+namespace Plumzet.Platform;
+
+/// <summary>Which camera draws a renderer: the board's world camera or the fixed screen camera.</summary>
+public enum RenderSpace
+{
+    World = 0,
+    Screen = 1,
+}
+
+/// <summary>Something drawn: a tint, a drawing order and a space.</summary>
+public abstract class Renderer : Component
+{
+    public Color32 color = Color32.White;
+
+    /// <summary>Higher orders draw on top; ties go to the object's z (lower z on top), then creation.</summary>
+    public int sortingOrder;
+
+    public RenderSpace space = RenderSpace.World;
+
+    /// <summary>Drawn only when true (besides the object being active and the renderer enabled).</summary>
+    public virtual bool Visible => color.A > 0;
+
+    /// <summary>Tint multiplied down the parents' <see cref="Tint"/> components (fades of whole groups).</summary>
+    public Color32 EffectiveColor
+    {
+        get
+        {
+            var c = color;
+            for (var t = transform; t != null; t = t.Parent)
+            {
+                var g = t.gameObject.GetComponent<Tint>();
+                if (g != null)
+                {
+                    c = c * g.color;
+                }
+            }
+            return c;
+        }
+    }
+
+    internal long DrawOrder => Order;
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+
+namespace Plumzet.Platform;
+
+public enum ShapeKind
+{
+    Rect = 0,
+    RoundedRect = 1,
+    Circle = 2,
+    Line = 3,
+}
+
+/// <summary>Simple meshes drawn in code: rectangles, rounded rectangles, circles and thick lines.</summary>
+public sealed class ShapeRenderer : Renderer
+{
+    public ShapeKind kind = ShapeKind.Rect;
+
+    /// <summary>Size in world units (rectangles), or diameter in X (circles).</summary>
+    public Vector2 size = Vector2.One;
+
+    /// <summary>End point of a line, relative to the object; the line starts at the object.</summary>
+    public Vector2 lineTo;
+
+    public float thickness = 0.1f;
+
+    public float roundness = 0.3f;
+}

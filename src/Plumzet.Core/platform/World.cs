@@ -1,0 +1,240 @@
+namespace Plumzet.Platform;
+
+/// <summary>
+/// Everything that runs: the objects, their components and routines, input, cameras, the random
+/// source and the scenes. One frame = input, every Update in creation order, routines, every
+/// LateUpdate, routines waiting for the end of the frame, then drawing by the backend.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic]
+    private static World? s_Current;
+
+    private readonly List<GameObject> m_Objects = new();
+    private readonly List<Component> m_Components = new();
+    private readonly List<Coroutine> m_Routines = new();
+    private readonly List<Action> m_NextFrame = new();
+    private long m_NextOrder;
+    private bool m_ComponentsDirty;
+
+    public World(int seed = 1, IResources? resources = null)
+    {
+        Random = new GameRandom(seed);
+        Resources = resources ?? new Resources(new FolderTextResources());
+        Scenes = new SceneManager(this);
+        s_Current = this;
+    }
+
+    /// <summary>The world objects are created in (one per thread; tests run worlds side by side).</summary>
+    public static World Current
+    {
+        get => s_Current ?? throw new InvalidOperationException("no world is running");
+        set => s_Current = value;
+    }
+
+    public static bool HasCurrent => s_Current != null;
+
+    public GameRandom Random { get; }
+
+    public IResources Resources { get; }
+
+    public InputState Input { get; } = new();
+
+    public Camera MainCamera { get; } = new(9.6f);
+
+    /// <summary>Screen-space camera of the UI, fixed on the 10.8 x 19.2 reference.</summary>
+    public Camera UICamera { get; } = new(9.6f);
+
+    public SceneManager Scenes { get; }
+
+    /// <summary>Size of the drawable area in pixels (the backend keeps it current).</summary>
+    public float ScreenWidth { get; set; } = 540;
+
+    public float ScreenHeight { get; set; } = 960;
+
+    public long FrameCount { get; private set; }
+
+    public double GameTime { get; private set; }
+
+    /// <summary>Set by a quit request; the backend closes at the end of the frame.</summary>
+    public bool QuitRequested { get; set; }
+
+    public IReadOnlyList<GameObject> Objects => m_Objects;
+
+    internal void Register(GameObject go)
+    {
+        go.SceneName = Scenes.LoadingScene ?? Scenes.ActiveScene;
+        m_Objects.Add(go);
+    }
+
+    internal void Unregister(GameObject go)
+    {
+        m_Objects.Remove(go);
+        m_ComponentsDirty = true;
+    }
+
+    internal void RegisterComponent(Component c)
+    {
+        c.Order = m_NextOrder++;
+        m_Components.Add(c);
+    }
+
+    internal void AddRoutine(Coroutine co)
+    {
+        m_Routines.Add(co);
+        co.Begin();
+    }
+
+    /// <summary>Runs an action at the start of the next frame (after input).</summary>
+    public void NextFrame(Action action) => m_NextFrame.Add(action);
+
+    /// <summary>Runs one frame of game logic covering dt seconds.</summary>
+    public void Step(float dt)
+    {
+        s_Current = this;
+        Time.deltaTime = dt;
+        FrameCount++;
+        GameTime += dt;
+        Time.time = GameTime;
+        Time.frameCount = FrameCount;
+
+        if (m_NextFrame.Count > 0)
+        {
+            var pending = m_NextFrame.ToArray();
+            m_NextFrame.Clear();
+            foreach (var a in pending)
+            {
+                a();
+            }
+        }
+
+        Scenes.Tick();
+
+        var count = m_Components.Count;
+        for (var i = 0; i < count && i < m_Components.Count; i++)
+        {
+            var c = m_Components[i];
+            if (!c.isActiveAndEnabled)
+            {
+                continue;
+            }
+            if (!c.Started)
+            {
+                c.Started = true;
+                c.Start();
+                if (!c.isActiveAndEnabled)
+                {
+                    continue;
+                }
+            }
+            c.Update();
+        }
+
+        TickRoutines(dt, false);
+
+        count = m_Components.Count;
+        for (var i = 0; i < count && i < m_Components.Count; i++)
+        {
+            var c = m_Components[i];
+            if (c.Started && c.isActiveAndEnabled)
+            {
+                c.LateUpdate();
+            }
+        }
+
+        TickRoutines(dt, true);
+        Input.EndFrame();
+
+        if (m_ComponentsDirty)
+        {
+            m_Components.RemoveAll(c => c.IsDestroyed);
+            m_ComponentsDirty = false;
+        }
+    }
+
+    private void TickRoutines(float dt, bool endOfFrame)
+    {
+        var count = m_Routines.Count;
+        var anyDone = false;
+        for (var i = 0; i < count && i < m_Routines.Count; i++)
+        {
+            var co = m_Routines[i];
+            if (co.IsDone)
+            {
+                anyDone = true;
+                continue;
+            }
+            if (!co.Owner.isActiveAndEnabled)
+            {
+                // A routine of a switched-off object stops, as its owner's routines do.
+                if (co.Owner.IsDestroyed || !co.Owner.gameObject.activeInHierarchy)
+                {
+                    co.Stop();
+                    anyDone = true;
+                }
+                continue;
+            }
+            co.Tick(dt, endOfFrame);
+            anyDone |= co.IsDone;
+        }
+        if (anyDone)
+        {
+            m_Routines.RemoveAll(static c => c.IsDone);
+        }
+    }
+
+    /// <summary>The first component of type T on an active object, in creation order.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var c in m_Components)
+        {
+            if (c is T t && !c.IsDestroyed && c.gameObject.activeInHierarchy)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public GameObject? Find(string name)
+    {
+        foreach (var go in m_Objects)
+        {
+            if (go.Name == name && go.activeInHierarchy)
+            {
+                return go;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Renderers of active objects, for the backend to draw.</summary>
+    public void CollectRenderers(List<Renderer> into)
+    {
+        into.Clear();
+        foreach (var c in m_Components)
+        {
+            if (c is Renderer r && r.isActiveAndEnabled && r.Visible)
+            {
+                into.Add(r);
+            }
+        }
+    }
+
+    /// <summary>Destroys every object that belongs to the named scene (not the long-lived ones).</summary>
+    internal void UnloadScene(string scene)
+    {
+        for (var i = m_Objects.Count - 1; i >= 0; i--)
+        {
+            if (i >= m_Objects.Count)
+            {
+                continue;
+            }
+            var go = m_Objects[i];
+            if (go.SceneName == scene && !go.DontDestroyOnLoad && go.transform.Parent == null)
+            {
+                GameObject.Destroy(go);
+            }
+        }
+    }
+}
