@@ -1,0 +1,4 @@
+namespace Plumzet.Board;
+
+/// <summary>A colour new cakes may take and its weight in percent.</summary>
+public readonly record struct GeneratedColor(CakeColor Color, int Weight);

@@ -1,0 +1,287 @@
+using Plumzet.Platform;
+
+namespace Plumzet.Board;
+
+/// <summary>
+/// Reads the five files of a level from the text resources. A level without its own file of a kind
+/// uses the model file of that kind ("Level/model", "Level/model_rule", ...). A missing or
+/// malformed file raises <see cref="LevelFileException"/>; unrecognised names are never errors,
+/// they read as their fall-back values.
+/// </summary>
+public sealed class LevelFileReader
+{
+    /// <summary>Largest board side a map may declare.</summary>
+    public const int MaxBoardSide = 64;
+
+    public LevelFileReader(ITextResources resources)
+    {
+        Resources = resources;
+    }
+
+    public ITextResources Resources { get; }
+
+    /// <summary>
+    /// Reads rule, map, below and below-below files and, when <paramref name="includeBoost"/>, the
+    /// boost file (otherwise <see cref="LevelData.Boost"/> is empty).
+    /// </summary>
+    public LevelData ReadLevel(int level, bool includeBoost = true)
+    {
+        var fromModel = new HashSet<LevelFile>();
+        var rule = ParseRule(Load(level, LevelFile.Rule, fromModel));
+        var map = ParseMap(Load(level, LevelFile.Map, fromModel));
+        var below = ParseBelow(Load(level, LevelFile.Below, fromModel));
+        var belowBelow = ParseBelowBelow(Load(level, LevelFile.BelowBelow, fromModel));
+        var boost = includeBoost ? ParseBoost(Load(level, LevelFile.Boost, fromModel)) : Array.Empty<BoostCell>();
+        return new LevelData(level, rule, map, below, belowBelow, boost, fromModel);
+    }
+
+    public LevelRule ReadRule(int level) => ParseRule(Load(level, LevelFile.Rule, null));
+
+    public LevelMap ReadMap(int level) => ParseMap(Load(level, LevelFile.Map, null));
+
+    public IReadOnlyList<BelowCell> ReadBelow(int level) => ParseBelow(Load(level, LevelFile.Below, null));
+
+    public IReadOnlyList<BelowBelowCell> ReadBelowBelow(int level) => ParseBelowBelow(Load(level, LevelFile.BelowBelow, null));
+
+    public IReadOnlyList<BoostCell> ReadBoost(int level) => ParseBoost(Load(level, LevelFile.Boost, null));
+
+    /// <summary>Whether the level has its own file of this kind (rather than the model's).</summary>
+    public bool HasOwnFile(int level, LevelFile file) => Resources.LoadText(LevelFileNames.Resource(level, file)) != null;
+
+    public static LevelMap ParseMap(string text, string resource = "map") => ParseMap(new LevelText(resource, resource, text));
+
+    public static LevelRule ParseRule(string text, string resource = "rule") => ParseRule(new LevelText(resource, resource, text));
+
+    public static IReadOnlyList<BelowCell> ParseBelow(string text, string resource = "below") => ParseBelow(new LevelText(resource, resource, text));
+
+    public static IReadOnlyList<BelowBelowCell> ParseBelowBelow(string text, string resource = "belowbelow") =>
+        ParseBelowBelow(new LevelText(resource, resource, text));
+
+    public static IReadOnlyList<BoostCell> ParseBoost(string text, string resource = "boost") => ParseBoost(new LevelText(resource, resource, text));
+
+    private LevelText Load(int level, LevelFile file, HashSet<LevelFile>? fromModel)
+    {
+        var own = LevelFileNames.Resource(level, file);
+        var text = LoadOrNull(own);
+        if (text != null)
+        {
+            return new LevelText(own, Resources.Describe(own), text);
+        }
+        var model = LevelFileNames.ModelResource(file);
+        text = LoadOrNull(model);
+        if (text == null)
+        {
+            throw new LevelFileException(own, Resources.Describe(own), 0, null,
+                $"no such level file, and no {model} to fall back on");
+        }
+        fromModel?.Add(file);
+        return new LevelText(model, Resources.Describe(model), text);
+    }
+
+    private string? LoadOrNull(string resource)
+    {
+        try
+        {
+            return Resources.LoadText(resource);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LevelFileException(resource, Resources.Describe(resource), 0, null, $"cannot be read ({e.Message})");
+        }
+    }
+
+    private static LevelMap ParseMap(LevelText t)
+    {
+        if (t.Lines.Count == 0)
+        {
+            throw t.Error(0, null, "the file is empty; its last line must hold the board width and height");
+        }
+        var sizeLine = t.Lines.Count;
+        var size = t.Tokens(sizeLine, 2, "board width and height");
+        var width = t.Int(sizeLine, size[0], "a board width");
+        var height = t.Int(sizeLine, size[1], "a board height");
+        if (width < 1 || width > MaxBoardSide)
+        {
+            throw t.Error(sizeLine, size[0], $"'{size[0]}' is not a board width (1 to {MaxBoardSide})");
+        }
+        if (height < 1 || height > MaxBoardSide)
+        {
+            throw t.Error(sizeLine, size[1], $"'{size[1]}' is not a board height (1 to {MaxBoardSide})");
+        }
+
+        var cells = new List<MapCell>(sizeLine - 1);
+        for (var n = 1; n < sizeLine; n++)
+        {
+            var tokens = t.Tokens(n, 5, "x y colour type tile");
+            var x = t.Coordinate(n, tokens[0], "a column");
+            var y = t.Coordinate(n, tokens[1], "a row");
+            var colorToken = tokens[2];
+            var special = BoardVocabulary.GetSpecialItemByToken(colorToken);
+            var level = 0;
+            if (special != SpecialItem.Normal)
+            {
+                var last = colorToken[^1];
+                if (char.IsAsciiDigit(last))
+                {
+                    level = last - '0';
+                }
+                else if (BoardVocabulary.UsesLevel(special))
+                {
+                    throw t.Error(n, colorToken, $"'{colorToken}' does not end in a level digit");
+                }
+            }
+            var color = special == SpecialItem.Normal ? BoardVocabulary.GetCakeColorByString(colorToken) : CakeColor.NoColor;
+            cells.Add(new MapCell(x, y, color,
+                BoardVocabulary.GetCakeTypeByString(tokens[3]),
+                BoardVocabulary.GetTileTypeByString(tokens[4]),
+                special, level));
+        }
+        return new LevelMap(width, height, cells);
+    }
+
+    private static LevelRule ParseRule(LevelText t)
+    {
+        if (t.Lines.Count < 7)
+        {
+            throw t.Error(0, null,
+                $"a rule file needs 7 lines (orders, targets, stars, mode, colours, weights, moves), found {t.Lines.Count}");
+        }
+        var mode = BoardVocabulary.GetGameModeByString(t.Line(4));
+        var targetsMatter = mode != GameMode.GoldMiner && mode != GameMode.Boss;
+
+        var kinds = LevelText.Tokens(t.Line(1)).Select(BoardVocabulary.GetOrderColorByString).ToList();
+        var targetTokens = LevelText.Tokens(t.Line(2));
+        var targets = new List<int>();
+        for (var i = 0; i < Math.Max(kinds.Count, targetTokens.Length); i++)
+        {
+            var used = targetsMatter && i < kinds.Count && kinds[i] != OrderColor.NoColor;
+            if (i >= targetTokens.Length)
+            {
+                if (used)
+                {
+                    throw t.Error(2, null, $"no target for order '{kinds[i]}' (slot {i + 1})");
+                }
+                continue;
+            }
+            var token = targetTokens[i];
+            targets.Add(used ? t.Int(2, token, $"a target for order '{kinds[i]}'") : LevelText.TryInt(token, out var v) ? v : 0);
+        }
+
+        var stars = new List<int>();
+        foreach (var token in LevelText.Tokens(t.Line(3)))
+        {
+            var clean = token.Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
+            stars.Add(t.Int(3, clean, "a star score"));
+        }
+        if (stars.Count < 3)
+        {
+            throw t.Error(3, t.Line(3), $"three star scores needed, found {stars.Count}");
+        }
+
+        var colors = LevelText.Tokens(t.Line(5)).Select(BoardVocabulary.GetCakeColorByString).ToList();
+        var weightTokens = LevelText.Tokens(t.Line(6));
+        var weights = new List<int>();
+        for (var i = 0; i < Math.Max(colors.Count, weightTokens.Length); i++)
+        {
+            var used = i < colors.Count && colors[i] != CakeColor.NoColor;
+            if (used && colors[i] == CakeColor.Random)
+            {
+                throw t.Error(5, "Random", "'Random' cannot be a colour of new cakes; name one of the six cake colours");
+            }
+            if (i >= weightTokens.Length)
+            {
+                if (used)
+                {
+                    throw t.Error(6, null, $"no weight for colour '{colors[i]}' (slot {i + 1})");
+                }
+                continue;
+            }
+            var token = weightTokens[i];
+            if (!used)
+            {
+                weights.Add(LevelText.TryInt(token, out var v) ? v : 0);
+                continue;
+            }
+            var weight = t.Int(6, token, $"a weight for colour '{colors[i]}'");
+            if (weight < 0)
+            {
+                throw t.Error(6, token, $"'{token}' is not a weight for colour '{colors[i]}' (0 or more)");
+            }
+            weights.Add(weight);
+        }
+        if (!colors.Any(c => c != CakeColor.NoColor))
+        {
+            throw t.Error(5, t.Line(5), "no colour for new cakes: the line names none of the six cake colours");
+        }
+
+        var moves = t.Int(7, t.Line(7), "a number of moves");
+
+        BossType? boss = t.Lines.Count >= 8 ? BoardVocabulary.GetBossTypeByString(t.Line(8)) : null;
+        int? maxOrder = null;
+        if (t.Lines.Count >= 9 && t.Line(9).Trim().Length > 0)
+        {
+            maxOrder = t.Int(9, t.Line(9), "a number of orders shown");
+        }
+        var bigMap = t.Lines.Count >= 10 && t.Line(10) == "true";
+
+        return new LevelRule
+        {
+            OrderKinds = kinds,
+            OrderTargets = targets,
+            Stars = stars,
+            Mode = mode,
+            ColorSlots = colors,
+            Weights = weights,
+            Moves = moves,
+            Boss = boss,
+            MaxOrderLine = maxOrder,
+            IsBigMap = bigMap,
+        };
+    }
+
+    private static IReadOnlyList<BelowCell> ParseBelow(LevelText t)
+    {
+        var cells = new List<BelowCell>(t.Lines.Count);
+        for (var n = 1; n <= t.Lines.Count; n++)
+        {
+            var tokens = t.Tokens(n, 4, "x y kind value");
+            cells.Add(new BelowCell(
+                t.Coordinate(n, tokens[0], "a column"),
+                t.Coordinate(n, tokens[1], "a row"),
+                BoardVocabulary.GetBelowCakeTypeByString(tokens[2]),
+                t.Int(n, tokens[3], "a carousel direction or grass value")));
+        }
+        return cells;
+    }
+
+    private static IReadOnlyList<BelowBelowCell> ParseBelowBelow(LevelText t)
+    {
+        var cells = new List<BelowBelowCell>(t.Lines.Count);
+        for (var n = 1; n <= t.Lines.Count; n++)
+        {
+            var tokens = t.Tokens(n, 4, "x y kind value");
+            cells.Add(new BelowBelowCell(
+                t.Coordinate(n, tokens[0], "a column"),
+                t.Coordinate(n, tokens[1], "a row"),
+                BoardVocabulary.GetBelowBelowCakeTypeByString(tokens[2]),
+                t.Int(n, tokens[3], "a gold or teleport id")));
+        }
+        return cells;
+    }
+
+    private static IReadOnlyList<BoostCell> ParseBoost(LevelText t)
+    {
+        var cells = new List<BoostCell>(t.Lines.Count);
+        for (var n = 1; n <= t.Lines.Count; n++)
+        {
+            var tokens = t.Tokens(n, 5, "x y booster colour type");
+            cells.Add(new BoostCell(
+                t.Coordinate(n, tokens[0], "a column"),
+                t.Coordinate(n, tokens[1], "a row"),
+                BoardVocabulary.GetPreBoostByString(tokens[2]),
+                BoardVocabulary.GetCakeColorByString(tokens[3]),
+                BoardVocabulary.GetCakeTypeByString(tokens[4])));
+        }
+        return cells;
+    }
+}

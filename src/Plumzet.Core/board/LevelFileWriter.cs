@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Text;
+
+namespace Plumzet.Board;
+
+/// <summary>
+/// Writes the five level files in the format the reader takes: lines joined by single line feeds,
+/// none after the last line, tokens joined by single spaces, names as the enumeration names.
+/// </summary>
+public static class LevelFileWriter
+{
+    /// <summary>Order slots written on rule lines 1 and 2 (more when the rule holds more).</summary>
+    public const int OrderSlots = 8;
+
+    /// <summary>Colour slots written on rule lines 5 and 6 (more when the rule holds more).</summary>
+    public const int ColorSlots = 5;
+
+    /// <summary>
+    /// The map file: one line per cell in list order, then the size line, computed from the cells:
+    /// 1 + the greatest x and 1 + the greatest y among the cells that are not <see cref="TileType.Block"/>
+    /// (1 1 when every cell is a hole). <see cref="LevelMap.Width"/> and <see cref="LevelMap.Height"/>
+    /// are not consulted.
+    /// </summary>
+    public static string WriteMap(IEnumerable<MapCell> cells)
+    {
+        var sb = new StringBuilder();
+        var maxX = -1;
+        var maxY = -1;
+        foreach (var c in cells)
+        {
+            sb.Append(Int(c.X)).Append(' ').Append(Int(c.Y)).Append(' ')
+              .Append(c.ColorToken).Append(' ').Append(c.CakeType).Append(' ').Append(c.TileType).Append('\n');
+            if (c.TileType != TileType.Block)
+            {
+                maxX = Math.Max(maxX, c.X);
+                maxY = Math.Max(maxY, c.Y);
+            }
+        }
+        sb.Append(Int(maxX + 1)).Append(' ').Append(Int(maxY + 1));
+        return sb.ToString();
+    }
+
+    public static string WriteMap(LevelMap map) => WriteMap(map.Cells);
+
+    /// <summary>
+    /// The rule file: lines 1 to 9 always (8 order slots and 5 colour slots at least, padded with
+    /// NoColor and 0; boss GenLock and 3 orders shown when the rule has none), line 10 "true" only
+    /// for a board wider than the screen.
+    /// </summary>
+    public static string WriteRule(LevelRule rule)
+    {
+        var orderCount = Math.Max(OrderSlots, Math.Max(rule.OrderKinds.Count, rule.OrderTargets.Count));
+        var colorCount = Math.Max(ColorSlots, Math.Max(rule.ColorSlots.Count, rule.Weights.Count));
+        var lines = new List<string>
+        {
+            Join(orderCount, i => (i < rule.OrderKinds.Count ? rule.OrderKinds[i] : OrderColor.NoColor).ToString()),
+            Join(orderCount, i => Int(i < rule.OrderTargets.Count ? rule.OrderTargets[i] : 0)),
+            string.Join(' ', rule.Stars.Select(Int)),
+            rule.Mode.ToString(),
+            Join(colorCount, i => (i < rule.ColorSlots.Count ? rule.ColorSlots[i] : CakeColor.NoColor).ToString()),
+            Join(colorCount, i => Int(i < rule.Weights.Count ? rule.Weights[i] : 0)),
+            Int(rule.Moves),
+            (rule.Boss ?? BossType.GenLock).ToString(),
+            Int(rule.MaxOrderLine ?? LevelRule.MaxOrderShown),
+        };
+        if (rule.IsBigMap)
+        {
+            lines.Add("true");
+        }
+        return string.Join('\n', lines);
+    }
+
+    /// <summary>The below file; a line whose value is 0 is written with kind NONE.</summary>
+    public static string WriteBelow(IEnumerable<BelowCell> cells) =>
+        string.Join('\n', cells.Select(c =>
+            $"{Int(c.X)} {Int(c.Y)} {(c.Value != 0 ? c.Kind : BelowCakeType.NONE)} {Int(c.Value)}"));
+
+    /// <summary>The below-below file; a line whose value is 0 is written with kind NONE.</summary>
+    public static string WriteBelowBelow(IEnumerable<BelowBelowCell> cells) =>
+        string.Join('\n', cells.Select(c =>
+            $"{Int(c.X)} {Int(c.Y)} {(c.Value != 0 ? c.Kind : BelowBelowCakeType.NONE)} {Int(c.Value)}"));
+
+    public static string WriteBoost(IEnumerable<BoostCell> cells) =>
+        string.Join('\n', cells.Select(c => $"{Int(c.X)} {Int(c.Y)} {c.Kind} {c.Color} {c.CakeType}"));
+
+    /// <summary>The text of one file of a level.</summary>
+    public static string Write(LevelData level, LevelFile file) => file switch
+    {
+        LevelFile.Map => WriteMap(level.Map),
+        LevelFile.Rule => WriteRule(level.Rule),
+        LevelFile.Below => WriteBelow(level.Below),
+        LevelFile.BelowBelow => WriteBelowBelow(level.BelowBelow),
+        LevelFile.Boost => WriteBoost(level.Boost),
+        _ => throw new ArgumentOutOfRangeException(nameof(file), file, null),
+    };
+
+    /// <summary>
+    /// Saves all five files of <paramref name="level"/> as n.txt, n_rule.txt, n_below.txt,
+    /// n_belowbelow.txt and n_boost.txt in <paramref name="levelFolder"/>, each replaced whole,
+    /// in that order. Returns the paths written.
+    /// </summary>
+    public static IReadOnlyList<string> Save(LevelData level, string levelFolder)
+    {
+        Directory.CreateDirectory(levelFolder);
+        var written = new List<string>();
+        foreach (var file in LevelFileNames.SaveOrder)
+        {
+            var path = Path.Combine(levelFolder, LevelFileNames.FileName(level.Level, file));
+            File.WriteAllText(path, Write(level, file), new UTF8Encoding(false));
+            written.Add(path);
+        }
+        return written;
+    }
+
+    private static string Join(int count, Func<int, string> slot) =>
+        string.Join(' ', Enumerable.Range(0, count).Select(slot));
+
+    private static string Int(int value) => value.ToString(CultureInfo.InvariantCulture);
+}
