@@ -1,0 +1,32 @@
+#!/usr/bin/env bash
+# Regenerates the SVG sources of the game's pictures and renders every PNG
+# at twice its drawn size. Usage: tools/render-art.sh [name ...]
+set -euo pipefail
+root="$(cd "$(dirname "$0")/.." && pwd)"
+src="$root/assets/art/src"
+out="$root/assets/art"
+
+if ! command -v rsvg-convert >/dev/null; then
+  echo "rsvg-convert is missing: apt-get install -y librsvg2-bin" >&2
+  exit 1
+fi
+# The logo is set in Comfortaa; make the shipped copy visible to fontconfig.
+if ! fc-list 2>/dev/null | grep -qi comfortaa; then
+  mkdir -p "$HOME/.local/share/fonts"
+  cp "$root"/assets/fonts/Comfortaa-*.ttf "$HOME/.local/share/fonts/"
+  fc-cache -f >/dev/null 2>&1 || true
+fi
+
+python3 "$src/make_art.py"
+
+count=0
+while read -r name w h; do
+  if [ "$#" -gt 0 ]; then
+    keep=0
+    for want in "$@"; do [ "$want" = "$name" ] && keep=1; done
+    [ "$keep" = 1 ] || continue
+  fi
+  rsvg-convert -w "$w" -h "$h" "$src/svg/$name.svg" -o "$out/$name.png"
+  count=$((count + 1))
+done < "$src/svg/manifest.txt"
+echo "rendered $count pictures into $out"
