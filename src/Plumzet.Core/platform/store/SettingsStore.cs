@@ -1,0 +1,473 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Plumzet.Platform;
+
+/// <summary>
+/// The persistent key-value settings store: integers, floats and texts by key, read with a default.
+/// Kept in SQLite as prefs.db in the data folder. Every value is cached in memory, so reads cost a
+/// dictionary lookup and may be made every frame; every write goes through to the file and is
+/// committed (synchronous=FULL) before the call returns, so a crash or a kill loses nothing written.
+/// A file that cannot be opened, is damaged or belongs to something else is moved aside with a
+/// warning and a fresh one is made; when even that fails the store works in memory for the run.
+/// Changes that another process makes to the file while a store is open are not seen by that store.
+/// </summary>
+public sealed class SettingsStore : IDisposable
+{
+    public const string FileName = "prefs.db";
+
+    /// <summary>Marks our files in the SQLite header ("PLZT").</summary>
+    internal const int ApplicationId = 0x504C5A54;
+
+    private const string TableName = "prefs";
+    private static readonly string[] s_Columns = { "key", "kind", "int_value", "float_value", "text_value" };
+
+    // SQLite primary result codes that mean the file itself is unusable.
+    private const int SqliteCantOpen = 14;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteFormat = 24;
+    private const int SqliteNotADb = 26;
+
+    private readonly object m_Gate = new();
+    private readonly Dictionary<string, SettingsEntry> m_Cache = new(StringComparer.Ordinal);
+    private SqliteConnection? m_Connection;
+    private SqliteCommand? m_Upsert;
+    private SqliteCommand? m_Delete;
+    private SqliteCommand? m_DeleteAll;
+    private string? m_LastWriteError;
+
+    private SettingsStore(string? filePath)
+    {
+        FilePath = filePath;
+    }
+
+    /// <summary>The file behind the store; null for a store kept in memory only.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>True while writes go to a file.</summary>
+    public bool IsPersistent
+    {
+        get
+        {
+            lock (m_Gate)
+            {
+                return m_Connection != null;
+            }
+        }
+    }
+
+    /// <summary>Opens (or creates) prefs.db in the data folder. Never throws for a bad or missing file.</summary>
+    public static SettingsStore Open(string dataFolder) => OpenFile(Path.Combine(dataFolder, FileName));
+
+    /// <summary>Opens (or creates) the settings file at a path. Never throws for a bad or missing file.</summary>
+    public static SettingsStore OpenFile(string path)
+    {
+        path = Path.GetFullPath(path);
+        var store = new SettingsStore(path);
+        var result = store.TryAttach(path, out var reason);
+        if (result == AttachResult.Broken)
+        {
+            var aside = MoveAside(path, out var moveError);
+            if (aside == null)
+            {
+                PlatformLog.Error("the settings file '" + path + "' " + reason + " and cannot be moved aside ("
+                    + moveError + "); settings will not be saved this run");
+                return store;
+            }
+            PlatformLog.Warning("the settings file '" + path + "' " + reason + "; moved it to '" + aside
+                + "' and started a fresh one");
+            result = store.TryAttach(path, out reason);
+        }
+        if (result != AttachResult.Ok)
+        {
+            PlatformLog.Error("cannot open the settings file '" + path + "': " + reason
+                + "; settings will not be saved this run");
+        }
+        return store;
+    }
+
+    /// <summary>A store that lives in memory only (tools and tests).</summary>
+    public static SettingsStore InMemory() => new(null);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, out var e) && e.Kind == SettingsKind.Int ? e.IntValue : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, out var e) && e.Kind == SettingsKind.Float ? e.FloatValue : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, out var e) && e.Kind == SettingsKind.Text ? e.TextValue : defaultValue;
+
+    /// <summary>True when a value of any kind is stored under the key.</summary>
+    public bool HasKey(string key) => TryGet(key, out _);
+
+    /// <summary>The stored entry of a key, whatever its kind.</summary>
+    public bool TryGet(string key, out SettingsEntry entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (m_Gate)
+        {
+            return m_Cache.TryGetValue(key, out entry);
+        }
+    }
+
+    /// <summary>Stores an integer (replacing a value of any kind). False when the file write failed (logged).</summary>
+    public bool SetInt(string key, int value) => Put(SettingsEntry.OfInt(Checked(key), value));
+
+    /// <summary>Stores a float (replacing a value of any kind). False when the file write failed (logged).</summary>
+    public bool SetFloat(string key, float value) => Put(SettingsEntry.OfFloat(Checked(key), value));
+
+    /// <summary>Stores a text (replacing a value of any kind); null is stored as "". False when the file write failed.</summary>
+    public bool SetString(string key, string? value) => Put(SettingsEntry.OfText(Checked(key), value ?? ""));
+
+    /// <summary>Removes a key. False when the file write failed (logged).</summary>
+    public bool DeleteKey(string key)
+    {
+        Checked(key);
+        lock (m_Gate)
+        {
+            var ok = true;
+            if (m_Connection != null && m_Delete != null)
+            {
+                m_Delete.Parameters["$key"].Value = key;
+                ok = Execute(m_Delete, "delete '" + key + "'");
+            }
+            m_Cache.Remove(key);
+            return ok;
+        }
+    }
+
+    /// <summary>Removes every key. False when the file write failed (logged).</summary>
+    public bool DeleteAll()
+    {
+        lock (m_Gate)
+        {
+            var ok = true;
+            if (m_Connection != null && m_DeleteAll != null)
+            {
+                ok = Execute(m_DeleteAll, "delete all keys");
+            }
+            m_Cache.Clear();
+            return ok;
+        }
+    }
+
+    /// <summary>Every stored entry, sorted by key.</summary>
+    public IReadOnlyList<SettingsEntry> AllKeys()
+    {
+        lock (m_Gate)
+        {
+            var list = m_Cache.Values.ToList();
+            list.Sort((a, b) => string.CompareOrdinal(a.Key, b.Key));
+            return list;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (m_Gate)
+        {
+            Detach();
+        }
+    }
+
+    private static string Checked(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return key;
+    }
+
+    private bool Put(SettingsEntry entry)
+    {
+        lock (m_Gate)
+        {
+            // The same value again (a per-frame save, say) costs nothing.
+            if (m_Cache.TryGetValue(entry.Key, out var old) && old == entry)
+            {
+                return true;
+            }
+            var ok = true;
+            if (m_Connection != null && m_Upsert != null)
+            {
+                var p = m_Upsert.Parameters;
+                p["$key"].Value = entry.Key;
+                p["$kind"].Value = entry.KindName;
+                p["$int"].Value = entry.Kind == SettingsKind.Int ? entry.IntValue : DBNull.Value;
+                // SQLite keeps NaN as NULL; a float row with NULL reads back as NaN.
+                p["$float"].Value = entry.Kind == SettingsKind.Float && !float.IsNaN(entry.FloatValue)
+                    ? (double)entry.FloatValue
+                    : DBNull.Value;
+                p["$text"].Value = entry.Kind == SettingsKind.Text ? entry.TextValue : DBNull.Value;
+                ok = Execute(m_Upsert, "write '" + entry.Key + "'");
+            }
+            // The game keeps running with the new value even when the disk refused it.
+            m_Cache[entry.Key] = entry;
+            return ok;
+        }
+    }
+
+    private bool Execute(SqliteCommand command, string what)
+    {
+        try
+        {
+            command.ExecuteNonQuery();
+            m_LastWriteError = null;
+            return true;
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
+        {
+            var message = "settings file '" + FilePath + "': cannot " + what + ": " + e.Message;
+            if (message != m_LastWriteError)
+            {
+                PlatformLog.Error(message);
+                m_LastWriteError = message;
+            }
+            return false;
+        }
+    }
+
+    private enum AttachResult
+    {
+        Ok,
+        Broken,
+        Unavailable,
+    }
+
+    private AttachResult TryAttach(string path, out string reason)
+    {
+        reason = "";
+        SqliteConnection? connection = null;
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder))
+            {
+                Directory.CreateDirectory(folder);
+            }
+            if (Directory.Exists(path))
+            {
+                reason = "is a folder";
+                return AttachResult.Broken;
+            }
+            var builder = new SqliteConnectionStringBuilder
+            {
+                DataSource = path,
+                Mode = SqliteOpenMode.ReadWriteCreate,
+                Pooling = false,
+                DefaultTimeout = 5,
+            };
+            connection = new SqliteConnection(builder.ToString());
+            connection.Open();
+
+            var check = Scalar(connection, "PRAGMA quick_check") as string;
+            if (check != "ok")
+            {
+                reason = "is damaged (" + (check ?? "no answer to the integrity check") + ")";
+                return Fail(connection, AttachResult.Broken);
+            }
+            var appId = Convert.ToInt64(Scalar(connection, "PRAGMA application_id"), CultureInfo.InvariantCulture);
+            var objects = Convert.ToInt64(Scalar(connection, "SELECT count(*) FROM sqlite_master"), CultureInfo.InvariantCulture);
+            if (appId == 0 && objects == 0)
+            {
+                CreateSchema(connection);
+            }
+            else if (appId != ApplicationId)
+            {
+                reason = "is not a settings file of this game";
+                return Fail(connection, AttachResult.Broken);
+            }
+            else if (!HasOurTable(connection))
+            {
+                reason = "has no usable settings table";
+                return Fail(connection, AttachResult.Broken);
+            }
+
+            // WAL with a full sync on every commit: a returned write survives a kill and a power cut.
+            Scalar(connection, "PRAGMA journal_mode=WAL");
+            Scalar(connection, "PRAGMA synchronous=FULL");
+
+            var loaded = Load(connection);
+            m_Cache.Clear();
+            foreach (var e in loaded)
+            {
+                m_Cache[e.Key] = e;
+            }
+            m_Connection = connection;
+            PrepareCommands(connection);
+            return AttachResult.Ok;
+        }
+        catch (SqliteException e)
+        {
+            reason = e.Message;
+            var code = e.SqliteErrorCode & 0xFF;
+            var broken = code is SqliteCorrupt or SqliteNotADb or SqliteCantOpen or SqliteFormat;
+            return Fail(connection, broken ? AttachResult.Broken : AttachResult.Unavailable);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException
+                                      or FormatException or InvalidCastException or OverflowException)
+        {
+            reason = e.Message;
+            return Fail(connection, AttachResult.Unavailable);
+        }
+    }
+
+    private AttachResult Fail(SqliteConnection? connection, AttachResult result)
+    {
+        if (m_Connection == connection)
+        {
+            Detach();
+        }
+        else
+        {
+            connection?.Dispose();
+        }
+        return result;
+    }
+
+    private void Detach()
+    {
+        m_Upsert?.Dispose();
+        m_Delete?.Dispose();
+        m_DeleteAll?.Dispose();
+        m_Connection?.Dispose();
+        m_Upsert = m_Delete = m_DeleteAll = null;
+        m_Connection = null;
+    }
+
+    private static object? Scalar(SqliteConnection connection, string sql, SqliteTransaction? transaction = null)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.Transaction = transaction;
+        return command.ExecuteScalar();
+    }
+
+    private static void CreateSchema(SqliteConnection connection)
+    {
+        // BEGIN IMMEDIATE: a second process creating the same fresh file waits instead of racing.
+        using var transaction = connection.BeginTransaction(deferred: false);
+        Scalar(connection, "CREATE TABLE IF NOT EXISTS " + TableName + " ("
+            + "key TEXT PRIMARY KEY NOT NULL, "
+            + "kind TEXT NOT NULL CHECK (kind IN ('int', 'float', 'text')), "
+            + "int_value INTEGER, float_value REAL, text_value TEXT) WITHOUT ROWID", transaction);
+        Scalar(connection, "PRAGMA application_id = " + ApplicationId.ToString(CultureInfo.InvariantCulture), transaction);
+        Scalar(connection, "PRAGMA user_version = 1", transaction);
+        transaction.Commit();
+    }
+
+    private static bool HasOurTable(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT name FROM pragma_table_info($table)";
+        command.Parameters.AddWithValue("$table", TableName);
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        using (var reader = command.ExecuteReader())
+        {
+            while (reader.Read())
+            {
+                names.Add(reader.GetString(0));
+            }
+        }
+        return s_Columns.All(names.Contains);
+    }
+
+    private List<SettingsEntry> Load(SqliteConnection connection)
+    {
+        var list = new List<SettingsEntry>();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT key, kind, int_value, float_value, text_value FROM " + TableName;
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            if (reader.IsDBNull(0))
+            {
+                continue;
+            }
+            var key = reader.GetString(0);
+            var kind = reader.IsDBNull(1) ? "" : reader.GetString(1);
+            switch (kind)
+            {
+                case "int":
+                    var raw = reader.IsDBNull(2) ? (long?)null : reader.GetInt64(2);
+                    if (raw is >= int.MinValue and <= int.MaxValue)
+                    {
+                        list.Add(SettingsEntry.OfInt(key, (int)raw.Value));
+                    }
+                    else
+                    {
+                        PlatformLog.Warning("settings file '" + FilePath + "': key '" + key
+                            + "' holds no 32-bit integer; it reads as its default");
+                    }
+                    break;
+                case "float":
+                    list.Add(SettingsEntry.OfFloat(key, reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3)));
+                    break;
+                case "text":
+                    list.Add(SettingsEntry.OfText(key, reader.IsDBNull(4) ? "" : reader.GetString(4)));
+                    break;
+                default:
+                    PlatformLog.Warning("settings file '" + FilePath + "': key '" + key + "' has the unknown kind '"
+                        + kind + "'; it reads as its default");
+                    break;
+            }
+        }
+        return list;
+    }
+
+    private void PrepareCommands(SqliteConnection connection)
+    {
+        m_Upsert = connection.CreateCommand();
+        m_Upsert.CommandText = "INSERT INTO " + TableName + " (key, kind, int_value, float_value, text_value) "
+            + "VALUES ($key, $kind, $int, $float, $text) ON CONFLICT (key) DO UPDATE SET "
+            + "kind = excluded.kind, int_value = excluded.int_value, "
+            + "float_value = excluded.float_value, text_value = excluded.text_value";
+        foreach (var name in new[] { "$key", "$kind", "$int", "$float", "$text" })
+        {
+            m_Upsert.Parameters.Add(new SqliteParameter(name, DBNull.Value));
+        }
+        m_Delete = connection.CreateCommand();
+        m_Delete.CommandText = "DELETE FROM " + TableName + " WHERE key = $key";
+        m_Delete.Parameters.Add(new SqliteParameter("$key", DBNull.Value));
+        m_DeleteAll = connection.CreateCommand();
+        m_DeleteAll.CommandText = "DELETE FROM " + TableName;
+    }
+
+    /// <summary>
+    /// Renames a bad file to prefs.db.broken-TIMESTAMP (with its journal files beside it, so that
+    /// they are not replayed into the fresh file). Returns the new name, or null with a message.
+    /// </summary>
+    private static string? MoveAside(string path, out string error)
+    {
+        error = "";
+        try
+        {
+            var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            var aside = path + ".broken-" + stamp;
+            for (var n = 1; File.Exists(aside) || Directory.Exists(aside); n++)
+            {
+                aside = path + ".broken-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+            }
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, aside);
+            }
+            else if (File.Exists(path))
+            {
+                File.Move(path, aside);
+            }
+            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+            {
+                if (File.Exists(path + suffix))
+                {
+                    File.Move(path + suffix, aside + suffix);
+                }
+            }
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return null;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Plumzet.Progression;
+
+/// <summary>Shared names of animation states and pooled object kinds.</summary>
+public static class StringDefine
+{
+    public const string disapper = "disappear";
+    public const string appear = "appear";
+    public const string idle = "idle";
+    public const string FXExplosion = "FXExplosion";
+    public const string Shaking = "Shaking";
+    public const string Shaking2 = "Shaking2";
+    public const string LabelScoreAdd = "LabelScoreAdd";
+    public const string LabelScoreAdd100 = "LabelScoreAdd100";
+    public const string LabelScoreAdd10 = "LabelScoreAdd10";
+    public const string Cake = "Cake";
+}

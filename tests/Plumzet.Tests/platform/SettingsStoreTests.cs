@@ -1,0 +1,266 @@
+using Microsoft.Data.Sqlite;
+using Plumzet.Platform;
+using Xunit;
+
+namespace Plumzet.Tests.Platform;
+
+public class SettingsStoreTests
+{
+    private static readonly SettingsEntry[] s_Samples =
+    {
+        SettingsEntry.OfInt("key_all_coin", 1520),
+        SettingsEntry.OfInt("int_min", int.MinValue),
+        SettingsEntry.OfInt("int_max", int.MaxValue),
+        SettingsEntry.OfFloat("float_tenth", 0.1f),
+        SettingsEntry.OfFloat("float_max", float.MaxValue),
+        SettingsEntry.OfFloat("float_tiny", float.Epsilon),
+        SettingsEntry.OfFloat("float_inf", float.NegativeInfinity),
+        SettingsEntry.OfFloat("float_nan", float.NaN),
+        SettingsEntry.OfText("text_empty", ""),
+        SettingsEntry.OfText("text_digits", "007"),
+        SettingsEntry.OfText("text_exponent", "1e5"),
+        SettingsEntry.OfText("LastTimeAddLives", "2024-03-05 17:04:09"),
+        SettingsEntry.OfText("text_unicode", "Grüße, 蛋糕 🍰\nsecond line"),
+        SettingsEntry.OfText("it's'; DROP TABLE prefs; --", "x'); DELETE FROM prefs; --"),
+    };
+
+    [Fact]
+    public void EveryKindOfValueSurvivesClosingAndReopening()
+    {
+        using var dir = new TempFolder();
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            Assert.True(store.IsPersistent);
+            foreach (var e in s_Samples)
+            {
+                var ok = e.Kind switch
+                {
+                    SettingsKind.Int => store.SetInt(e.Key, e.IntValue),
+                    SettingsKind.Float => store.SetFloat(e.Key, e.FloatValue),
+                    _ => store.SetString(e.Key, e.TextValue),
+                };
+                Assert.True(ok, e.Key);
+            }
+        }
+
+        using var reopened = SettingsStore.Open(dir.Path);
+        foreach (var e in s_Samples)
+        {
+            Assert.True(reopened.TryGet(e.Key, out var got), e.Key);
+            Assert.Equal(e, got);
+        }
+        Assert.Equal(s_Samples.Length, reopened.AllKeys().Count);
+        Assert.Equal(s_Samples.Select(e => e.Key).Order(StringComparer.Ordinal), reopened.AllKeys().Select(e => e.Key));
+    }
+
+    [Fact]
+    public void AbsentKeysAndKeysOfAnotherKindReadAsTheDefault()
+    {
+        using var store = SettingsStore.InMemory();
+        Assert.Equal(10, store.GetInt("key_current_life", 10));
+        Assert.Equal(0, store.GetInt("key_current_life"));
+        Assert.Equal(2.5f, store.GetFloat("f", 2.5f));
+        Assert.Equal("A friend", store.GetString("PlayerName", "A friend"));
+        Assert.False(store.HasKey("key_current_life"));
+
+        store.SetString("mixed", "12");
+        Assert.Equal(-1, store.GetInt("mixed", -1));
+        Assert.Equal(-1f, store.GetFloat("mixed", -1f));
+        Assert.True(store.HasKey("mixed"));
+
+        store.SetInt("mixed", 12);
+        Assert.Equal(12, store.GetInt("mixed", -1));
+        Assert.Equal("none", store.GetString("mixed", "none"));
+    }
+
+    [Fact]
+    public void ReplacingAndDeletingKeysIsKeptInTheFile()
+    {
+        using var dir = new TempFolder();
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            store.SetInt("a", 1);
+            store.SetString("a", "now text");
+            store.SetInt("b", 2);
+            store.SetInt("c", 3);
+            Assert.True(store.DeleteKey("b"));
+            Assert.False(store.HasKey("b"));
+        }
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            Assert.Equal("now text", store.GetString("a"));
+            Assert.Equal(0, store.GetInt("a"));
+            Assert.False(store.HasKey("b"));
+            Assert.Equal(3, store.GetInt("c"));
+            Assert.True(store.DeleteAll());
+        }
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            Assert.Empty(store.AllKeys());
+        }
+    }
+
+    public static TheoryData<string, byte[]> BrokenContents => new()
+    {
+        { "text", System.Text.Encoding.UTF8.GetBytes("key_all_coin=40\nkey_current_level=3\n") },
+        { "zeros", new byte[8192] },
+        { "truncated header", System.Text.Encoding.ASCII.GetBytes("SQLite format 3\0") },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenContents))]
+    public void AnUnreadableFileIsMovedAsideWithAWarningAndAFreshOneWorks(string what, byte[] content)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(SettingsStore.FileName), content);
+
+        using var log = PlatformLog.Capture();
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            Assert.True(store.IsPersistent, what);
+            Assert.Empty(store.AllKeys());
+            Assert.True(store.SetInt("key_all_coin", 7));
+        }
+        var warning = Assert.Single(log.Messages(PlatformLog.Level.Warning));
+        Assert.Contains(SettingsStore.FileName, warning);
+        Assert.Contains("moved it to", warning);
+        Assert.Empty(log.Messages(PlatformLog.Level.Error));
+
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, SettingsStore.FileName + ".broken-*"));
+        Assert.Equal(content, File.ReadAllBytes(aside));
+        using var reopened = SettingsStore.Open(dir.Path);
+        Assert.Equal(7, reopened.GetInt("key_all_coin"));
+    }
+
+    [Fact]
+    public void AFileDamagedInTheMiddleIsMovedAside()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File(SettingsStore.FileName);
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            for (var i = 0; i < 2000; i++)
+            {
+                store.SetString("key_level_score_" + i, new string('x', 100));
+            }
+        }
+        var bytes = File.ReadAllBytes(path);
+        Assert.True(bytes.Length > 8 * 4096, "the file should span many pages");
+        // Scribble over every page after the first, leaving the header intact.
+        for (var page = 4096; page < bytes.Length; page += 4096)
+        {
+            for (var j = 0; j < 64; j++)
+            {
+                bytes[page + j] = 0xA5;
+            }
+        }
+        File.WriteAllBytes(path, bytes);
+
+        using var log = PlatformLog.Capture();
+        using var reopened = SettingsStore.Open(dir.Path);
+        Assert.True(reopened.IsPersistent);
+        Assert.Empty(reopened.AllKeys());
+        Assert.Contains("damaged", Assert.Single(log.Messages(PlatformLog.Level.Warning)));
+        Assert.Single(Directory.GetFiles(dir.Path, SettingsStore.FileName + ".broken-*"));
+    }
+
+    [Fact]
+    public void AForeignDatabaseIsMovedAsideUntouched()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File(SettingsStore.FileName);
+        using (var foreign = new SqliteConnection("Data Source=" + path + ";Pooling=False"))
+        {
+            foreign.Open();
+            using var cmd = foreign.CreateCommand();
+            cmd.CommandText = "CREATE TABLE scores (name TEXT, points INTEGER); INSERT INTO scores VALUES ('ann', 5);";
+            cmd.ExecuteNonQuery();
+        }
+
+        using var log = PlatformLog.Capture();
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            Assert.True(store.IsPersistent);
+            store.SetInt("key_current_level", 4);
+        }
+        Assert.Contains("not a settings file", Assert.Single(log.Messages(PlatformLog.Level.Warning)));
+
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, SettingsStore.FileName + ".broken-*"));
+        using (var moved = new SqliteConnection("Data Source=" + aside + ";Mode=ReadOnly;Pooling=False"))
+        {
+            moved.Open();
+            using var cmd = moved.CreateCommand();
+            cmd.CommandText = "SELECT points FROM scores WHERE name = 'ann'";
+            Assert.Equal(5L, cmd.ExecuteScalar());
+        }
+        using var reopened = SettingsStore.Open(dir.Path);
+        Assert.Equal(4, reopened.GetInt("key_current_level"));
+        Assert.Empty(log.Messages(PlatformLog.Level.Error));
+    }
+
+    [Fact]
+    public void OurOwnTableWithAnotherShapeIsMovedAside()
+    {
+        using var dir = new TempFolder();
+        var path = dir.File(SettingsStore.FileName);
+        using (var odd = new SqliteConnection("Data Source=" + path + ";Pooling=False"))
+        {
+            odd.Open();
+            using var cmd = odd.CreateCommand();
+            cmd.CommandText = "PRAGMA application_id = " + SettingsStore.ApplicationId + "; CREATE TABLE prefs (key TEXT, value TEXT);";
+            cmd.ExecuteNonQuery();
+        }
+        using var log = PlatformLog.Capture();
+        using var store = SettingsStore.Open(dir.Path);
+        Assert.True(store.IsPersistent);
+        Assert.Contains("no usable settings table", Assert.Single(log.Messages(PlatformLog.Level.Warning)));
+    }
+
+    [Fact]
+    public void AnEmptyFileIsTakenAsANewStoreWithoutComplaint()
+    {
+        using var dir = new TempFolder();
+        File.WriteAllBytes(dir.File(SettingsStore.FileName), Array.Empty<byte>());
+        using var log = PlatformLog.Capture();
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            store.SetFloat("volume", 0.75f);
+        }
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            Assert.Equal(0.75f, store.GetFloat("volume"));
+        }
+        Assert.Empty(log.Entries);
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.broken-*"));
+    }
+
+    [Fact]
+    public void WhenNoFileCanBeMadeTheStoreStillWorksInMemoryAndSaysSo()
+    {
+        using var dir = new TempFolder();
+        var blocker = dir.File("not-a-folder");
+        File.WriteAllText(blocker, "x");
+
+        using var log = PlatformLog.Capture();
+        using var store = SettingsStore.Open(blocker);
+        Assert.False(store.IsPersistent);
+        Assert.True(store.SetInt("key_all_coin", 30));
+        Assert.Equal(30, store.GetInt("key_all_coin"));
+        var error = Assert.Single(log.Messages(PlatformLog.Level.Error));
+        Assert.Contains("not-a-folder", error);
+        Assert.Contains("will not be saved", error);
+    }
+
+    [Fact]
+    public void TwoStoresOnOneFileSeeEachOthersWritesWhenOpened()
+    {
+        using var dir = new TempFolder();
+        using var game = SettingsStore.Open(dir.Path);
+        game.SetInt("key_all_coin", 99);
+        using var tool = SettingsStore.Open(dir.Path);
+        Assert.True(tool.IsPersistent);
+        Assert.Equal(99, tool.GetInt("key_all_coin"));
+        Assert.True(tool.SetInt("key_current_level", 5));
+        Assert.True(game.SetInt("key_select_map", 5));
+    }
+}
