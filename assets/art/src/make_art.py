@@ -313,6 +313,20 @@ def make_board_bits():
             '<circle cx="64" cy="64" r="52" fill="none" stroke="#ffffff" stroke-width="3" opacity="0.9"/>')
     add("glow", S, S, defs, body)
 
+    # glow of the colour-spreading cake: a rainbow ring
+    segs = []
+    rc = ["#ff6f91", "#ffa24a", "#ffd440", "#5fcf72", "#58aef2", "#b074e6"]
+    for i in range(36):
+        u = i / 36 * 6
+        k = int(u)
+        c = mix(rc[k % 6], rc[(k + 1) % 6], u - k)
+        segs.append(f'<path d="{arc_path(64, 64, 52, i * 10 - 90, i * 10 - 78.5)}" fill="none" stroke="{c}" stroke-width="8"/>')
+    defs = blur("b", 4) + rad("g", [(0, "#ffffff", 0), (0.62, "#ffffff", 0), (0.8, "#ffffff", 0.8), (1, "#ffffff", 0)])
+    body = ('<circle cx="64" cy="64" r="63" fill="url(#g)"/>'
+            f'<g filter="url(#b)">{"".join(segs)}</g><g opacity="0.9">{"".join(segs)}</g>'
+            '<circle cx="64" cy="64" r="52" fill="none" stroke="#ffffff" stroke-width="2" opacity="0.8"/>')
+    add("glow_rainbow", S, S, defs, body)
+
     # link dot and bar: white with a grey rim so a tint reads as a glossy candy cord
     defs = lin("g", [(0, "#ffffff"), (0.55, "#f2f2f2"), (1, "#b8b8b8")]) + blur("b", 2)
     body = ('<circle cx="32" cy="34" r="22" fill="#000000" opacity="0.25" filter="url(#b)"/>'
@@ -589,8 +603,14 @@ def icon_glyph(kind):
     elif kind == "play":
         stroke_shape(rounded_polygon([(32, 18), (76, 48), (32, 78)], 8), 4)
     elif kind == "retry":
-        stroke_shape(arc_path(48, 50, 24, -60, 220), 11, False, "butt")
-        stroke_shape("M58,10 L78,30 L52,36 Z", 3)
+        # arc from lower left, over the top, to the upper right; arrow head points along the arc
+        a_end = -25
+        stroke_shape(arc_path(48, 52, 26, -250, a_end), 11, False, "round")
+        ex, ey = 48 + 26 * math.cos(math.radians(a_end)), 52 + 26 * math.sin(math.radians(a_end))
+        tx, ty = -math.sin(math.radians(a_end)), math.cos(math.radians(a_end))
+        nx, ny = math.cos(math.radians(a_end)), math.sin(math.radians(a_end))
+        head = [(ex + tx * 14, ey + ty * 14), (ex + nx * 15 - tx * 4, ey + ny * 15 - ty * 4), (ex - nx * 15 - tx * 4, ey - ny * 15 - ty * 4)]
+        stroke_shape(rounded_polygon(head, 3), 3)
     elif kind == "next":
         stroke_shape("M18,48 H64", 14, False)
         stroke_shape(rounded_polygon([(52, 22), (80, 48), (52, 74)], 5), 4)
@@ -888,25 +908,34 @@ def make_backgrounds():
         rays.append(f"M540,760 L{f(540 + 1800 * math.cos(a0))},{f(760 + 1800 * math.sin(a0))} "
                     f"L{f(540 + 1800 * math.cos(a1))},{f(760 + 1800 * math.sin(a1))} Z")
     cakes_defs, cakes_body = [], []
-    placements = [(0, 250, 1450, 1.5, -10), (5, 540, 1400, 1.9, 0), (3, 830, 1450, 1.5, 12),
-                  (2, 380, 1600, 1.3, 0), (4, 700, 1600, 1.3, 0), (1, 150, 1660, 1.1, -8), (0, 940, 1660, 1.1, 8)]
-    for k, (ci, x, y, sc, rot) in enumerate(placements):
-        dd, bb = cake_group(ci, "plain" if k != 1 else "spread", pid=f"m{k}")
+
+    def put(k, ci, x, y, sc, rot, variant="plain"):
+        dd, bb = cake_group(ci, variant, pid=f"m{k}")
         cakes_defs.append(dd)
-        cakes_body.append(f'<g transform="translate({x} {y}) rotate({rot}) scale({sc}) translate(-64 -64)">{bb}</g>')
+        return f'<g transform="translate({x} {y}) rotate({rot}) scale({sc}) translate(-64 -64)">{bb}</g>'
+
+    on_stand = [put(0, 0, 330, 1452, 1.35, -8), put(1, 3, 752, 1456, 1.35, 10), put(2, 5, 540, 1400, 2.0, 0, "spread")]
+    on_table = [put(3, 1, 150, 1770, 1.25, -10), put(4, 2, 930, 1780, 1.2, 6), put(5, 4, 300, 1850, 0.95, 4), put(6, 0, 800, 1860, 0.9, -6)]
     defs += "\n".join(cakes_defs)
+    sparkles = "".join(
+        f'<path transform="translate({x} {y}) scale({sc})" d="M0,-20 Q2,-2 20,0 Q2,2 0,20 Q-2,2 -20,0 Q-2,-2 0,-20 Z" fill="#ffffff" opacity="0.9"/>'
+        for x, y, sc in [(140, 420, 1.2), (930, 330, 1.0), (860, 980, 1.4), (200, 1120, 0.9), (600, 1150, 0.8), (90, 760, 0.8), (1000, 700, 0.9)])
     body = (f'<rect width="{W}" height="{H}" fill="url(#sky)"/>'
             f'<path d="{" ".join(rays)}" fill="#ffffff" opacity="0.28"/>'
             + polka(W, H, 110, 8, "#ffffff", 0.3) +
             "".join(f'<circle cx="{x}" cy="{y}" r="{r}" fill="url(#bk)"/>' for x, y, r in [(160, 1100, 200), (920, 1000, 220), (540, 760, 380)]) +
-            awning(W, 150, 70, 8, "#ff9cc2", "#fff4f8") +
-            f'<path d="M0,1600 Q540,1540 1080,1600 V1920 H0 Z" fill="url(#tab)"/>'
-            + "".join(f'<rect x="{i}" y="1580" width="40" height="340" fill="#ffffff" opacity="0.3"/>' for i in range(0, 1080, 80)) +
-            f'<path d="M0,1600 Q540,1540 1080,1600" fill="none" stroke="#ffffff" stroke-width="10" opacity="0.85"/>'
-            f'<ellipse cx="540" cy="1530" rx="420" ry="46" fill="{INK}" opacity="0.18" filter="url(#b)"/>'
-            f'<ellipse cx="540" cy="1500" rx="400" ry="40" fill="url(#stand)" stroke="#e3b4ca" stroke-width="5"/>'
-            f'<path d="M500,1540 L470,1700 H610 L580,1540 Z" fill="url(#stand)" stroke="#e3b4ca" stroke-width="5"/>'
-            + "".join(cakes_body))
+            sparkles + awning(W, 150, 70, 8, "#ff9cc2", "#fff4f8") +
+            f'<path d="M0,1640 Q540,1600 1080,1640 V1920 H0 Z" fill="url(#tab)"/>'
+            + "".join(f'<rect x="{i}" y="1620" width="40" height="300" fill="#ffffff" opacity="0.3"/>' for i in range(0, 1080, 80)) +
+            f'<path d="M0,1640 Q540,1600 1080,1640" fill="none" stroke="#ffffff" stroke-width="10" opacity="0.85"/>'
+            f'<ellipse cx="540" cy="1735" rx="150" ry="22" fill="{INK}" opacity="0.2" filter="url(#b)"/>'
+            f'<path d="M500,1560 L460,1730 H620 L580,1560 Z" fill="url(#stand)" stroke="#e3b4ca" stroke-width="5"/>'
+            f'<ellipse cx="540" cy="1572" rx="360" ry="40" fill="{INK}" opacity="0.18" filter="url(#b)"/>'
+            f'<ellipse cx="540" cy="1550" rx="360" ry="40" fill="url(#stand)" stroke="#e3b4ca" stroke-width="5"/>'
+            f'<path d="M190,1552 Q540,1600 890,1552" fill="none" stroke="#ffd1e2" stroke-width="6" stroke-dasharray="0.1 16" stroke-linecap="round"/>'
+            + "".join(on_stand)
+            + "".join(f'<ellipse cx="{x}" cy="{y}" rx="{rx}" ry="12" fill="{INK}" opacity="0.18" filter="url(#b)"/>' for x, y, rx in [(150, 1838, 70), (930, 1845, 66), (300, 1905, 50), (800, 1912, 48)])
+            + "".join(on_table))
     add("bg_menu", W, H, defs, body)
 
     # map: vertically tileable candy meadow with a winding road
