@@ -24,8 +24,8 @@ public static class LevelFileWriter
     public static string WriteMap(IEnumerable<MapCell> cells)
     {
         var sb = new StringBuilder();
-        var maxX = -1;
-        var maxY = -1;
+        var maxX = 0;
+        var maxY = 0;
         foreach (var c in cells)
         {
             sb.Append(Int(c.X)).Append(' ').Append(Int(c.Y)).Append(' ')

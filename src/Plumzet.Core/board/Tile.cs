@@ -5,7 +5,7 @@ namespace Plumzet.Board;
 /// </summary>
 public sealed class Tile
 {
-    public Tile(int x, int y)
+    public Tile(int x = 0, int y = 0)
     {
         X = x;
         Y = y;
