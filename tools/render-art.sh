@@ -19,6 +19,15 @@ fi
 
 python3 "$src/make_art.py"
 
+if [ "$#" -eq 0 ]; then
+  # a full run removes renders of pictures that no longer exist
+  for png in "$out"/*.png; do
+    [ -e "$png" ] || continue
+    n="$(basename "$png" .png)"
+    grep -q "^$n " "$src/svg/manifest.txt" || rm -f "$png"
+  done
+fi
+
 count=0
 while read -r name w h; do
   if [ "$#" -gt 0 ]; then

@@ -443,12 +443,13 @@ def make_board_bits():
     # board frame, 9-slice: 192x192 with 64 px borders, the inner rim edge 52 px from the outside
     defs = (lin("rim", [(0, "#ffb3cf"), (0.5, "#f27aa6"), (1, "#c9507f")], units=None) + blur("b", 6, 30))
     body = (f'<path d="{rrect_path(8, 12, 176, 176, 56)}" fill="#6b2f5a" opacity="0.3" filter="url(#b)"/>'
-            f'<path d="{rrect_path(6, 6, 180, 180, 56)} {rrect_path(52, 52, 88, 88, 14)}" fill-rule="evenodd" fill="{INK}"/>'
-            f'<path d="{rrect_path(10, 10, 172, 172, 52)} {rrect_path(48, 48, 96, 96, 16)}" fill-rule="evenodd" fill="#f27aa6"/>'
+            f'<path d="{rrect_path(6, 6, 180, 180, 56)} {rrect_path(52, 52, 88, 88, 10)}" fill-rule="evenodd" fill="{INK}"/>'
+            f'<path d="{rrect_path(10, 10, 172, 172, 52)} {rrect_path(48, 48, 96, 96, 12)}" fill-rule="evenodd" fill="#f27aa6"/>'
             f'<path d="{rrect_path(14, 12, 164, 164, 48)}" fill="none" stroke="#ffd1e2" stroke-width="5" opacity="0.9"/>'
-            f'<path d="{rrect_path(30, 30, 132, 132, 32)}" fill="none" stroke="#fff7fb" stroke-width="6" stroke-dasharray="0.1 11" stroke-linecap="round"/>'
-            f'<path d="{rrect_path(44, 44, 104, 104, 20)}" fill="none" stroke="#c9507f" stroke-width="4"/>'
-            f'<path d="{rrect_path(50, 50, 92, 92, 15)}" fill="none" stroke="{INK}" stroke-width="4"/>')
+            f'<path d="{rrect_path(29, 31, 134, 134, 33)}" fill="none" stroke="#c9507f" stroke-width="6" opacity="0.5"/>'
+            f'<path d="{rrect_path(29, 29, 134, 134, 33)}" fill="none" stroke="#fff7fb" stroke-width="6"/>'
+            f'<path d="{rrect_path(44, 44, 104, 104, 14)}" fill="none" stroke="#c9507f" stroke-width="4"/>'
+            f'<path d="{rrect_path(50, 50, 92, 92, 10)}" fill="none" stroke="{INK}" stroke-width="4"/>')
     add("frame", 192, 192, defs, body)
 
 
