@@ -1,9 +1,124 @@
+using Plumzet.App.Raylib;
+using Plumzet.Boards;
+using Plumzet.Platform;
+using Plumzet.Screens;
+using Plumzet.Tools;
+
 namespace Plumzet.App;
 
+/// <summary>The command line: picks the verb and the backend, nothing else.</summary>
 public static class Program
 {
+    private const string Usage =
+        "usage: plumzet [play N | screenshot --level N --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+
     public static int Main(string[] args)
     {
+        try
+        {
+            var verb = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "";
+            var rest = verb.Length > 0 ? args[1..] : args;
+            return verb switch
+            {
+                "" => RunWindow(new CommandArgs(rest), 1),
+                "play" => Play(rest),
+                "screenshot" => Screenshot(rest),
+                "prefs" => PrefsCommand.Run(rest, Console.Out, Console.Error),
+                _ => throw new UsageException($"unknown command '{verb}'"),
+            };
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine("plumzet: " + e.Message);
+            Console.Error.WriteLine(Usage);
+            return 2;
+        }
+    }
+
+    private static int Play(string[] rest)
+    {
+        var a = new CommandArgs(rest);
+        if (a.Positional.Count != 1)
+        {
+            throw new UsageException("play needs one level number");
+        }
+        var level = CommandArgs.ParseInt("level", a.Positional[0], 1, 9999);
+        return RunWindow(a, level);
+    }
+
+    private static GameOptions Options(CommandArgs a, bool needData = true)
+    {
+        var data = a.Text("--data");
+        string? folder = null;
+        if (needData)
+        {
+            folder = DataFolder.Prepare(data, null, out var error);
+            if (folder == null)
+            {
+                throw new UsageException(error);
+            }
+        }
+        var levels = a.Text("--levels") ?? a.Text("--levels-dir");
+        if (levels != null && !Directory.Exists(levels))
+        {
+            throw new UsageException($"--levels: no folder '{levels}'");
+        }
+        var seed = a.OptionalInt("--seed");
+        return new GameOptions
+        {
+            DataFolder = folder,
+            LevelsFolder = levels,
+            Seed = seed ?? Environment.TickCount & 0x7fffffff,
+        };
+    }
+
+    private static int RunWindow(CommandArgs a, int level)
+    {
+        var options = Options(a);
+        a.RejectUnknown();
+        using var host = new GameHost(options);
+        using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet") { ScreenshotFolder = options.DataFolder };
+        host.StartLevel(level);
+        window.Run();
+        return 0;
+    }
+
+    private static int Screenshot(string[] rest)
+    {
+        var a = new CommandArgs(rest);
+        var output = a.Text("--out") ?? throw new UsageException("screenshot needs --out FILE.png");
+        var level = a.Int("--level", 1, 1, 9999);
+        var frames = a.Int("--frames", 90, 1, 100000);
+        var options = Options(a) with { Seed = a.OptionalInt("--seed") ?? 1 };
+        a.RejectUnknown();
+        var dir = Path.GetDirectoryName(Path.GetFullPath(output));
+        if (dir != null && !Directory.Exists(dir))
+        {
+            throw new UsageException($"--out: no folder '{dir}'");
+        }
+        using var host = new GameHost(options);
+        using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet");
+        host.StartLevel(level);
+        for (var i = 0; i < frames; i++)
+        {
+            window.Frame(1f / 60f);
+            if (Board.Instance?.LevelError is { } error)
+            {
+                // Show the message for a moment so the picture holds it, then report it.
+                for (var k = 0; k < 3; k++)
+                {
+                    window.Frame(1f / 60f);
+                }
+                window.SavePng(output);
+                Console.Error.WriteLine(error);
+                return 2;
+            }
+        }
+        if (!window.SavePng(output))
+        {
+            Console.Error.WriteLine($"plumzet: could not write '{output}'");
+            return 1;
+        }
         return 0;
     }
 }

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>Objects of the lowest layer (the "_belowbelow" file).</summary>
 public enum BelowBelowCakeType

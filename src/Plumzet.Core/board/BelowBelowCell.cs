@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>One line of a "_belowbelow" file: a gold piece (value = id) or a teleport end (value = pairing id).</summary>
 public sealed record BelowBelowCell(int X, int Y, BelowBelowCakeType Kind, int Value)

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>Objects of the layer under the cakes (the "_below" file).</summary>
 public enum BelowCakeType

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>One line of a "_below" file: a carousel (value = direction) or grass (value = hit points).</summary>
 public sealed record BelowCell(int X, int Y, BelowCakeType Kind, int Value)

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>Kind carried by the companion record of every cake and board object.</summary>
 public enum BoardObjects

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>
 /// Name-to-value conversion of the level files. Names are the exact, case-sensitive names of the

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>Boosters used during a level.</summary>
 public enum BoostInGame

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>Behaviour of the boss of a boss level.</summary>
 public enum BossType

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>Colour of a cake, and the colour a cell reports. Values 0 to 5 index every per-colour picture list.</summary>
 public enum CakeColor

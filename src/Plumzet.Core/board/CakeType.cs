@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>What a cake does when it explodes, or what holds it.</summary>
 public enum CakeType

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>A colour new cakes may take and its weight in percent.</summary>
 public readonly record struct GeneratedColor(CakeColor Color, int Weight);

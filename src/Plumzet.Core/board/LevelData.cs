@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>
 /// Everything the five files of one level say. <see cref="Boost"/> is empty when the boost file

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>The five text files that describe one level.</summary>
 public enum LevelFile

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>
 /// A level file that cannot be read: missing together with its model, or malformed. The message

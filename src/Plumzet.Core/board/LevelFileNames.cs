@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>Resource and file names of the level files.</summary>
 public static class LevelFileNames

@@ -1,6 +1,6 @@
 using Plumzet.Platform;
 
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>
 /// Reads the five files of a level from the text resources. A level without its own file of a kind

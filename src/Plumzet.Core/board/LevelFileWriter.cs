@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text;
 
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>
 /// Writes the five level files in the format the reader takes: lines joined by single line feeds,

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>A map file: the cell lines in file order and the board size of its last line.</summary>
 public sealed record LevelMap(int Width, int Height, IReadOnlyList<MapCell> Cells)

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>
 /// A rule file. The slot lists keep every slot as read (unrecognised names included, as

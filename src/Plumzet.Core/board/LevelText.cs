@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>
 /// The lines and tokens of one level file, with number parsing that reports the resource, the line

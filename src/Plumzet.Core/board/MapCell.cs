@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>
 /// One cell line of a map file. When <see cref="Special"/> is not <see cref="SpecialItem.Normal"/>

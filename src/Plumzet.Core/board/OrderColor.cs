@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>Kind of a goal. Values 0 to 5 equal the cake colour of the same name.</summary>
 public enum OrderColor

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>The editor's lock choice; written to the map file as cake type Lock or Lock2.</summary>
 public enum OverCakeType

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>Boosters bought before a level.</summary>
 public enum PreBoost

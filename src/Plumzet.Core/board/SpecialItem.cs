@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>Object kinds a map cell can name instead of a cake colour.</summary>
 public enum SpecialItem

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>
 /// One cell of the board grid. A new tile is an empty playable cell waiting to be filled.

@@ -1,4 +1,4 @@
-namespace Plumzet.Board;
+namespace Plumzet.Boards;
 
 /// <summary>
 /// A rectangular grid of tiles indexed [x, y], x = 0 the left column, y = 0 the bottom row.

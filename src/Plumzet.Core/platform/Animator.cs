@@ -17,6 +17,7 @@ public sealed class Animator : Component
 
     private struct Rest
     {
+        public GameObject Target;
         public Vector3 Position;
         public Vector3 Scale;
         public float Rotation;
@@ -134,7 +135,38 @@ public sealed class Animator : Component
 
     private void Enter(AnimState state)
     {
+        RestoreRest();
         m_State = state;
+        m_Time = 0;
+    }
+
+    /// <summary>Puts every animated part back to its resting values (a state animates from rest).</summary>
+    private void RestoreRest()
+    {
+        foreach (var rest in m_Rest.Values)
+        {
+            var target = rest.Target;
+            target.transform.LocalPosition = rest.Position;
+            target.transform.LocalScale = rest.Scale;
+            target.transform.LocalRotation = rest.Rotation;
+            if (rest.HasColor && target.GetComponent<Renderer>() is { } r)
+            {
+                r.color = r.color.WithAlpha(rest.Color.Alpha);
+            }
+        }
+    }
+
+    /// <summary>A re-activated object starts again from the entry state, as a fresh one would.</summary>
+    public override void OnEnable()
+    {
+        if (m_Graph == null)
+        {
+            return;
+        }
+        RestoreRest();
+        m_Triggers.Clear();
+        m_TriggerOrder.Clear();
+        m_State = m_Graph.Get(m_Graph.Entry);
         m_Time = 0;
     }
 
@@ -146,25 +178,27 @@ public sealed class Animator : Component
         }
         foreach (var track in m_State.Tracks)
         {
-            var target = track.ChildPath == null ? gameObject : gameObject.FindChild(track.ChildPath);
-            if (target == null)
-            {
-                continue;
-            }
             var key = track.ChildPath ?? "";
             if (!m_Rest.TryGetValue(key, out var rest))
             {
-                var sr0 = target.GetComponent<Renderer>();
+                var found = track.ChildPath == null ? gameObject : gameObject.FindChild(track.ChildPath);
+                if (found == null)
+                {
+                    continue;
+                }
+                var sr0 = found.GetComponent<Renderer>();
                 rest = new Rest
                 {
-                    Position = target.transform.LocalPosition,
-                    Scale = target.transform.LocalScale,
-                    Rotation = target.transform.LocalRotation,
+                    Target = found,
+                    Position = found.transform.LocalPosition,
+                    Scale = found.transform.LocalScale,
+                    Rotation = found.transform.LocalRotation,
                     Color = sr0?.color ?? Color32.White,
                     HasColor = sr0 != null,
                 };
                 m_Rest[key] = rest;
             }
+            var target = rest.Target;
             var v = track.Sample(m_Time);
             switch (track.Target)
             {

@@ -38,5 +38,6 @@ public abstract class Renderer : Component
         }
     }
 
-    internal long DrawOrder => Order;
+    /// <summary>Creation order, the last tie-breaker of drawing.</summary>
+    public long DrawOrderKey => Order;
 }

@@ -59,7 +59,42 @@ public sealed class SpriteCatalog
             }
             cat.m_Sprites[parts[0]] = new SpriteInfo(parts[0], path, w, h, border);
         }
+        cat.LoadSlices(Path.Combine(artDir, "slices.txt"));
         return cat;
+    }
+
+    /// <summary>Nine-slice borders kept beside the catalogue: "name left top right bottom" per line.</summary>
+    private void LoadSlices(string file)
+    {
+        if (!File.Exists(file))
+        {
+            return;
+        }
+        var lineNo = 0;
+        foreach (var raw in File.ReadAllLines(file))
+        {
+            lineNo++;
+            var parts = raw.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length == 0 || parts[0].StartsWith('#'))
+            {
+                continue;
+            }
+            var values = new float[4];
+            var ok = parts.Length == 5;
+            for (var i = 0; ok && i < 4; i++)
+            {
+                ok = float.TryParse(parts[i + 1], System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out values[i]);
+            }
+            if (!ok)
+            {
+                PlatformLog.Warning($"art/slices.txt, line {lineNo}: expected 'name left top right bottom'");
+                continue;
+            }
+            if (m_Sprites.TryGetValue(parts[0], out var info))
+            {
+                m_Sprites[parts[0]] = info with { Border = new Vector4(values[0], values[1], values[2], values[3]) };
+            }
+        }
     }
 
     public SpriteInfo? Get(string name) => m_Sprites.TryGetValue(name, out var s) ? s : null;

@@ -1,7 +1,7 @@
-using Plumzet.Board;
+using Plumzet.Boards;
 using Xunit;
 
-namespace Plumzet.Tests.Board;
+namespace Plumzet.Tests.Boards;
 
 public class LevelFileWriterTests
 {

@@ -1,6 +1,6 @@
 using Plumzet.Platform;
 
-namespace Plumzet.Tests.Board;
+namespace Plumzet.Tests.Boards;
 
 /// <summary>Text resources held in memory, for fixtures written inline.</summary>
 public sealed class MemoryTextResources : ITextResources

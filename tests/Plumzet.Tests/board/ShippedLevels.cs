@@ -1,8 +1,8 @@
 using System.Text.RegularExpressions;
-using Plumzet.Board;
+using Plumzet.Boards;
 using Plumzet.Platform;
 
-namespace Plumzet.Tests.Board;
+namespace Plumzet.Tests.Boards;
 
 /// <summary>The level files copied next to the tests.</summary>
 internal static partial class ShippedLevels

@@ -1,0 +1,241 @@
+using System.Numerics;
+using Plumzet.Boards;
+using Plumzet.Common;
+using Plumzet.Platform;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// The board of the play scene: the grid, the level's state, the lists of every piece and the
+/// state the match engine works on. This file holds its fields and its start-up; the match rules
+/// live in the other parts of the class.
+/// </summary>
+public sealed partial class Board : Component
+{
+    [ThreadStatic]
+    private static Board? m_Instance;
+
+    public static Board? Instance => m_Instance is { IsDestroyed: false } b ? b : null;
+
+    // Grid and size.
+    public Tile[,] board = new Tile[0, 0];
+    public Tile[,] boardTemp = new Tile[0, 0];
+    public List<Tile> path = new();
+    public int boardWidth;
+    public int boardHeight;
+
+    // Geometry and timing.
+    public float m_TileSize = 1.2f;
+    public float m_ScaleBoard = 1f;
+    public float m_TimeVH5 = 0.2f;
+    public float m_TimeDelayForTileChoosing;
+    public bool isBigMap;
+    public int currentBoardWidth;
+    public int currentBoardWidthTemp;
+    public float CurrentPos;
+
+    // Level state.
+    public int m_CurrentLevel = 1;
+    public GameMode m_GameMode = GameMode.Order;
+    public int m_Moves;
+    public int m_MaxOrder = 4;
+    public readonly List<int> m_ListStars = new();
+    public readonly List<CakeColor> m_ListOrderColor = new();
+    public readonly List<int> m_ListProbability = new();
+    public int m_CountBigGold = 4;
+    public int m_CountTurnToStone = 5;
+    public BossType m_BossType = BossType.GenLock;
+
+    // Pieces.
+    public readonly List<Cake> m_ListCake = new();
+    public readonly List<BoardObject> m_ListBoardObjects = new();
+    public readonly List<TileSprite> m_ListTileSprite = new();
+
+    /// <summary>Settle phase of the board (0, 1 or 2) that resting cakes follow.</summary>
+    public int m_FallState;
+
+    public bool m_ChickenMoveComp = true;
+    public bool calCarouselMove = true;
+
+    // Scene references.
+    public BoardTemplates? m_Templates;
+    public CameraInGame? m_Camera;
+
+    /// <summary>What the level files said, kept for the tools and the editor.</summary>
+    public LevelData? m_LevelData;
+
+    /// <summary>Set when the level could not be read; the play screen shows it instead of the board.</summary>
+    public string? LevelError { get; private set; }
+
+    /// <summary>True once the start-up step has built the level.</summary>
+    public bool IsBuilt { get; private set; }
+
+    /// <summary>The level to build; the play scene sets it from "key_select_map".</summary>
+    public int m_LevelToLoad = 1;
+
+    public bool IsCameraMoving => m_Camera != null && m_Camera.moving;
+
+    public override void Awake() => m_Instance = this;
+
+    public override void OnDestroy()
+    {
+        if (m_Instance == this)
+        {
+            m_Instance = null;
+        }
+    }
+
+    public override void Start() => StartUp();
+
+    /// <summary>Builds the level, in the fixed order of the board's start-up.</summary>
+    public void StartUp()
+    {
+        if (IsBuilt)
+        {
+            return;
+        }
+        // 1. Ready-made pieces.
+        PreloadPools();
+        // 2. The level chosen on the map.
+        m_CurrentLevel = m_LevelToLoad;
+        // 3. The level files, rule first.
+        try
+        {
+            var reader = GameContext.Instance.Levels;
+            var rule = reader.ReadRule(m_CurrentLevel);
+            var map = reader.ReadMap(m_CurrentLevel);
+            var below = reader.ReadBelow(m_CurrentLevel);
+            var belowBelow = reader.ReadBelowBelow(m_CurrentLevel);
+            m_LevelData = new LevelData(m_CurrentLevel, rule, map, below, belowBelow, Array.Empty<BoostCell>(), new HashSet<LevelFile>());
+            ReadMission(rule);
+            ReadMap(map);
+            ReadBelow(below);
+            ReadBelowBelow(belowBelow);
+        }
+        catch (LevelFileException e)
+        {
+            LevelError = e.Message;
+            PlatformLog.Error(e.Message);
+            return;
+        }
+        // 4. Exits of drop-to-bottom items.
+        if (m_GameMode == GameMode.DropToBot)
+        {
+            CreatePearHoles();
+        }
+        // 5. Scale to the screen, or show the first window of a wide board.
+        var camera = m_Camera;
+        if (isBigMap)
+        {
+            var o = boardWidth % 2 == 1 ? 0.5f : 0f;
+            camera?.SetTo(new Vector3(m_TileSize * (o + boardWidth / 2 - 4), 0, 0));
+            CurrentPos = 4;
+        }
+        else
+        {
+            var s = MathF.Min(8f / boardWidth, 9f / boardHeight);
+            m_ScaleBoard = s;
+            m_TileSize *= s;
+            if (GameManager.Instance is { } gm)
+            {
+                gm.m_FallSpeed *= s;
+            }
+            transform.LocalScale = new Vector3(s, s, 1f);
+            camera?.Setup(boardHeight);
+        }
+        // 6. Analytics of the level played.
+        OnLevelStartAnalytics();
+        // 7. Cakes prepared by pre-level boosters.
+        if (IsPreBoostInUse())
+        {
+            ApplyPreBoosts();
+        }
+        // 8. The boosters' in-use flags are spent.
+        ResetUseBoost();
+        // 9. Gold order from the gold pieces in view.
+        if (m_GameMode == GameMode.GoldMiner)
+        {
+            AddGoldOrder();
+        }
+        // 10. The mode banner; on a wide board its end pans to the first window.
+        ShowModePopup();
+        // 11. The window of a wide board.
+        if (isBigMap)
+        {
+            currentBoardWidth = currentBoardWidthTemp = 8;
+        }
+        // 12. The hint search's working grid.
+        boardTemp = NewGrid(boardWidth, boardHeight);
+        CreatePathSearch();
+        IsBuilt = true;
+    }
+
+    private void PreloadPools()
+    {
+        if (m_Templates == null)
+        {
+            return;
+        }
+        foreach (var (name, count) in BoardTemplates.PoolSizes)
+        {
+            if (m_Templates.ForPool(name) is { } template)
+            {
+                SimplePool.Preload(template, count, name, transform);
+            }
+        }
+    }
+
+    /// <summary>The grid of W × (H + 2) empty cells.</summary>
+    public void InitBoard() => board = NewGrid(boardWidth, boardHeight + 2);
+
+    private static Tile[,] NewGrid(int w, int h)
+    {
+        var grid = new Tile[w, h];
+        for (var x = 0; x < w; x++)
+        {
+            for (var y = 0; y < h; y++)
+            {
+                grid[x, y] = new Tile(x, y);
+            }
+        }
+        return grid;
+    }
+
+    /// <summary>The tile at (x, y), generation rows included, or null outside the grid.</summary>
+    public Tile? GetTile(int x, int y) =>
+        x >= 0 && y >= 0 && x < board.GetLength(0) && y < board.GetLength(1) ? board[x, y] : null;
+
+    public void AddCake(Cake cake) => m_ListCake.Add(cake);
+
+    /// <summary>Centre of cell (x, y) relative to the board's own position.</summary>
+    public Vector3 GetCellCentre(int x, int y)
+    {
+        var t = m_TileSize;
+        var o = boardWidth % 2 == 0 ? t / 2f : 0f;
+        return new Vector3(o + t * (x - boardWidth / 2), t * (y - boardHeight / 2), 0f);
+    }
+
+    /// <summary>World position of the centre of cell (x, y).</summary>
+    public Vector2 GetPosByXY(int x, int y)
+    {
+        var c = GetCellCentre(x, y) + transform.Position;
+        return new Vector2(c.X, c.Y);
+    }
+
+    /// <summary>A colour drawn from the level's weights.</summary>
+    public CakeColor GetRandomCakeColor()
+    {
+        if (m_ListOrderColor.Count == 0)
+        {
+            return CakeColor.Blue;
+        }
+        var r = gameObject.World.Random.Range(0, 100);
+        var i = GetNumFromProbability(r);
+        return m_ListOrderColor[Math.Min(i, m_ListOrderColor.Count - 1)];
+    }
+
+    /// <summary>The position in the weights whose running-sum band holds r; 0 when none does.</summary>
+    public int GetNumFromProbability(int r) => ColorDraw.PositionOf(m_ListProbability, r);
+
+    public void UpdateCurrentBoardWidth() => currentBoardWidth = currentBoardWidthTemp;
+}

@@ -1,0 +1,546 @@
+using System.Numerics;
+using Plumzet.Boards;
+using Plumzet.Common;
+using Plumzet.Platform;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// The playable piece: one coloured cake on one cell, maybe striped, maybe locked, maybe a
+/// colour-spreading cake. Taken from the pool "Cake"; <see cref="Init"/> gives every behavioural
+/// field a fresh value each time it is placed.
+/// </summary>
+public sealed class Cake : Component, IBoardPiece
+{
+    public BoardObject? m_BoardObject;
+    public CakeColor m_CakeColor;
+    public CakeType m_CakeType;
+    public CakeType m_RootType;
+    public CakeColor m_RootColor;
+    public int m_X;
+    public int m_Y;
+    public int m_FallState;
+    public bool IsFalling;
+    public bool haveFall;
+    public bool m_WellDone;
+    public bool isHaveLock;
+    public int haveLockHP;
+    public bool willBoom;
+    public bool willBoomForSure;
+    public bool needSetSpriteWillBoom;
+    public bool willCreateComboTile;
+    public bool isDead;
+    public float TimeDead = 0.5f;
+    public bool VH5Boom;
+    public float timeVH5Delay = 0.5f;
+    public bool dontChangeTimeVH5;
+    public bool isTurnToIce;
+    public bool thisCakeIsLast;
+    public int thisCakeIsLastType;
+    public bool needGoForCarusel;
+    public int nextX;
+    public int nextY;
+    public bool appear;
+    public float timeDelayAppear = 1f;
+    public float timeDelayMore;
+    public bool needChangeAfterAppear;
+    public CakeColor cAfterAppear = CakeColor.NoColor;
+    public bool m_IsPreBoost3;
+    public CakeColor m_CakeColorWillChange = CakeColor.NoColor;
+    public bool needChangeColor;
+    public bool scramble;
+    public bool butterFlyActive;
+
+    // Pictures and animation, set by the template.
+    public GameObject? m_CakeSprite;
+    public SpriteRenderer? m_SR;
+    public SpriteRenderer? m_SRSelect;
+    public GameObject? m_FXSelect;
+    public GameObject? m_LockSprite;
+    public SpriteRenderer? m_LockSpriteRenderer;
+    public GameObject? m_Butterfly;
+    public Animator? m_ButterFlyAnimator;
+    public GameObject? m_ButtleFlyMesh;
+    public GameObject? m_FxV;
+    public GameObject? m_FxH;
+    public GameObject? m_FxV2;
+    public GameObject? m_FxH2;
+    public GameObject? m_FxThunder;
+    public GameObject? m_FxNuClear;
+    public Animator? m_Anim;
+
+    private bool m_ShowMeshNextFrame;
+
+    public int X
+    {
+        get => m_X;
+        set => m_X = value;
+    }
+
+    public int Y
+    {
+        get => m_Y;
+        set => m_Y = value;
+    }
+
+    /// <summary>Fresh state for a placed cake; called once it has its cell, colour and type.</summary>
+    public void Init()
+    {
+        var board = Board.Instance;
+        if (m_CakeSprite != null)
+        {
+            m_CakeSprite.SetActive(true);
+            m_CakeSprite.transform.LocalRotation = 0f;
+            m_CakeSprite.transform.LocalScale = Vector3.One;
+        }
+        if (m_SR != null)
+        {
+            m_SR.enabled = true;
+        }
+        m_FXSelect?.SetActive(false);
+        m_FxV?.SetActive(false);
+        m_FxH?.SetActive(false);
+        m_FxV2?.SetActive(false);
+        m_FxH2?.SetActive(false);
+        m_FxThunder?.SetActive(false);
+        m_FxNuClear?.SetActive(false);
+        m_Butterfly?.SetActive(false);
+
+        if (m_BoardObject != null)
+        {
+            m_BoardObject.X = X;
+            m_BoardObject.Y = Y;
+        }
+
+        m_IsPreBoost3 = scramble = needChangeAfterAppear = thisCakeIsLast = isHaveLock = false;
+        needSetSpriteWillBoom = isDead = willBoom = IsFalling = needChangeColor = isTurnToIce = false;
+        willBoomForSure = butterFlyActive = haveFall = VH5Boom = needGoForCarusel = appear = false;
+        dontChangeTimeVH5 = willCreateComboTile = false;
+        thisCakeIsLastType = haveLockHP = m_FallState = nextX = nextY = 0;
+        m_CakeColorWillChange = CakeColor.NoColor;
+        cAfterAppear = CakeColor.NoColor;
+        TimeDead = 0.5f;
+        timeVH5Delay = board != null ? board.m_TimeVH5 : 0.2f;
+
+        if ((int)m_CakeColor is >= 0 and <= 5 && GameManager.Instance is { } gm)
+        {
+            ShowPicture(gm.listCakeSprite, gm);
+        }
+
+        m_RootType = m_CakeType;
+        m_RootColor = m_CakeColor;
+        m_WellDone = true;
+        timeDelayMore = (X + Y) * 0.2f;
+
+        if (board != null && X <= board.boardWidth - 1 && Y <= board.boardHeight - 1)
+        {
+            timeDelayAppear = (X + Y) * 0.05f;
+            if (m_SR != null)
+            {
+                m_SR.enabled = false;
+            }
+        }
+        else
+        {
+            timeDelayAppear = 0f;
+        }
+        HideLock();
+    }
+
+    /// <summary>Chooses the picture for the cake's type and colour.</summary>
+    public void SetSprite()
+    {
+        var gm = GameManager.Instance;
+        if (gm == null)
+        {
+            return;
+        }
+        string[]? list;
+        if (m_IsPreBoost3)
+        {
+            list = gm.listBoost3Sprite;
+        }
+        else
+        {
+            list = m_CakeType switch
+            {
+                CakeType.Normal => gm.listCakeSprite,
+                CakeType.Vertical => gm.listCakeVSprite,
+                CakeType.Horizontal => gm.listCakeHSprite,
+                _ => null,
+            };
+        }
+        if (list == null || (int)m_CakeColor is < 0 or > 5)
+        {
+            return;
+        }
+        ShowPicture(list, gm);
+        if (m_IsPreBoost3 && m_SRSelect != null)
+        {
+            m_SRSelect.sprite = gm.listSelectCakeSprite[6];
+            m_SRSelect.color = GameManager.GlowTint[6];
+        }
+    }
+
+    /// <summary>Shows list[colour] and the matching glow.</summary>
+    public void GetCakeColor(string[] list)
+    {
+        if (GameManager.Instance is { } gm && (int)m_CakeColor is >= 0 and <= 5)
+        {
+            ShowPicture(list, gm);
+        }
+    }
+
+    private void ShowPicture(string[] list, GameManager gm)
+    {
+        var c = (int)m_CakeColor;
+        if (m_SR != null)
+        {
+            m_SR.sprite = list[c];
+        }
+        if (m_SRSelect != null)
+        {
+            m_SRSelect.sprite = gm.listSelectCakeSprite[c];
+            m_SRSelect.color = GameManager.GlowTint[c];
+        }
+    }
+
+    /// <summary>Chain highlight on.</summary>
+    public void Scale()
+    {
+        if (m_CakeSprite != null)
+        {
+            m_CakeSprite.transform.LocalScale = new Vector3(1.25f, 1.25f, 1f);
+        }
+    }
+
+    /// <summary>Chain highlight off.</summary>
+    public void NoScale()
+    {
+        if (m_CakeSprite != null)
+        {
+            m_CakeSprite.transform.LocalScale = Vector3.One;
+        }
+    }
+
+    public void ShowSelected() => m_FXSelect?.SetActive(true);
+
+    public void HideSelected() => m_FXSelect?.SetActive(false);
+
+    public void WillBoom()
+    {
+        if (m_Anim != null && !m_Anim.IsInState("Shaking"))
+        {
+            m_Anim.SetTrigger("Shaking");
+        }
+        Board.Instance?.CalBoomGrass(X, Y);
+    }
+
+    public void WillNotBoom()
+    {
+        if (willBoomForSure)
+        {
+            return;
+        }
+        if (m_Anim != null && !m_Anim.IsInState("reset") && !m_Anim.IsInState("preboostA") && !m_Anim.IsInState("preboostB"))
+        {
+            m_Anim.SetTrigger("Reset");
+        }
+        Board.Instance?.CalNotBoomGrass(X, Y);
+    }
+
+    public void WillBoomForSure()
+    {
+        if (m_Anim != null && !m_Anim.IsInState("Shaking2"))
+        {
+            m_Anim.SetTrigger("Shaking2");
+        }
+        willBoomForSure = true;
+    }
+
+    public void WillButterFly()
+    {
+        if (m_Butterfly == null)
+        {
+            return;
+        }
+        m_Butterfly.SetActive(true);
+        if (m_ButterFlyAnimator != null && !m_ButterFlyAnimator.IsInState("idle") && !m_ButterFlyAnimator.IsInState("appear"))
+        {
+            m_ButterFlyAnimator.SetTrigger("appear");
+            m_ButtleFlyMesh?.SetActive(false);
+            m_ShowMeshNextFrame = true;
+            butterFlyActive = true;
+        }
+    }
+
+    public void WillNotButterFly()
+    {
+        if (butterFlyActive && m_ButterFlyAnimator != null && !m_ButterFlyAnimator.IsInState("disappear"))
+        {
+            m_ButterFlyAnimator.SetTrigger("disappear");
+        }
+    }
+
+    /// <summary>Blast preview effects; 5 hides the cake's own picture.</summary>
+    public void ShowFXVH(int id)
+    {
+        if (m_SR == null)
+        {
+            return;
+        }
+        m_SR.sortingOrder = id != 0 ? 8 : 4;
+        bool v, h, v2, h2, thunder, nuclear, picture;
+        switch (id)
+        {
+            case 0: (v, h, v2, h2, thunder, nuclear, picture) = (false, false, false, false, false, false, true); break;
+            case 1: (v, h, v2, h2, thunder, nuclear, picture) = (true, false, false, false, false, false, true); break;
+            case 2: (v, h, v2, h2, thunder, nuclear, picture) = (false, true, false, false, false, false, true); break;
+            case 3: (v, h, v2, h2, thunder, nuclear, picture) = (true, true, false, false, false, false, true); break;
+            case 4: (v, h, v2, h2, thunder, nuclear, picture) = (true, true, false, false, true, false, true); break;
+            case 5: (v, h, v2, h2, thunder, nuclear, picture) = (true, true, true, true, true, true, false); break;
+            default: return;
+        }
+        m_FxV?.SetActive(v);
+        m_FxH?.SetActive(h);
+        m_FxV2?.SetActive(v2);
+        m_FxH2?.SetActive(h2);
+        m_FxThunder?.SetActive(thunder);
+        m_FxNuClear?.SetActive(nuclear);
+        m_SR.enabled = picture;
+    }
+
+    public void ThisCakeIsLast(int type)
+    {
+        thisCakeIsLast = true;
+        thisCakeIsLastType = type;
+    }
+
+    public void EnableLock()
+    {
+        if (m_LockSprite == null || GameManager.Instance is not { } gm)
+        {
+            return;
+        }
+        m_LockSprite.SetActive(true);
+        if (m_LockSpriteRenderer != null)
+        {
+            m_LockSpriteRenderer.sprite = gm.listLockSprite[Math.Clamp(haveLockHP, 1, 2) - 1];
+        }
+    }
+
+    public void HideLock() => m_LockSprite?.SetActive(false);
+
+    /// <summary>Landing.</summary>
+    public void StartTempoChangeAnimation()
+    {
+        if (Board.Instance is { } b && Y < b.boardHeight)
+        {
+            b.PlaySound("CandyDrop");
+        }
+        m_Anim?.SetTrigger("EndMove");
+    }
+
+    /// <summary>Became special.</summary>
+    public void AnimPowerUp()
+    {
+        m_Anim?.SetTrigger("ComboAppear");
+        SimplePool.Spawn("FXComboAppear", transform.Position);
+    }
+
+    public void ChangeColor2(CakeColor cc)
+    {
+        if (m_IsPreBoost3)
+        {
+            return;
+        }
+        m_CakeColorWillChange = cc;
+        if (m_Anim != null && !m_Anim.IsInState("preboostA") && !m_Anim.IsInState("preboostB") && cc != m_CakeColor)
+        {
+            m_Anim.SetTrigger("PreBoostA");
+        }
+        if (Board.Instance?.GetTile(X, Y) is { } tile)
+        {
+            tile.IdCakeColor = cc;
+        }
+    }
+
+    public void RestoreColor2()
+    {
+        m_CakeColorWillChange = m_RootColor;
+        if (m_Anim != null && !m_Anim.IsInState("preboostA") && !m_Anim.IsInState("preboostB") && m_CakeColor != m_RootColor)
+        {
+            m_Anim.SetTrigger("PreBoostA");
+        }
+        if (Board.Instance?.GetTile(X, Y) is { } tile)
+        {
+            tile.IdCakeColor = m_CakeColor;
+        }
+    }
+
+    public void NeedChangeAfterAppear(CakeColor c)
+    {
+        needChangeAfterAppear = true;
+        cAfterAppear = c;
+    }
+
+    public void Scramble()
+    {
+        scramble = true;
+        m_Anim?.SetTrigger("Disappear");
+    }
+
+    public void TransformToPreboost3()
+    {
+        m_IsPreBoost3 = true;
+        SetSprite();
+    }
+
+    public bool GetIsDead() => isDead;
+
+    public bool GetIsVH5() => VH5Boom;
+
+    public void ResetFallState() => m_FallState = 0;
+
+    public override void Update()
+    {
+        var board = Board.Instance;
+        if (board == null)
+        {
+            return;
+        }
+        if (m_ShowMeshNextFrame)
+        {
+            m_ShowMeshNextFrame = false;
+            m_ButtleFlyMesh?.SetActive(true);
+        }
+
+        // 1. The companion follows the cake.
+        if (m_BoardObject != null)
+        {
+            m_BoardObject.X = X;
+            m_BoardObject.Y = Y;
+        }
+
+        // 2. Wait while sliding, while the camera pans, while chickens walk.
+        if ((m_BoardObject != null && m_BoardObject.isMoving) || board.IsCameraMoving || !board.m_ChickenMoveComp)
+        {
+            return;
+        }
+
+        // 3. Reshuffle: the new picture is shown when the cake reappears.
+        if (scramble)
+        {
+            if (m_Anim != null && m_Anim.IsInState("makeTable"))
+            {
+                SetSprite();
+                scramble = false;
+            }
+            return;
+        }
+
+        // 4. Animated colour change takes effect half-way.
+        if (m_Anim != null && m_Anim.IsInState("preboostB"))
+        {
+            m_CakeColor = m_CakeColorWillChange;
+        }
+
+        // 5. Appear one after another at level start.
+        if (!appear)
+        {
+            var inside = X <= board.boardWidth - 1 && Y <= board.boardHeight - 1;
+            if (board.isBigMap)
+            {
+                if (m_SR != null)
+                {
+                    m_SR.enabled = true;
+                }
+            }
+            else
+            {
+                timeDelayAppear -= Time.deltaTime;
+                if (timeDelayAppear > 0)
+                {
+                    return;
+                }
+                if (inside)
+                {
+                    if (m_SR != null)
+                    {
+                        m_SR.enabled = true;
+                    }
+                    m_Anim?.SetTrigger("MakeTable");
+                }
+            }
+            appear = true;
+            return;
+        }
+
+        // 6. A pre-level booster's colour change after appearing.
+        if (needChangeAfterAppear)
+        {
+            timeDelayMore -= Time.deltaTime;
+            if (timeDelayMore < 0 && m_Anim != null && m_Anim.IsInState("AfterMaketable"))
+            {
+                ChangeColor2(cAfterAppear);
+                needChangeAfterAppear = false;
+            }
+        }
+
+        // 7. A scheduled explosion.
+        if (VH5Boom)
+        {
+            board.CakeExplosionStep(this);
+            return;
+        }
+
+        // 8. Exploded: waits for removal.
+        if (isDead)
+        {
+            board.CakeDeadStep(this);
+            return;
+        }
+
+        // 9. Colour spreading.
+        if (m_IsPreBoost3)
+        {
+            board.CakeSpreadingStep(this);
+        }
+
+        // 10. Movement.
+        if (needGoForCarusel)
+        {
+            board.CakeCarouselStep(this);
+            return;
+        }
+        SetSprite();
+        if (isHaveLock)
+        {
+            EnableLock();
+            IsFalling = false;
+            m_WellDone = true;
+            if (board.m_FallState == 0)
+            {
+                m_FallState = 1;
+            }
+            else if (board.m_FallState == 1)
+            {
+                m_FallState = 2;
+            }
+            return;
+        }
+        HideLock();
+        if (!board.IsInBlastPreview(this))
+        {
+            needSetSpriteWillBoom = false;
+            m_CakeType = m_RootType;
+        }
+        var target = board.GetCellCentre(X, Y);
+        var speed = GameManager.Instance?.m_FallSpeed ?? 10f;
+        if (Slide.Toward(transform, target, speed, board.m_ScaleBoard))
+        {
+            IsFalling = false;
+            board.CheckBoard(this);
+        }
+    }
+}

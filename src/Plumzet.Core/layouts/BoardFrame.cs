@@ -1,0 +1,55 @@
+using System.Numerics;
+using Plumzet.Boards;
+using Plumzet.Platform;
+
+namespace Plumzet.Layouts;
+
+/// <summary>
+/// The frame and the soft panel behind the cells, sized to the board once it is built (to the
+/// 8-column window on wide boards, following the camera).
+/// </summary>
+public sealed class BoardFrame : Component
+{
+    public ShapeRenderer? m_Panel;
+    public SpriteRenderer? m_Frame;
+    private bool m_Sized;
+
+    /// <summary>The frame picture's inner edge lies this far in from its outside, in world units.</summary>
+    public const float FrameInset = 0.27f;
+
+    public override void LateUpdate()
+    {
+        var b = Board.Instance;
+        if (b == null || !b.IsBuilt)
+        {
+            if (m_Panel != null)
+            {
+                m_Panel.enabled = false;
+            }
+            if (m_Frame != null)
+            {
+                m_Frame.enabled = false;
+            }
+            return;
+        }
+        if (!m_Sized)
+        {
+            m_Sized = true;
+            var cols = b.isBigMap ? Board.WindowWidth : b.boardWidth;
+            var size = new Vector2(cols * b.m_TileSize, b.boardHeight * b.m_TileSize);
+            if (m_Panel != null)
+            {
+                m_Panel.size = size + new Vector2(0.2f, 0.2f);
+                m_Panel.enabled = true;
+            }
+            if (m_Frame != null)
+            {
+                m_Frame.size = size + new Vector2(FrameInset * 2f, FrameInset * 2f);
+                m_Frame.enabled = true;
+            }
+        }
+        var centreY = b.boardHeight % 2 == 0 ? -b.m_TileSize / 2f : 0f;
+        var centreX = b.isBigMap ? gameObject.World.MainCamera.Position.X : 0f;
+        transform.Position = new Vector3(centreX, centreY, 5f);
+    }
+}

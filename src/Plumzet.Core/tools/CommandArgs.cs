@@ -1,0 +1,115 @@
+using System.Globalization;
+
+namespace Plumzet.Tools;
+
+/// <summary>A bad command line: the message names the argument and what is wrong with it.</summary>
+public sealed class UsageException : Exception
+{
+    public UsageException(string message)
+        : base(message)
+    {
+    }
+}
+
+/// <summary>
+/// Options and positional arguments of one command: "--name value" (or "--name=value") options
+/// and plain words. Every option is taken by name; whatever is left over is an error.
+/// </summary>
+public sealed class CommandArgs
+{
+    private readonly List<string> m_Positional = new();
+    private readonly Dictionary<string, string> m_Options = new();
+    private readonly HashSet<string> m_Used = new();
+
+    public CommandArgs(IEnumerable<string> args, params string[] flags)
+    {
+        var list = args.ToList();
+        for (var i = 0; i < list.Count; i++)
+        {
+            var a = list[i];
+            if (a.StartsWith("--", StringComparison.Ordinal) && a.Length > 2)
+            {
+                string name, value;
+                var eq = a.IndexOf('=');
+                if (eq > 0)
+                {
+                    name = a[..eq];
+                    value = a[(eq + 1)..];
+                }
+                else if (flags.Contains(a))
+                {
+                    name = a;
+                    value = "true";
+                }
+                else
+                {
+                    name = a;
+                    if (i + 1 >= list.Count)
+                    {
+                        throw new UsageException($"{name} needs a value");
+                    }
+                    value = list[++i];
+                }
+                if (!m_Options.TryAdd(name, value))
+                {
+                    throw new UsageException($"{name} is given twice");
+                }
+            }
+            else
+            {
+                m_Positional.Add(a);
+            }
+        }
+    }
+
+    public IReadOnlyList<string> Positional => m_Positional;
+
+    public string? Text(string name)
+    {
+        m_Used.Add(name);
+        return m_Options.TryGetValue(name, out var v) ? v : null;
+    }
+
+    public bool Flag(string name) => Text(name) == "true";
+
+    public int Int(string name, int defaultValue, int min = int.MinValue, int max = int.MaxValue)
+    {
+        var v = Text(name);
+        if (v == null)
+        {
+            return defaultValue;
+        }
+        return ParseInt(name, v, min, max);
+    }
+
+    public int? OptionalInt(string name, int min = int.MinValue, int max = int.MaxValue)
+    {
+        var v = Text(name);
+        return v == null ? null : ParseInt(name, v, min, max);
+    }
+
+    public static int ParseInt(string what, string text, int min = int.MinValue, int max = int.MaxValue)
+    {
+        if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
+        {
+            throw new UsageException($"{what}: '{text}' is not a whole number");
+        }
+        if (n < min || n > max)
+        {
+            throw new UsageException($"{what}: {n} is out of range ({min} to {max})");
+        }
+        return n;
+    }
+
+    /// <summary>Fails on any option nobody asked for.</summary>
+    public void RejectUnknown()
+    {
+        foreach (var name in m_Options.Keys)
+        {
+            if (!m_Used.Contains(name))
+            {
+                throw new UsageException($"unknown option {name}");
+            }
+        }
+    }
+}

@@ -1,0 +1,362 @@
+using System.Numerics;
+using Plumzet.Platform;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Plumzet.App.Raylib;
+
+/// <summary>
+/// The window: runs the world's frames at 60 per second, feeds it the mouse and keys, and draws
+/// its renderers through the board camera and the screen camera into a letterboxed 9:16 view.
+/// </summary>
+internal sealed class RaylibBackend : IDisposable
+{
+    private static readonly Comparison<Renderer> s_ByDrawOrder = CompareDrawOrder;
+    private readonly World m_World;
+    private readonly List<Renderer> m_Renderers = new();
+    private readonly Atlas m_Atlas;
+    private readonly Font m_Font;
+    private readonly bool m_HasFont;
+    private readonly SpriteCatalog m_Catalog;
+    private Rectangle m_View;
+
+    public RaylibBackend(World world, SpriteCatalog catalog, string title, int width = 540, int height = 960, bool hidden = false)
+    {
+        m_World = world;
+        m_Catalog = catalog;
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
+        if (hidden)
+        {
+            flags |= ConfigFlags.HiddenWindow;
+        }
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(width, height, title);
+        RL.SetTargetFPS(60);
+        RL.SetExitKey(KeyboardKey.Null);
+        m_Atlas = new Atlas(catalog);
+        var fontFile = Path.Combine(world.Resources.AssetFolder, "fonts", "Comfortaa-Bold.ttf");
+        if (File.Exists(fontFile))
+        {
+            m_Font = RL.LoadFontEx(fontFile, 96, null, 0);
+            RL.GenTextureMipmaps(ref m_Font.Texture);
+            RL.SetTextureFilter(m_Font.Texture, TextureFilter.Trilinear);
+            m_HasFont = true;
+        }
+        else
+        {
+            m_Font = RL.GetFontDefault();
+        }
+        UpdateView();
+    }
+
+    public bool ShouldClose => RL.WindowShouldClose() || m_World.QuitRequested;
+
+    /// <summary>Where F12 screenshots go.</summary>
+    public string? ScreenshotFolder { get; set; }
+
+    /// <summary>Reads input, runs one frame of dt seconds and draws it.</summary>
+    public void Frame(float dt)
+    {
+        UpdateView();
+        ReadInput();
+        m_World.Step(dt);
+        Draw();
+    }
+
+    /// <summary>Runs the window until it is closed, with real frame times.</summary>
+    public void Run()
+    {
+        while (!ShouldClose)
+        {
+            var dt = Math.Clamp(RL.GetFrameTime(), 1f / 240f, 1f / 20f);
+            Frame(dt);
+        }
+    }
+
+    public bool SavePng(string file)
+    {
+        var img = RL.LoadImageFromScreen();
+        try
+        {
+            return RL.ExportImage(img, file);
+        }
+        finally
+        {
+            RL.UnloadImage(img);
+        }
+    }
+
+    private void UpdateView()
+    {
+        float w = RL.GetScreenWidth();
+        float h = RL.GetScreenHeight();
+        m_World.ScreenWidth = w;
+        m_World.ScreenHeight = h;
+        const float aspect = 9f / 16f;
+        if (w / h > aspect)
+        {
+            var vw = h * aspect;
+            m_View = new Rectangle((w - vw) / 2f, 0, vw, h);
+        }
+        else
+        {
+            var vh = w / aspect;
+            m_View = new Rectangle(0, (h - vh) / 2f, w, vh);
+        }
+    }
+
+    private void ReadInput()
+    {
+        var input = m_World.Input;
+        var mouse = RL.GetMousePosition();
+        var vp = new Vector2((mouse.X - m_View.X) / m_View.Width, (mouse.Y - m_View.Y) / m_View.Height);
+        input.SetPointer(vp, RL.IsMouseButtonDown(MouseButton.Left));
+        if (RL.IsKeyPressed(KeyboardKey.Escape) || RL.IsKeyPressed(KeyboardKey.Backspace))
+        {
+            input.PressBack();
+        }
+        if (RL.IsKeyPressed(KeyboardKey.F11))
+        {
+            RL.ToggleFullscreen();
+        }
+        if (RL.IsKeyPressed(KeyboardKey.F3))
+        {
+            input.PressKey("F3");
+        }
+        if (RL.IsKeyPressed(KeyboardKey.Space))
+        {
+            input.PressKey("Space");
+        }
+        if (RL.IsKeyPressed(KeyboardKey.F12) && ScreenshotFolder != null)
+        {
+            var file = Path.Combine(ScreenshotFolder, $"plumzet-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+            if (SavePng(file))
+            {
+                PlatformLog.Info($"screenshot saved to {file}");
+            }
+        }
+    }
+
+    private void Draw()
+    {
+        RL.BeginDrawing();
+        RL.ClearBackground(new Color(52, 30, 44, 255));
+        m_World.CollectRenderers(m_Renderers);
+        m_Renderers.Sort(s_ByDrawOrder);
+        RL.BeginScissorMode((int)m_View.X, (int)m_View.Y, (int)MathF.Ceiling(m_View.Width), (int)MathF.Ceiling(m_View.Height));
+        foreach (var r in m_Renderers)
+        {
+            var cam = r.space == RenderSpace.World ? m_World.MainCamera : m_World.UICamera;
+            switch (r)
+            {
+                case SpriteRenderer sr:
+                    DrawSprite(sr, cam);
+                    break;
+                case TextRenderer tr:
+                    DrawText(tr, cam);
+                    break;
+                case ShapeRenderer sh:
+                    DrawShape(sh, cam);
+                    break;
+            }
+        }
+        RL.EndScissorMode();
+        RL.EndDrawing();
+    }
+
+    private static int CompareDrawOrder(Renderer a, Renderer b)
+    {
+        var o = a.sortingOrder.CompareTo(b.sortingOrder);
+        if (o != 0)
+        {
+            return o;
+        }
+        var s = a.space.CompareTo(b.space);
+        if (s != 0)
+        {
+            return s;
+        }
+        var za = a.transform.Position.Z;
+        var zb = b.transform.Position.Z;
+        if (za != zb)
+        {
+            return zb.CompareTo(za);
+        }
+        return a.DrawOrderKey.CompareTo(b.DrawOrderKey);
+    }
+
+    private Vector2 ToScreen(Camera cam, Vector3 world)
+    {
+        var v = cam.WorldToViewport(new Vector2(world.X, world.Y));
+        return new Vector2(m_View.X + v.X * m_View.Width, m_View.Y + v.Y * m_View.Height);
+    }
+
+    private float PixelsPerUnit(Camera cam) => m_View.Height / (2f * cam.OrthographicSize);
+
+    private static Color ToColor(Color32 c) => new(c.R, c.G, c.B, c.A);
+
+    private void DrawSprite(SpriteRenderer sr, Camera cam)
+    {
+        if (sr.sprite == null || !m_Atlas.TryGet(sr.sprite, out var tex, out var src))
+        {
+            return;
+        }
+        var t = sr.transform;
+        var scale = t.LossyScale;
+        var size = sr.size == Vector2.Zero ? m_Catalog.NaturalSize(sr.sprite) : sr.size;
+        var ppu = PixelsPerUnit(cam);
+        var w = size.X * MathF.Abs(scale.X) * ppu;
+        var h = size.Y * MathF.Abs(scale.Y) * ppu;
+        if (w < 0.5f || h < 0.5f)
+        {
+            return;
+        }
+        var flip = sr.flipX ^ (scale.X < 0);
+        var source = flip ? src with { X = src.X + src.Width, Width = -src.Width } : src;
+        var p = ToScreen(cam, t.Position);
+        var origin = new Vector2(sr.pivot.X * w, (1f - sr.pivot.Y) * h);
+        var tint = ToColor(sr.EffectiveColor);
+        var border = sr.border != Vector4.Zero ? sr.border : (m_Catalog.Get(sr.sprite)?.Border ?? Vector4.Zero);
+        if (border != Vector4.Zero)
+        {
+            // Borders keep their thickness in world units whatever size the picture is stretched to.
+            var k = ppu / SpriteCatalog.PixelsPerUnit;
+            DrawNineSlice(tex, src, border, new Rectangle(p.X - origin.X, p.Y - origin.Y, w, h), k, tint);
+            return;
+        }
+        RL.DrawTexturePro(tex, source, new Rectangle(p.X, p.Y, w, h), origin, -t.Rotation, tint);
+    }
+
+    private static void DrawNineSlice(Texture2D tex, Rectangle src, Vector4 border, Rectangle dst, float k, Color tint)
+    {
+        float l = border.X, t = border.Y, r = border.Z, b = border.W;
+        var dl = MathF.Min(l * k, dst.Width / 2f);
+        var dr = MathF.Min(r * k, dst.Width / 2f);
+        var dt = MathF.Min(t * k, dst.Height / 2f);
+        var db = MathF.Min(b * k, dst.Height / 2f);
+        float[] sx = { src.X, src.X + l, src.X + src.Width - r, src.X + src.Width };
+        float[] sy = { src.Y, src.Y + t, src.Y + src.Height - b, src.Y + src.Height };
+        float[] dx = { dst.X, dst.X + dl, dst.X + dst.Width - dr, dst.X + dst.Width };
+        float[] dy = { dst.Y, dst.Y + dt, dst.Y + dst.Height - db, dst.Y + dst.Height };
+        for (var i = 0; i < 3; i++)
+        {
+            for (var j = 0; j < 3; j++)
+            {
+                var s = new Rectangle(sx[i], sy[j], sx[i + 1] - sx[i], sy[j + 1] - sy[j]);
+                var d = new Rectangle(dx[i], dy[j], dx[i + 1] - dx[i], dy[j + 1] - dy[j]);
+                if (s.Width <= 0 || s.Height <= 0 || d.Width <= 0 || d.Height <= 0)
+                {
+                    continue;
+                }
+                RL.DrawTexturePro(tex, s, d, Vector2.Zero, 0f, tint);
+            }
+        }
+    }
+
+    private void DrawText(TextRenderer tr, Camera cam)
+    {
+        var ppu = PixelsPerUnit(cam);
+        var scale = tr.transform.LossyScale;
+        var fontPx = tr.fontSize * ppu * MathF.Abs(scale.Y);
+        if (fontPx < 2f)
+        {
+            return;
+        }
+        var spacing = fontPx * 0.02f;
+        var lines = tr.maxWidth > 0 ? Wrap(tr.text, fontPx, spacing, tr.maxWidth * ppu * MathF.Abs(scale.X)) : tr.text.Split('\n');
+        var centre = ToScreen(cam, tr.transform.Position);
+        var lineH = fontPx * 1.1f;
+        var top = centre.Y - lineH * lines.Length / 2f;
+        var color = ToColor(tr.EffectiveColor);
+        var outline = ToColor(tr.outline with { A = (byte)(tr.outline.A * tr.EffectiveColor.A / 255) });
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var size = RL.MeasureTextEx(m_Font, lines[i], fontPx, spacing);
+            var x = tr.align switch
+            {
+                TextAlign.Left => centre.X,
+                TextAlign.Right => centre.X - size.X,
+                _ => centre.X - size.X / 2f,
+            };
+            var pos = new Vector2(x, top + i * lineH + (lineH - size.Y) / 2f);
+            if (outline.A > 0)
+            {
+                var o = MathF.Max(1.5f, fontPx * 0.07f);
+                for (var k = 0; k < 8; k++)
+                {
+                    var a = k * MathF.PI / 4f;
+                    RL.DrawTextEx(m_Font, lines[i], pos + new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o), fontPx, spacing, outline);
+                }
+            }
+            RL.DrawTextEx(m_Font, lines[i], pos, fontPx, spacing, color);
+        }
+    }
+
+    private string[] Wrap(string text, float fontPx, float spacing, float maxPx)
+    {
+        var result = new List<string>();
+        foreach (var paragraph in text.Split('\n'))
+        {
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var attempt = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && RL.MeasureTextEx(m_Font, attempt, fontPx, spacing).X > maxPx)
+                {
+                    result.Add(line);
+                    line = word;
+                }
+                else
+                {
+                    line = attempt;
+                }
+            }
+            result.Add(line);
+        }
+        return result.ToArray();
+    }
+
+    private void DrawShape(ShapeRenderer sh, Camera cam)
+    {
+        var ppu = PixelsPerUnit(cam);
+        var t = sh.transform;
+        var scale = t.LossyScale;
+        var p = ToScreen(cam, t.Position);
+        var c = ToColor(sh.EffectiveColor);
+        switch (sh.kind)
+        {
+            case ShapeKind.Circle:
+                RL.DrawCircleV(p, sh.size.X * 0.5f * MathF.Abs(scale.X) * ppu, c);
+                break;
+            case ShapeKind.Line:
+                var end = ToScreen(cam, t.TransformPoint(new Vector3(sh.lineTo, 0)));
+                RL.DrawLineEx(p, end, MathF.Max(1f, sh.thickness * ppu * MathF.Abs(scale.X)), c);
+                break;
+            case ShapeKind.RoundedRect:
+            case ShapeKind.Rect:
+                var w = sh.size.X * MathF.Abs(scale.X) * ppu;
+                var h = sh.size.Y * MathF.Abs(scale.Y) * ppu;
+                var rect = new Rectangle(p.X - w / 2f, p.Y - h / 2f, w, h);
+                if (sh.kind == ShapeKind.RoundedRect)
+                {
+                    RL.DrawRectangleRounded(rect, sh.roundness, 12, c);
+                }
+                else
+                {
+                    RL.DrawRectanglePro(new Rectangle(p.X, p.Y, w, h), new Vector2(w / 2f, h / 2f), -t.Rotation, c);
+                }
+                break;
+        }
+    }
+
+    public void Dispose()
+    {
+        m_Atlas.Dispose();
+        if (m_HasFont)
+        {
+            RL.UnloadFont(m_Font);
+        }
+        RL.CloseWindow();
+    }
+}

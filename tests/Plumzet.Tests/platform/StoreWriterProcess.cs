@@ -1,0 +1,84 @@
+using System.Diagnostics;
+
+namespace Plumzet.Tests.Platform;
+
+/// <summary>
+/// Finds the Plumzet.StoreWriter helper built beside the tests (building it when it is missing or
+/// was built against another Plumzet.Core) and starts it.
+/// </summary>
+public static class StoreWriterProcess
+{
+    private static readonly Lazy<string> s_Dll = new(Locate, LazyThreadSafetyMode.ExecutionAndPublication);
+
+    public static string Dll => s_Dll.Value;
+
+    public static Process Start(string dataFolder, int start)
+    {
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.ArgumentList.Add(Dll);
+        info.ArgumentList.Add(dataFolder);
+        info.ArgumentList.Add(start.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return Process.Start(info) ?? throw new InvalidOperationException("could not start dotnet " + Dll);
+    }
+
+    private static string Locate()
+    {
+        // The tests run from <repo>/tests/Plumzet.Tests/bin/<configuration>/<framework>/.
+        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
+        var framework = output.Name;
+        var configuration = output.Parent?.Name ?? "Debug";
+        var beside = Path.Combine(output.FullName, "Plumzet.StoreWriter.dll");
+        if (File.Exists(beside) && SameCore(output.FullName))
+        {
+            return beside;
+        }
+        var repo = output;
+        while (repo != null && !File.Exists(Path.Combine(repo.FullName, "tests", "Plumzet.StoreWriter", "Plumzet.StoreWriter.csproj")))
+        {
+            repo = repo.Parent;
+        }
+        if (repo == null)
+        {
+            throw new InvalidOperationException("cannot find tests/Plumzet.StoreWriter above " + output.FullName);
+        }
+        var project = Path.Combine(repo.FullName, "tests", "Plumzet.StoreWriter", "Plumzet.StoreWriter.csproj");
+        var built = Path.Combine(repo.FullName, "tests", "Plumzet.StoreWriter", "bin", configuration, framework);
+        var dll = Path.Combine(built, "Plumzet.StoreWriter.dll");
+        if (File.Exists(dll) && SameCore(built))
+        {
+            return dll;
+        }
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "build", project, "-c", configuration, "-nologo", "-v", "q", "-nodeReuse:false" })
+        {
+            info.ArgumentList.Add(a);
+        }
+        using var build = Process.Start(info) ?? throw new InvalidOperationException("could not start dotnet build");
+        var errTask = build.StandardError.ReadToEndAsync();
+        var outText = build.StandardOutput.ReadToEnd();
+        build.WaitForExit();
+        if (build.ExitCode != 0 || !File.Exists(dll))
+        {
+            throw new InvalidOperationException("building " + project + " failed:\n" + outText + errTask.Result);
+        }
+        return dll;
+    }
+
+    // The helper must run the same store code as the tests.
+    private static bool SameCore(string folder)
+    {
+        var theirs = Path.Combine(folder, "Plumzet.Core.dll");
+        var ours = Path.Combine(AppContext.BaseDirectory, "Plumzet.Core.dll");
+        return File.Exists(theirs) && File.ReadAllBytes(theirs).AsSpan().SequenceEqual(File.ReadAllBytes(ours));
+    }
+}
