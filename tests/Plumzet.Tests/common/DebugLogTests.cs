@@ -5,6 +5,7 @@ using Xunit;
 
 namespace Plumzet.Tests.Common;
 
+[Collection(DebugModeCollection.Name)]
 public class DebugLogTests
 {
     [Fact]

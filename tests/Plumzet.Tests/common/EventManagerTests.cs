@@ -92,17 +92,19 @@ public class EventManagerTests
     }
 
     [Fact]
-    public void TheStaticCallsUseTheSharedBusAndResetForgetsIt()
+    public void TheStaticCallsUseTheSharedBus()
     {
-        // A name of its own, so that other code using the shared bus cannot interfere.
+        // A name of its own, so that other code using the shared bus cannot interfere (and no Reset,
+        // which would pull the bus from under tests running alongside).
         var name = "static-" + Guid.NewGuid().ToString("N");
         var count = 0;
-        EventManager.StartListening(name, () => count++);
+        Action listener = () => count++;
+        EventManager.StartListening(name, listener);
         EventManager.TriggerEvent(name);
         Assert.Equal(1, count);
         Assert.Equal(1, EventManager.Instance.ListenerCount(name));
 
-        EventManager.Reset();
+        EventManager.StopListening(name, listener);
         EventManager.TriggerEvent(name);
         Assert.Equal(1, count);
         Assert.Equal(0, EventManager.Instance.ListenerCount(name));

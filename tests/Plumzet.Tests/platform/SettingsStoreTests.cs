@@ -263,4 +263,21 @@ public class SettingsStoreTests
         Assert.True(tool.SetInt("key_current_level", 5));
         Assert.True(game.SetInt("key_select_map", 5));
     }
+
+    [Fact]
+    public void TheFileIsKeptInWriteAheadModeSoWritesAreCommittedAsTheyHappen()
+    {
+        using var dir = new TempFolder();
+        using var store = SettingsStore.Open(dir.Path);
+        Assert.True(store.SetInt("key_all_coin", 12));
+        // Read with a second connection while the store is still open: the value must already be in the file.
+        using var other = new SqliteConnection("Data Source=" + dir.File(SettingsStore.FileName) + ";Mode=ReadOnly;Pooling=False");
+        other.Open();
+        using var cmd = other.CreateCommand();
+        cmd.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", cmd.ExecuteScalar());
+        cmd.CommandText = "SELECT int_value FROM prefs WHERE key = $key";
+        cmd.Parameters.AddWithValue("$key", "key_all_coin");
+        Assert.Equal(12L, cmd.ExecuteScalar());
+    }
 }
