@@ -44,6 +44,24 @@ public sealed class GameManager : Component
 
     public override void Awake() => m_Instance = this;
 
+    /// <summary>A flying picture arrived for an order.</summary>
+    public void DistanceOrder(Order order)
+    {
+        if (order.Target <= 0)
+        {
+            return;
+        }
+        order.Target--;
+        if (order.Target <= 0)
+        {
+            Ingame.UIOrder.Instance?.HideOrder(order);
+        }
+        else
+        {
+            Ingame.UIOrder.Instance?.BeatOrder(order);
+        }
+    }
+
     public override void OnDestroy()
     {
         if (m_Instance == this)

@@ -1,24 +1,17 @@
-using Plumzet.Boards;
-
 namespace Plumzet.Boards;
 
 /// <summary>One goal of the level: a kind of piece to collect and how many are still missing.</summary>
 public sealed class Order
 {
-    public Order(OrderColor kind, int target)
+    public Order(OrderColor idOrder, int target)
     {
-        m_OrderColor = kind;
+        IdOrder = idOrder;
         Target = target;
-        StartTarget = target;
     }
 
-    public OrderColor m_OrderColor;
+    /// <summary>What must be collected.</summary>
+    public OrderColor IdOrder { get; set; }
 
-    /// <summary>How many are still missing.</summary>
-    public int Target;
-
-    /// <summary>The target the level started with.</summary>
-    public int StartTarget;
-
-    public bool IsDone => Target <= 0;
+    /// <summary>How many are still missing; the order is complete at 0 or less.</summary>
+    public int Target { get; set; }
 }

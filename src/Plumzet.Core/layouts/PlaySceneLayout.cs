@@ -50,7 +50,10 @@ public static class PlaySceneLayout
         board.m_Camera = cam;
         board.m_LevelToLoad = level;
 
-        var hud = new GameObject("LevelErrorView");
-        hud.AddComponent<LevelErrorView>();
+        IngameHudLayout.Build(world);
+        PlayPopupsLayout.Build(world);
+
+        var errorView = new GameObject("LevelErrorView");
+        errorView.AddComponent<LevelErrorView>();
     }
 }

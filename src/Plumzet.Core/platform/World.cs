@@ -85,6 +85,14 @@ public sealed class World
         co.Begin();
     }
 
+    /// <summary>Where a point of the board's world appears in the screen camera's space.</summary>
+    public System.Numerics.Vector3 WorldToScreenSpace(System.Numerics.Vector3 world) =>
+        world - MainCamera.Position + UICamera.Position;
+
+    /// <summary>Where a point of the screen camera's space lies in the board's world.</summary>
+    public System.Numerics.Vector3 ScreenSpaceToWorld(System.Numerics.Vector3 screen) =>
+        screen - UICamera.Position + MainCamera.Position;
+
     /// <summary>Runs an action at the start of the next frame (after input).</summary>
     public void NextFrame(Action action) => m_NextFrame.Add(action);
 
