@@ -155,6 +155,20 @@ public sealed partial class Board
         _ = cake;
     }
 
+    /// <summary>
+    /// The turn gate: whether the player may touch the board now. It also runs the work between
+    /// moves, so it is asked once per frame by the game manager.
+    /// </summary>
+    public bool CanTouch() => IsBuilt && LevelError == null && !IsWin && !isLost && !isShowingPopup;
+
+    /// <summary>The player answered the continue offer: 5 more moves for coins, or none.</summary>
+    public void ContinueAnswered(bool accepted)
+    {
+        isContinue = true;
+        isShowingPopup = false;
+        m_Moves = accepted ? 5 : 0;
+    }
+
     /// <summary>The falling rule, run by a resting cake every frame.</summary>
     public void CheckBoard(Cake cake)
     {

@@ -55,6 +55,15 @@ public sealed partial class Board : Component
     public int m_FallState;
 
     public bool m_ChickenMoveComp = true;
+
+    // End of the level.
+    public bool IsWin;
+    public bool isContinue;
+    public bool isShowContinue;
+    public bool isShowingPopup;
+
+    /// <summary>Set when the result has been shown as lost.</summary>
+    public bool isLost;
     public bool calCarouselMove = true;
 
     // Scene references.
