@@ -1,3 +1,4 @@
+using Plumzet.Ingame;
 using Plumzet.Platform;
 
 namespace Plumzet.Layouts;
@@ -8,5 +9,7 @@ public static class PlayPopupsLayout
     public static void Build(World world)
     {
         _ = world;
+        var go = new GameObject("UIIngame");
+        go.AddComponent<UIIngame>();
     }
 }
