@@ -43,7 +43,7 @@ public sealed class BoardObject : Component
     public void Deactive()
     {
         IsActive = false;
-        if (Owner != null && Owner is not Cake)
+        if (Owner != null)
         {
             Owner.enabled = false;
         }

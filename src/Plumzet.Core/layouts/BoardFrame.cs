@@ -40,6 +40,7 @@ public sealed class BoardFrame : Component
             if (m_Panel != null)
             {
                 m_Panel.size = size + new Vector2(0.2f, 0.2f);
+                // Holes show the background through the board, so the panel only softens it.
                 m_Panel.enabled = true;
             }
             if (m_Frame != null)
@@ -51,5 +52,11 @@ public sealed class BoardFrame : Component
         var centreY = b.boardHeight % 2 == 0 ? -b.m_TileSize / 2f : 0f;
         var centreX = b.isBigMap ? gameObject.World.MainCamera.Position.X : 0f;
         transform.Position = new Vector3(centreX, centreY, 5f);
+        if (b.isBigMap)
+        {
+            // Pieces outside the window are hidden behind the frame's edge.
+            var half = new Vector2(Board.WindowWidth * b.m_TileSize / 2f, b.boardHeight * b.m_TileSize / 2f);
+            gameObject.World.BoardClip = new Vector4(centreX - half.X, centreY - half.Y, centreX + half.X, centreY + half.Y);
+        }
     }
 }

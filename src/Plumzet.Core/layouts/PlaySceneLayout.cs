@@ -31,7 +31,7 @@ public static class PlaySceneLayout
         var panel = panelGo.AddComponent<ShapeRenderer>();
         panel.kind = ShapeKind.RoundedRect;
         panel.roundness = 0.06f;
-        panel.color = new Color32(255, 246, 236, 150);
+        panel.color = new Color32(255, 250, 246, 60);
         panel.sortingOrder = DrawOrder.BoardFrame;
         frame.m_Panel = panel;
         var borderGo = new GameObject("Frame", frameGo.transform);

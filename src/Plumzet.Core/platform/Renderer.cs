@@ -17,6 +17,9 @@ public abstract class Renderer : Component
 
     public RenderSpace space = RenderSpace.World;
 
+    /// <summary>Drawn only inside the world's board clip (the visible window of a wide board), when one is set.</summary>
+    public bool clipToBoard;
+
     /// <summary>Drawn only when true (besides the object being active and the renderer enabled).</summary>
     public virtual bool Visible => color.A > 0;
 

@@ -47,6 +47,9 @@ public sealed class World
 
     public SceneManager Scenes { get; }
 
+    /// <summary>World rectangle (min x, min y, max x, max y) that board pieces are clipped to, or null.</summary>
+    public System.Numerics.Vector4? BoardClip { get; set; }
+
     /// <summary>Size of the drawable area in pixels (the backend keeps it current).</summary>
     public float ScreenWidth { get; set; } = 540;
 

@@ -145,9 +145,31 @@ internal sealed class RaylibBackend : IDisposable
         m_World.CollectRenderers(m_Renderers);
         m_Renderers.Sort(s_ByDrawOrder);
         RL.BeginScissorMode((int)m_View.X, (int)m_View.Y, (int)MathF.Ceiling(m_View.Width), (int)MathF.Ceiling(m_View.Height));
+        var clipped = false;
         foreach (var r in m_Renderers)
         {
             var cam = r.space == RenderSpace.World ? m_World.MainCamera : m_World.UICamera;
+            var wantClip = r.clipToBoard && r.space == RenderSpace.World && m_World.BoardClip.HasValue;
+            if (wantClip != clipped)
+            {
+                RL.EndScissorMode();
+                if (wantClip)
+                {
+                    var c = m_World.BoardClip!.Value;
+                    var a = ToScreen(cam, new Vector3(c.X, c.W, 0));
+                    var b = ToScreen(cam, new Vector3(c.Z, c.Y, 0));
+                    var x0 = MathF.Max(a.X, m_View.X);
+                    var y0 = MathF.Max(a.Y, m_View.Y);
+                    var x1 = MathF.Min(b.X, m_View.X + m_View.Width);
+                    var y1 = MathF.Min(b.Y, m_View.Y + m_View.Height);
+                    RL.BeginScissorMode((int)x0, (int)y0, (int)MathF.Max(0, x1 - x0), (int)MathF.Max(0, y1 - y0));
+                }
+                else
+                {
+                    RL.BeginScissorMode((int)m_View.X, (int)m_View.Y, (int)MathF.Ceiling(m_View.Width), (int)MathF.Ceiling(m_View.Height));
+                }
+                clipped = wantClip;
+            }
             switch (r)
             {
                 case SpriteRenderer sr:
