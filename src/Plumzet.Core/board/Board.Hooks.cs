@@ -143,12 +143,6 @@ public sealed partial class Board
         _ = cake;
     }
 
-    /// <summary>A colour-spreading cake works on its neighbours.</summary>
-    public void CakeSpreadingStep(Cake cake)
-    {
-        _ = cake;
-    }
-
     /// <summary>A cake rides a carousel.</summary>
     public void CakeCarouselStep(Cake cake)
     {

@@ -1,0 +1,76 @@
+using Plumzet.Common;
+using Plumzet.Platform;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// A picture-only cake that slides into a cell (a teleport's exit shows the cake arriving) and
+/// goes back to the pool "FakeCake" once there.
+/// </summary>
+public sealed class FakeCake : Component
+{
+    public int X;
+    public int Y;
+    public SpriteRenderer? m_SR;
+
+    /// <summary>Shows the picture of a cake of that type and colour (colour-spreading first).</summary>
+    public void SetSpriteCake(CakeType cakeType, bool isPreBoost3, CakeColor cakeColor)
+    {
+        if (GameManager.Instance is not { } gm)
+        {
+            return;
+        }
+        string[]? list;
+        if (isPreBoost3)
+        {
+            list = gm.listBoost3Sprite;
+        }
+        else
+        {
+            list = cakeType switch
+            {
+                CakeType.Normal => gm.listCakeSprite,
+                CakeType.Vertical => gm.listCakeVSprite,
+                CakeType.Horizontal => gm.listCakeHSprite,
+                _ => null,
+            };
+        }
+        if (list != null)
+        {
+            GetCakeColor(list, cakeColor);
+        }
+    }
+
+    /// <summary>Sets the picture when one is given.</summary>
+    public void SetSprite(string? sprite)
+    {
+        if (sprite != null && m_SR != null)
+        {
+            m_SR.sprite = sprite;
+        }
+    }
+
+    /// <summary>Shows list[colour] for colours 0 to 5.</summary>
+    public void GetCakeColor(string[] listCakeSprite, CakeColor cakeColor)
+    {
+        var c = (int)cakeColor;
+        if (c >= 0 && c <= 5 && c < listCakeSprite.Length)
+        {
+            SetSprite(listCakeSprite[c]);
+        }
+    }
+
+    public override void Update()
+    {
+        var board = Board.Instance;
+        if (board == null)
+        {
+            return;
+        }
+        var speed = GameManager.Instance?.m_FallSpeed ?? 10f;
+        if (Slide.Toward(transform, board.GetCellCentre(X, Y), speed, board.m_ScaleBoard))
+        {
+            SimplePool.Despawn(gameObject);
+        }
+    }
+}
