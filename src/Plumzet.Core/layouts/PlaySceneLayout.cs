@@ -46,6 +46,9 @@ public static class PlaySceneLayout
         var board = boardGo.AddComponent<Board>();
         var templates = new BoardTemplates { Cell = CellLayout.Create() };
         templates.SetPool("Cake", CakeLayout.Create());
+        templates.SetPool("FlyingCake", SpecialLayout.FlyingCake());
+        templates.SetPool("BonusComboCake", SpecialLayout.BonusComboCake());
+        templates.SetPool("FakeCake", SpecialLayout.FakeCake());
         board.m_Templates = templates;
         board.m_Camera = cam;
         board.m_LevelToLoad = level;
