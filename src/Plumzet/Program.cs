@@ -79,6 +79,11 @@ public static class Program
         using var host = new GameHost(options);
         using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet") { ScreenshotFolder = options.DataFolder };
         host.StartLevel(level);
+        window.Frame(1f / 60f);
+        if (Board.Instance?.LevelError is { } error)
+        {
+            Console.Error.WriteLine(error);
+        }
         window.Run();
         return 0;
     }

@@ -123,8 +123,8 @@ public sealed partial class Board : Component
         }
         catch (LevelFileException e)
         {
+            // Shown on screen by the play scene and reported by the tools that start a level.
             LevelError = e.Message;
-            PlatformLog.Error(e.Message);
             return;
         }
         // 4. Exits of drop-to-bottom items.

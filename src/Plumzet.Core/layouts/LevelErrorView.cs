@@ -24,13 +24,14 @@ public sealed class LevelErrorView : Component
         psr.sortingOrder = DrawOrder.Popup;
 
         var title = new GameObject("Title", m_Shown.transform);
-        title.transform.LocalPosition = new Vector3(0, 2.3f, 0);
+        title.transform.LocalPosition = new Vector3(0, 2.2f, 0);
         var tt = title.AddComponent<TextRenderer>();
         tt.text = "This level cannot be played";
         tt.fontSize = 0.55f;
         tt.space = RenderSpace.Screen;
         tt.sortingOrder = DrawOrder.Popup + 1;
-        tt.color = Color32.Hex("#fff4e6");
+        tt.color = Color32.Hex("#ffffff");
+        tt.outline = Color32.Hex("#6b2f5a");
 
         var body = new GameObject("Message", m_Shown.transform);
         body.transform.LocalPosition = new Vector3(0, -0.2f, 0);
