@@ -18,7 +18,10 @@ public static class Slide
         var dist = d.Length();
         if (dist < scaleBoard * 0.1f)
         {
-            t.Position = goal;
+            if (dist > 0f)
+            {
+                t.Position = goal;
+            }
             return true;
         }
         var step = speed * Time.deltaTime;

@@ -30,6 +30,12 @@ public abstract class Component
 
     internal void MarkDestroyed() => IsDestroyed = true;
 
+    /// <summary>
+    /// Whether the frame needs to call this component's Update and LateUpdate; pictures, touch
+    /// areas and other passive parts say no, so the frame only walks what does something.
+    /// </summary>
+    protected internal virtual bool HasFrameSteps => true;
+
     public virtual void Awake()
     {
     }

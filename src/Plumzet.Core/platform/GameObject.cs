@@ -43,20 +43,10 @@ public sealed class GameObject
 
     public bool activeSelf => m_ActiveSelf;
 
-    public bool activeInHierarchy
-    {
-        get
-        {
-            for (var t = transform; t != null; t = t.Parent)
-            {
-                if (!t.gameObject.m_ActiveSelf || t.gameObject.IsDestroyed)
-                {
-                    return false;
-                }
-            }
-            return true;
-        }
-    }
+    private bool m_ActiveInHierarchy = true;
+
+    /// <summary>Active itself and every parent active (kept up to date on changes, read every frame).</summary>
+    public bool activeInHierarchy => m_ActiveInHierarchy;
 
     public void SetActive(bool value)
     {
@@ -65,7 +55,20 @@ public sealed class GameObject
             return;
         }
         m_ActiveSelf = value;
+        RefreshActive();
         NotifyActiveChanged(value);
+    }
+
+    /// <summary>Recomputes the cached hierarchy flag of this object and its children.</summary>
+    internal void RefreshActive()
+    {
+        var parent = transform.Parent;
+        m_ActiveInHierarchy = m_ActiveSelf && !IsDestroyed && (parent == null || parent.gameObject.m_ActiveInHierarchy);
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].gameObject.RefreshActive();
+        }
     }
 
     private void NotifyActiveChanged(bool value)
@@ -163,6 +166,7 @@ public sealed class GameObject
             transform.Children[i].gameObject.DestroyNow();
         }
         IsDestroyed = true;
+        m_ActiveInHierarchy = false;
         foreach (var c in m_Components)
         {
             c.StopAllCoroutines();

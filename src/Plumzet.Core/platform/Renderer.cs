@@ -10,6 +10,8 @@ public enum RenderSpace
 /// <summary>Something drawn: a tint, a drawing order and a space.</summary>
 public abstract class Renderer : Component
 {
+    protected internal override bool HasFrameSteps => false;
+
     public Color32 color = Color32.White;
 
     /// <summary>Higher orders draw on top; ties go to the object's z (lower z on top), then creation.</summary>

@@ -7,6 +7,8 @@ namespace Plumzet.Platform;
 /// </summary>
 public sealed class TouchArea : Component
 {
+    protected internal override bool HasFrameSteps => false;
+
     public Vector2 size = Vector2.One;
 
     public bool circle;

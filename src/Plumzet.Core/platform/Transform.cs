@@ -68,6 +68,7 @@ public sealed class Transform
         {
             Position = world;
         }
+        gameObject.RefreshActive();
     }
 
     public Vector3 TransformPoint(Vector3 local)

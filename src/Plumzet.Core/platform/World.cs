@@ -12,6 +12,9 @@ public sealed class World
 
     private readonly List<GameObject> m_Objects = new();
     private readonly List<Component> m_Components = new();
+
+    // The components whose Update and LateUpdate the frame calls, in creation order.
+    private readonly List<Component> m_Stepped = new();
     private readonly List<Coroutine> m_Routines = new();
     private readonly List<Action> m_NextFrame = new();
     private long m_NextOrder;
@@ -80,6 +83,10 @@ public sealed class World
     {
         c.Order = m_NextOrder++;
         m_Components.Add(c);
+        if (c.HasFrameSteps)
+        {
+            m_Stepped.Add(c);
+        }
     }
 
     internal void AddRoutine(Coroutine co)
@@ -121,10 +128,10 @@ public sealed class World
 
         Scenes.Tick();
 
-        var count = m_Components.Count;
-        for (var i = 0; i < count && i < m_Components.Count; i++)
+        var count = m_Stepped.Count;
+        for (var i = 0; i < count && i < m_Stepped.Count; i++)
         {
-            var c = m_Components[i];
+            var c = m_Stepped[i];
             if (!c.isActiveAndEnabled)
             {
                 continue;
@@ -143,10 +150,10 @@ public sealed class World
 
         TickRoutines(dt, false);
 
-        count = m_Components.Count;
-        for (var i = 0; i < count && i < m_Components.Count; i++)
+        count = m_Stepped.Count;
+        for (var i = 0; i < count && i < m_Stepped.Count; i++)
         {
-            var c = m_Components[i];
+            var c = m_Stepped[i];
             if (c.Started && c.isActiveAndEnabled)
             {
                 c.LateUpdate();
@@ -158,7 +165,8 @@ public sealed class World
 
         if (m_ComponentsDirty)
         {
-            m_Components.RemoveAll(c => c.IsDestroyed);
+            m_Components.RemoveAll(static c => c.IsDestroyed);
+            m_Stepped.RemoveAll(static c => c.IsDestroyed);
             m_ComponentsDirty = false;
         }
     }
