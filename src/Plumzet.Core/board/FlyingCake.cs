@@ -53,7 +53,7 @@ public sealed class FlyingCake : Component
     private readonly Vector3[] m_TrailPoints = new Vector3[TrailLength];
     private int m_TrailHead;
     private int m_TrailFilled;
-    private const int TrailLength = 24;
+    private const int TrailLength = 48;
 
     public override void OnEnable()
     {
@@ -182,10 +182,6 @@ public sealed class FlyingCake : Component
         var p = PathPoint(flyTime);
         p.Z = before.Z;
         transform.Position = p;
-        if (m_MeshRenderer != null && MathF.Abs(p.X - before.X) > 1e-4f)
-        {
-            m_MeshRenderer.flipX = p.X < before.X;
-        }
         PushTrail(p);
         if (flyTime >= 1f && state == 1)
         {
@@ -270,7 +266,7 @@ public sealed class FlyingCake : Component
             pos.Z = p.Z + 0.01f * (i + 1);
             s.transform.Position = pos;
             var f = 1f - (float)(i + 1) / (m_Trail.Count + 1);
-            s.color = s.color.WithAlpha(0.75f * f);
+            s.color = s.color.WithAlpha(0.5f * f);
             s.transform.LocalScale = new Vector3(0.4f + 0.6f * f, 0.4f + 0.6f * f, 1f);
         }
     }

@@ -10,7 +10,7 @@ namespace Plumzet.Layouts;
 /// </summary>
 public static class SpecialLayout
 {
-    public const float ButterflySize = 0.9f;
+    public const float ButterflySize = 1.15f;
     public const int TrailSparkles = 6;
 
     private static AnimKey K(float t, float x, float y) => new(t, new Vector2(x, y));
@@ -28,8 +28,8 @@ public static class SpecialLayout
             var s = new GameObject("Trail" + i, go.transform);
             var ssr = s.AddComponent<SpriteRenderer>();
             ssr.sprite = "fx_sparkle";
-            ssr.size = new Vector2(0.5f, 0.5f);
-            ssr.color = new Color32(255, 244, 200, 190);
+            ssr.size = new Vector2(0.45f, 0.45f);
+            ssr.color = new Color32(255, 252, 236, 140);
             ssr.sortingOrder = DrawOrder.Flying - 1;
             ssr.enabled = false;
             fc.m_Trail.Add(ssr);
