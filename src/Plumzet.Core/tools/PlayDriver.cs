@@ -1,0 +1,397 @@
+using System.Numerics;
+using System.Reflection;
+using Plumzet.Boards;
+using Plumzet.Ingame;
+using Plumzet.Platform;
+using Plumzet.Progression;
+using Plumzet.Screens;
+
+namespace Plumzet.Tools;
+
+/// <summary>
+/// Plays a level without a window, one fixed frame of 1/60 s at a time, with a finger that goes
+/// down, moves and lifts on cell centres. Every random draw comes from the seed. Used by the
+/// replay and autoplay tools and by tests.
+/// </summary>
+public sealed class PlayDriver : IDisposable
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>Frames a settle may take before it counts as stuck (10 minutes of game time).</summary>
+    public const int SettleFrameLimit = 36000;
+
+    /// <summary>Frames the finger rests on each cell of a drag.</summary>
+    public const int FramesPerCell = 2;
+
+    /// <summary>Game time given to flights after the last command, before the final snapshot.</summary>
+    public const float LandingSeconds = 3f;
+
+    /// <summary>
+    /// A won level whose board has been at rest this long counts as ended even if the gate never
+    /// opened for the result (the turn gate's win sequence may not be there).
+    /// </summary>
+    public const int QuietWinFrames = 300;
+
+    // The game manager records whether the gate was open when it asked this frame; asking the gate
+    // again from here would run the work between moves twice, so that record is read when present.
+    private static readonly FieldInfo? s_GateRecord =
+        typeof(GameManager).GetField("m_CanTouch", BindingFlags.Public | BindingFlags.Instance) is { } f && f.FieldType == typeof(bool)
+            ? f
+            : null;
+
+    private readonly string? m_TempFolder;
+    private Vector2 m_Pointer = new(0.5f, 0.5f);
+    private bool m_Held;
+    private bool m_GateOpen;
+    private int m_QuietWonFrames;
+
+    /// <summary>Starts a level. Without a data folder the saved state is fresh and holds the coins of one continue.</summary>
+    public PlayDriver(int level, int seed = 1, string? levelsFolder = null, string? dataFolder = null, bool inMemoryStore = false)
+    {
+        if (dataFolder == null && !inMemoryStore)
+        {
+            m_TempFolder = Path.Combine(Path.GetTempPath(), "plumzet-play-" + Guid.NewGuid().ToString("N"));
+            Directory.CreateDirectory(m_TempFolder);
+        }
+        Host = new GameHost(new GameOptions
+        {
+            Headless = true,
+            Seed = seed,
+            LevelsFolder = levelsFolder,
+            DataFolder = dataFolder ?? m_TempFolder,
+            InMemoryStore = inMemoryStore,
+        });
+        if (dataFolder == null)
+        {
+            Host.Settings.SetInt(KeyString.KeyALlCoin, GlobalConfig.CONTINUE);
+        }
+        Level = level;
+        Host.StartLevel(level);
+        Step();
+        if (Board.Instance is { } b)
+        {
+            MovesAtStart = b.m_Moves;
+        }
+    }
+
+    public GameHost Host { get; }
+
+    public World World => Host.World;
+
+    public int Level { get; }
+
+    /// <summary>The board of the level (after the first frame).</summary>
+    public Board Board => Board.Instance ?? throw new PlayDriverException("level " + Level + " has no board");
+
+    /// <summary>Set when the level files could not be read.</summary>
+    public string? LevelError => Board.Instance?.LevelError ?? (Board.Instance == null ? "level " + Level + ": the play scene has no board" : null);
+
+    /// <summary>Frames run since the level was started.</summary>
+    public long Frame => World.FrameCount;
+
+    /// <summary>Game time since the level was started, in seconds.</summary>
+    public double Time => World.GameTime;
+
+    public int MovesAtStart { get; }
+
+    /// <summary>Moves that were left in the frame the level was first seen won; null before a win.</summary>
+    public int? MovesLeftAtWin { get; private set; }
+
+    /// <summary>Whether the turn gate was open in the last frame.</summary>
+    public bool GateOpen => m_GateOpen;
+
+    public PlayState State
+    {
+        get
+        {
+            var b = Board.Instance;
+            if (b == null)
+            {
+                return PlayState.Playing;
+            }
+            if (b.isLost)
+            {
+                return PlayState.Lost;
+            }
+            if (b.IsWin)
+            {
+                return PlayState.Won;
+            }
+            return b.isShowContinue && !b.isContinue ? PlayState.ContinueOffer : PlayState.Playing;
+        }
+    }
+
+    /// <summary>The level is over: lost, or won with its end sequence done.</summary>
+    public bool HasEnded
+    {
+        get
+        {
+            var b = Board.Instance;
+            if (b == null || b.LevelError != null)
+            {
+                return true;
+            }
+            return b.isLost || (b.IsWin && (m_GateOpen || m_QuietWonFrames >= QuietWinFrames));
+        }
+    }
+
+    /// <summary>Runs one frame with the finger as it is.</summary>
+    public void Step()
+    {
+        World.Input.SetPointer(m_Pointer, m_Held);
+        World.Step(FrameSeconds);
+        ReadAfterFrame();
+    }
+
+    /// <summary>Runs frames with the finger up until the turn gate is open, the level has ended or the continue offer waits.</summary>
+    /// <returns>The frames run (at least one).</returns>
+    public int Settle()
+    {
+        m_Held = false;
+        for (var i = 1; i <= SettleFrameLimit; i++)
+        {
+            Step();
+            if (IsSettled())
+            {
+                return i;
+            }
+        }
+        throw new PlayDriverException("level " + Level + ": the board did not settle within " + SettleFrameLimit
+            + " frames (frame " + Frame + ", state " + PlayStateNames.Name(State) + ")");
+    }
+
+    /// <summary>Whether a settle would stop now.</summary>
+    public bool IsSettled()
+    {
+        if (HasEnded || State == PlayState.ContinueOffer)
+        {
+            return true;
+        }
+        return m_GateOpen && State == PlayState.Playing;
+    }
+
+    /// <summary>
+    /// The finger goes down on the first cell, moves to each following cell (two frames on each)
+    /// and is lifted over the last one.
+    /// </summary>
+    public void Drag(IReadOnlyList<BoardCell> cells)
+    {
+        if (cells.Count == 0)
+        {
+            throw new PlayDriverException("a drag needs at least one cell");
+        }
+        foreach (var c in cells)
+        {
+            CheckCell(c);
+        }
+        m_Held = true;
+        foreach (var c in cells)
+        {
+            m_Pointer = ViewportOf(c);
+            for (var i = 0; i < FramesPerCell; i++)
+            {
+                Step();
+            }
+        }
+        m_Held = false;
+        Step();
+    }
+
+    public void Drag(params BoardCell[] cells) => Drag((IReadOnlyList<BoardCell>)cells);
+
+    /// <summary>The finger goes down on one cell for a frame and is lifted there.</summary>
+    public void Tap(BoardCell cell)
+    {
+        CheckCell(cell);
+        m_Pointer = ViewportOf(cell);
+        m_Held = true;
+        Step();
+        m_Held = false;
+        Step();
+    }
+
+    /// <summary>Runs frames with the finger up for that much game time.</summary>
+    public void Wait(double seconds)
+    {
+        m_Held = false;
+        var frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-6);
+        for (var i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>
+    /// Answers the waiting continue offer. Yes pays the continue price from the saved coins;
+    /// false (and nothing answered) when no offer waits or the coins are short.
+    /// </summary>
+    public bool AnswerContinue(bool accept, out string problem)
+    {
+        problem = "";
+        if (State != PlayState.ContinueOffer)
+        {
+            problem = "no continue offer is waiting (state " + PlayStateNames.Name(State) + ")";
+            return false;
+        }
+        if (accept)
+        {
+            var coins = Host.Settings.GetInt(KeyString.KeyALlCoin, 0);
+            if (coins < GlobalConfig.CONTINUE)
+            {
+                problem = "a continue costs " + GlobalConfig.CONTINUE + " coins and the saved state holds " + coins;
+                return false;
+            }
+            Host.Settings.SetInt(KeyString.KeyALlCoin, coins - GlobalConfig.CONTINUE);
+        }
+        Board.ContinueAnswered(accept);
+        return true;
+    }
+
+    public void AnswerContinue(bool accept)
+    {
+        if (!AnswerContinue(accept, out var problem))
+        {
+            throw new PlayDriverException(problem);
+        }
+    }
+
+    /// <summary>Whether (x, y) is a visible cell of the board.</summary>
+    public bool IsOnBoard(BoardCell c)
+    {
+        var b = Board;
+        return c.X >= 0 && c.Y >= 0 && c.X < b.boardWidth && c.Y < b.boardHeight;
+    }
+
+    public PlaySnapshot Snapshot()
+    {
+        var b = Board;
+        var gm = GameManager.Instance;
+        var orders = new List<OrderSnapshot>();
+        if (gm != null)
+        {
+            foreach (var o in gm.m_ListOrder)
+            {
+                orders.Add(new OrderSnapshot(o.IdOrder.ToString(), Math.Max(0, o.Target)));
+            }
+        }
+        var w = b.boardWidth;
+        var h = b.boardHeight;
+        var cakes = new Cake?[w, h];
+        foreach (var cake in b.m_ListCake)
+        {
+            if (cake.X >= 0 && cake.Y >= 0 && cake.X < w && cake.Y < h && !cake.isDead && cakes[cake.X, cake.Y] == null)
+            {
+                cakes[cake.X, cake.Y] = cake;
+            }
+        }
+        var cookies = new int[w, h];
+        foreach (var ts in b.m_ListTileSprite)
+        {
+            if (ts.X >= 0 && ts.Y >= 0 && ts.X < w && ts.Y < h && !ts.IsDestroyed)
+            {
+                cookies[ts.X, ts.Y] = Math.Clamp(ts.numberCookie, 0, 2);
+            }
+        }
+        var cells = new List<CellSnapshot>(w * h);
+        for (var y = 0; y < h; y++)
+        {
+            for (var x = 0; x < w; x++)
+            {
+                var tile = b.GetTile(x, y);
+                var cake = cakes[x, y];
+                cells.Add(new CellSnapshot(
+                    x,
+                    y,
+                    tile?.IsWall ?? true,
+                    cake?.m_CakeColor.ToString(),
+                    cake?.m_CakeType.ToString(),
+                    cake is { isHaveLock: true } ? Math.Clamp(cake.haveLockHP, 0, 2) : 0,
+                    cake?.m_IsPreBoost3 ?? false,
+                    cookies[x, y]));
+            }
+        }
+        return new PlaySnapshot(Frame, Time, State, b.m_Moves, gm?.m_Score ?? 0, Stars(b, gm), orders, w, h, cells);
+    }
+
+    /// <summary>
+    /// The star meter's count. The meter's stars never go out and the score never falls, so the
+    /// larger of its count and the count worked out from the score is the meter's own value.
+    /// </summary>
+    public static int Stars(Board b, GameManager? gm)
+    {
+        var computed = StarsFor(gm?.m_Score ?? 0, b.m_ListStars.Count > 2 ? b.m_ListStars[2] : 0);
+        return UIMoves.Instance is { } meter ? Math.Max(meter.starNow, computed) : computed;
+    }
+
+    /// <summary>Stars for a score against the third star score, by the needle's angle.</summary>
+    public static int StarsFor(int score, int thirdStarScore)
+    {
+        var a = MathF.Min(score / (float)thirdStarScore * 100f, 100f) * 1.8f - 92f;
+        var stars = 1;
+        if (a > 17f)
+        {
+            stars = 2;
+        }
+        if (a > 87f)
+        {
+            stars = 3;
+        }
+        return stars;
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (m_TempFolder != null)
+        {
+            try
+            {
+                Directory.Delete(m_TempFolder, true);
+            }
+            catch (IOException)
+            {
+            }
+            catch (UnauthorizedAccessException)
+            {
+            }
+        }
+    }
+
+    private void ReadAfterFrame()
+    {
+        var b = Board.Instance;
+        if (b == null || !b.IsBuilt)
+        {
+            m_GateOpen = false;
+            return;
+        }
+        m_GateOpen = s_GateRecord != null && GameManager.Instance is { } gm ? (bool)s_GateRecord.GetValue(gm)! : b.CanTouch();
+        if (b.IsWin)
+        {
+            MovesLeftAtWin ??= b.m_Moves;
+            m_QuietWonFrames = IsBoardAtRest(b) ? m_QuietWonFrames + 1 : 0;
+        }
+    }
+
+    private static bool IsBoardAtRest(Board b)
+    {
+        foreach (var c in b.m_ListCake)
+        {
+            if (!c.m_WellDone || c.isDead)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private void CheckCell(BoardCell c)
+    {
+        if (!IsOnBoard(c))
+        {
+            throw new PlayDriverException("cell " + c + " is outside the board (" + Board.boardWidth + " x " + Board.boardHeight + ")");
+        }
+    }
+
+    private Vector2 ViewportOf(BoardCell c) => World.MainCamera.WorldToViewport(Board.GetPosByXY(c.X, c.Y));
+}
