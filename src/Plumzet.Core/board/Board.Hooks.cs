@@ -71,9 +71,7 @@ public sealed partial class Board
     }
 
     /// <summary>The order panel shows the level's orders.</summary>
-    private void SetUpOrder()
-    {
-    }
+    private void SetUpOrder() => Ingame.UIOrder.Instance?.SetUpOrder();
 
     /// <summary>The play screen switches to its boss look.</summary>
     private void StartBossMode()
@@ -88,6 +86,13 @@ public sealed partial class Board
     /// <summary>The level-start mode banner; its end pans a wide board.</summary>
     private void ShowModePopup()
     {
+        // The banner's end pans a wide board and starts the tutorial; without a banner (bare
+        // test scenes) the pan follows after the banner's length.
+        if (Plumzet.Screens.UIPopUpMode.Instance is { } banner)
+        {
+            banner.Setup(m_GameMode);
+            return;
+        }
         StartCoroutine(ModeBannerThenPan());
     }
 
@@ -124,48 +129,298 @@ public sealed partial class Board
         _ = y;
     }
 
-    /// <summary>Whether the chain preview currently includes the cake (it keeps its switched type then).</summary>
-    public bool IsInBlastPreview(Cake cake)
-    {
-        _ = cake;
-        return false;
-    }
-
-    /// <summary>A cake's scheduled explosion counts down.</summary>
-    public void CakeExplosionStep(Cake cake)
-    {
-        _ = cake;
-    }
-
-    /// <summary>An exploded cake waits for removal.</summary>
-    public void CakeDeadStep(Cake cake)
-    {
-        _ = cake;
-    }
-
     /// <summary>A cake rides a carousel.</summary>
     public void CakeCarouselStep(Cake cake)
     {
         _ = cake;
     }
 
-    /// <summary>
-    /// The turn gate: whether the player may touch the board now. It also runs the work between
-    /// moves, so it is asked once per frame by the game manager.
-    /// </summary>
-    public bool CanTouch() => IsBuilt && LevelError == null && !IsWin && !isLost && !isShowingPopup;
+    // ---- Blast preview and explosions: the board objects' side ----
 
-    /// <summary>The player answered the continue offer: 5 more moves for coins, or none.</summary>
-    public void ContinueAnswered(bool accepted)
+    /// <summary>A chain of fewer than 3: objects stop shaking and leave their preview lists.</summary>
+    private void ClearObjectPreview()
     {
-        isContinue = true;
-        isShowingPopup = false;
-        m_Moves = accepted ? 5 : 0;
     }
 
-    /// <summary>The falling rule, run by a resting cake every frame.</summary>
-    public void CheckBoard(Cake cake)
+    /// <summary>Mice and extra-moves tokens that the blast would destroy outright are forgotten.</summary>
+    private void ClearObjectDeadLists()
+    {
+    }
+
+    /// <summary>Stones, ices, cupcakes, mole tiles, moles and mice beside the chain join their lists.</summary>
+    private void PreviewObjectsAroundChain()
+    {
+    }
+
+    /// <summary>The object shape of a blast or a striped line around (x, y): 1 row, 2 column, 3 cross, 4 wide cross.</summary>
+    private void ApplyObjectShape(int x, int y, int shape)
+    {
+        _ = x;
+        _ = y;
+        _ = shape;
+    }
+
+    /// <summary>The board-wide blast: every object below the generation rows joins its list.</summary>
+    private void PreviewAllObjects()
+    {
+    }
+
+    /// <summary>Objects shake or stop shaking by their preview lists.</summary>
+    private void ShowObjectPreview()
+    {
+    }
+
+    /// <summary>Whether a previewed object (not a mole) darkens the cell (x, y).</summary>
+    private bool IsObjectPreviewedOn(int x, int y)
+    {
+        _ = x;
+        _ = y;
+        return false;
+    }
+
+    /// <summary>Previewed objects get their schedule from the last cell (x, y); moles and mice not hit look for new places.</summary>
+    private void ScheduleObjectVictims(int x, int y)
+    {
+        _ = x;
+        _ = y;
+    }
+
+    /// <summary>Drop-to-bottom items are unsettled by a released chain.</summary>
+    private void UnsettleObjects()
+    {
+    }
+
+    /// <summary>A horizontal striped cake's line hits the cupcakes, ices, moles and mole tiles of row y and catches its mice.</summary>
+    public void HitObjectsInRow(int y)
+    {
+        _ = y;
+    }
+
+    /// <summary>A vertical striped cake's line hits the cupcakes, ices, mole tiles and moles of column x and catches its mice.</summary>
+    public void HitObjectsInColumn(int x)
+    {
+        _ = x;
+    }
+
+    /// <summary>An explosion on (x, y) hits the grass there.</summary>
+    public void CheckGrass(int x, int y)
+    {
+        _ = x;
+        _ = y;
+    }
+
+    /// <summary>An explosion on (x, y) breaks a cookie layer there.</summary>
+    public void BoomCookies(int x, int y)
+    {
+        _ = x;
+        _ = y;
+    }
+
+    /// <summary>Objects on (x, y) beside an exploding cake get their hit timed to the explosion step.</summary>
+    public void CheckVictimForCakeWithPos(int x, int y)
+    {
+        _ = x;
+        _ = y;
+    }
+
+    /// <summary>A cake scheduled to turn into ice reaches its time: the ice takes its cell.</summary>
+    private void TurnCakeToIce(Cake cake)
+    {
+        // Until ices exist the cake explodes as usual.
+        cake.Boom();
+    }
+
+    /// <summary>The turrets count down after a move.</summary>
+    public void TurnToStoneReady()
+    {
+    }
+
+    /// <summary>Boss levels: the boss's attack counts down after a move.</summary>
+    public void BossDistanceCountDown()
+    {
+    }
+
+    // ---- Turn gate: the work between moves ----
+
+    /// <summary>Whether any cupcake is still moving or unsettled.</summary>
+    private bool AnyCupCakeUnsettled() => false;
+
+    /// <summary>Moles that must find a new place start their search; true closes the gate.</summary>
+    private bool MolesNeedNewPlaces() => false;
+
+    /// <summary>The hit marks of moles for this move are cleared.</summary>
+    private void ClearMoleHitMarks()
+    {
+    }
+
+    /// <summary>Mice that must find a new place start their search; true closes the gate.</summary>
+    private bool MiceNeedNewPlaces() => false;
+
+    /// <summary>Whether any mole is still moving.</summary>
+    private bool AnyMoleMoving() => false;
+
+    /// <summary>The hit marks of mice for this move are cleared.</summary>
+    private void ClearMouseHitMarks()
+    {
+    }
+
+    /// <summary>Whether the level has carousels.</summary>
+    private bool HasCarousels() => false;
+
+    /// <summary>Every carousel moves the pieces standing on it.</summary>
+    private void TurnCarousels()
+    {
+    }
+
+    /// <summary>Drop-to-bottom levels: items on the bottom row leave; true when any left.</summary>
+    private bool DropToBotItemsLeave() => false;
+
+    /// <summary>Whether any drop-to-bottom item is still on the board.</summary>
+    private bool AnyDropToBotLeft() => false;
+
+    /// <summary>Whether any boss attack is in flight.</summary>
+    private bool AnyBossPowerInFlight() => false;
+
+    /// <summary>Chicken levels: a chicken starts a run or is still running; true closes the gate.</summary>
+    private bool ChickensBusy() => false;
+
+    /// <summary>Whether a chicken target is left in the window.</summary>
+    private bool AnyChickenTargetLeft() => false;
+
+    /// <summary>Every turret acts.</summary>
+    private void TurretsAct()
+    {
+    }
+
+    /// <summary>Boss levels: the boss acts between moves.</summary>
+    private void BossAction()
+    {
+    }
+
+    /// <summary>Boss levels: the boss's hit points (the level is won at 0).</summary>
+    public int BossHitPoints() => 1;
+
+    /// <summary>Boss levels: the boss wins.</summary>
+    private void BossLose()
+    {
+    }
+
+    /// <summary>The chosen pet's skills, once per level when the gate first opens.</summary>
+    private void StartPetSkill()
+    {
+    }
+
+    /// <summary>A cheering text over the board (types 1 to 5).</summary>
+    public void ShowCheeringText(int type)
+    {
+        _ = type;
+    }
+
+    /// <summary>The girl beside the board reacts to a combo.</summary>
+    private void GirlCombo()
+    {
+    }
+
+    /// <summary>The girl is afraid: few moves left.</summary>
+    private void GirlFear()
+    {
+    }
+
+    /// <summary>The girl cheers the win.</summary>
+    private void GirlWin()
+    {
+    }
+
+    /// <summary>The girl shows defeat.</summary>
+    private void GirlLose()
+    {
+    }
+
+    /// <summary>Progress of an achievement rises by an amount.</summary>
+    public void AddAchievement(int id, int amount)
+    {
+        _ = id;
+        _ = amount;
+    }
+
+    /// <summary>Progress of an achievement is raised to a value when that is greater.</summary>
+    private void RaiseAchievement(int id, int value)
+    {
+        _ = id;
+        _ = value;
+    }
+
+    /// <summary>The failed level is recorded.</summary>
+    private void FailedLevel(int level)
+    {
+        _ = level;
+    }
+
+    // ---- Settling: the board objects' side ----
+
+    /// <summary>Whether no drop-to-bottom item is stuck.</summary>
+    private bool CheckDropToBotDone() => true;
+
+    /// <summary>Whether nothing rides a carousel.</summary>
+    public bool CheckCarouselDone() => true;
+
+    /// <summary>Sets whether no chicken walks (cakes pause while one does).</summary>
+    public void CheckChickenMoveComp()
+    {
+    }
+
+    /// <summary>Cupcakes and drop-to-bottom items start a settle at phase 0.</summary>
+    private void ResetObjectFallState()
+    {
+    }
+
+    /// <summary>Whether every cupcake and drop-to-bottom item is ready for the next phase.</summary>
+    private bool ObjectsReadyForPhase(int phase)
+    {
+        _ = phase;
+        return true;
+    }
+
+    /// <summary>The next cake to fall from (x, y) may be replaced by a drop-to-bottom item.</summary>
+    public bool ReplaceCakeToDTB(int x, int y)
+    {
+        _ = x;
+        _ = y;
+        return false;
+    }
+
+    /// <summary>A cake on a teleport entry passes to its exit; true when it moved.</summary>
+    public bool CheckTeleport(Cake cake)
     {
         _ = cake;
+        return false;
+    }
+
+    // ---- Input: tutorials and in-game boosters ----
+
+    /// <summary>While a tutorial runs, whether its allowed cells include (x, y) (always, outside tutorials).</summary>
+    public bool TutorialAllowsCell(int x, int y)
+    {
+        _ = x;
+        _ = y;
+        return true;
+    }
+
+    /// <summary>Whether the running tutorial only lets a booster be used.</summary>
+    public bool TutorialWantsBooster() => false;
+
+    /// <summary>A released chain against the running tutorial; false cancels the chain.</summary>
+    public bool TutorialAcceptsChain(List<TileSprite> chain)
+    {
+        _ = chain;
+        return true;
+    }
+
+    /// <summary>A selected in-game booster is applied to a tapped cell.</summary>
+    public void ApplyBoosterTap(BoostInGame boost, int x, int y)
+    {
+        _ = boost;
+        _ = x;
+        _ = y;
     }
 }

@@ -54,6 +54,38 @@ public sealed partial class Board : Component
     /// <summary>Settle phase of the board (0, 1 or 2) that resting cakes follow.</summary>
     public int m_FallState;
 
+    // Chain and blast preview.
+    /// <summary>While set, the board recomputes the blast preview every frame (a chain is held).</summary>
+    public bool m_CanCalculatedBoom;
+    /// <summary>Cakes the held chain will explode (locked ones: will hit).</summary>
+    public readonly List<Cake> m_ListCakeWillBoom = new();
+    /// <summary>Kind of blast centred on the chain's last cell, 0 to 5.</summary>
+    public int VHType;
+    /// <summary>Striped cakes counted for the blast.</summary>
+    public int NumVH;
+
+    // Settle and turn state.
+    /// <summary>A settle is in progress; the after-frame step watches its phases.</summary>
+    public bool Checking;
+    public bool m_DropToBotDone;
+    public bool m_IsCarouseDone;
+    /// <summary>Frames the turn gate still waits.</summary>
+    public int needReturnNextFrame;
+    public bool needCheckAfterCarousel;
+    public bool callMolesFind;
+    public bool callMouseFind;
+    public bool needFillDTB;
+    /// <summary>The gate has already found no possible move once.</summary>
+    public bool firstTimeSeeNomove;
+    /// <summary>Reshuffle attempts so far.</summary>
+    public int countReplace;
+    public bool willShowCheering;
+    public int willShowCheeringType;
+    /// <summary>The pet skills have been started this level.</summary>
+    public bool m_PlayPetSkill;
+    /// <summary>Work list of the no-move test and the hint.</summary>
+    public readonly List<Tile> listTileCheck = new();
+
     public bool m_ChickenMoveComp = true;
 
     // End of the level.

@@ -29,9 +29,9 @@ public sealed class Cake : Component, IBoardPiece
     public bool willBoomForSure;
     public bool needSetSpriteWillBoom;
     public bool willCreateComboTile;
-    public bool isDead;
+    private bool m_IsDead;
     public float TimeDead = 0.5f;
-    public bool VH5Boom;
+    private bool m_VH5Boom;
     public float timeVH5Delay = 0.5f;
     public bool dontChangeTimeVH5;
     public bool isTurnToIce;
@@ -70,6 +70,46 @@ public sealed class Cake : Component, IBoardPiece
     public Animator? m_Anim;
 
     private bool m_ShowMeshNextFrame;
+
+    /// <summary>Stamp of the board's blast preview that listed this cake last.</summary>
+    internal int m_PreviewStamp;
+
+    [ThreadStatic]
+    private static int s_FlagVersion;
+
+    /// <summary>Changes whenever some cake is scheduled, explodes or is removed (the board caches its dead test by it).</summary>
+    public static int FlagVersion => s_FlagVersion;
+
+    /// <summary>Tells the board's cached dead test that the cakes changed.</summary>
+    public static void TouchFlags() => s_FlagVersion++;
+
+    /// <summary>The cake has exploded and waits for removal.</summary>
+    public bool isDead
+    {
+        get => m_IsDead;
+        set
+        {
+            if (m_IsDead != value)
+            {
+                m_IsDead = value;
+                s_FlagVersion++;
+            }
+        }
+    }
+
+    /// <summary>An explosion is scheduled.</summary>
+    public bool VH5Boom
+    {
+        get => m_VH5Boom;
+        set
+        {
+            if (m_VH5Boom != value)
+            {
+                m_VH5Boom = value;
+                s_FlagVersion++;
+            }
+        }
+    }
 
     public int X
     {
@@ -394,6 +434,136 @@ public sealed class Cake : Component, IBoardPiece
     {
         m_IsPreBoost3 = true;
         SetSprite();
+    }
+
+    /// <summary>Fixes the explosion time by the cake's place in the released chain.</summary>
+    public void DontChangeTimeVH5(int pos)
+    {
+        if (dontChangeTimeVH5)
+        {
+            return;
+        }
+        timeVH5Delay = pos * (Board.Instance?.m_TimeVH5 ?? 0.2f);
+        dontChangeTimeVH5 = true;
+    }
+
+    /// <summary>
+    /// Schedules the explosion from the blast centre (x, y): a fixed time stands, otherwise the
+    /// base step times the distance, after the whole chain.
+    /// </summary>
+    public void StartVH5(int x, int y)
+    {
+        if (!dontChangeTimeVH5)
+        {
+            var d = Math.Max(Math.Abs(X - x), Math.Abs(Y - y));
+            timeVH5Delay = timeVH5Delay * d + (Board.Instance?.m_TimeDelayForTileChoosing ?? 0f);
+        }
+        VH5Boom = true;
+        dontChangeTimeVH5 = false;
+    }
+
+    /// <summary>As <see cref="StartVH5"/>, but at its time the cake turns into ice.</summary>
+    public void StartVH5ToIce(int x, int y)
+    {
+        StartVH5(x, y);
+        isTurnToIce = true;
+    }
+
+    /// <summary>
+    /// The explosion: a locked cake only loses a lock point; a striped cake first explodes its
+    /// whole line; then the cake is dead, shows its effect, counts for an order and waits for removal.
+    /// </summary>
+    public void Boom()
+    {
+        var board = Board.Instance;
+        if (board == null)
+        {
+            return;
+        }
+        // 1. A lock takes the hit.
+        if (isHaveLock)
+        {
+            board.SpawnLockBreak(transform.Position);
+            var was = haveLockHP;
+            haveLockHP--;
+            if (was <= 1)
+            {
+                HideLock();
+                isHaveLock = false;
+            }
+            WillNotBoom();
+            return;
+        }
+        // 2.
+        var color = m_CakeColor;
+        if (m_SR != null)
+        {
+            m_SR.sortingOrder = 4;
+        }
+        // 3. Striped lines.
+        int style;
+        if (m_CakeType == CakeType.Horizontal)
+        {
+            m_CakeType = CakeType.Normal;
+            foreach (var c in board.GetListCakeH(X, Y))
+            {
+                c.Boom();
+            }
+            board.HitObjectsInRow(Y);
+            style = 2;
+        }
+        else if (m_CakeType == CakeType.Vertical)
+        {
+            m_CakeType = CakeType.Normal;
+            foreach (var c in board.GetListCakeV(X, Y))
+            {
+                c.Boom();
+            }
+            board.HitObjectsInColumn(X);
+            style = 1;
+        }
+        else
+        {
+            style = 0;
+        }
+        // 4. Dead: every picture goes.
+        isDead = true;
+        m_CakeSprite?.SetActive(false);
+        m_FXSelect?.SetActive(false);
+        m_Butterfly?.SetActive(false);
+        m_FxV?.SetActive(false);
+        m_FxH?.SetActive(false);
+        m_FxV2?.SetActive(false);
+        m_FxH2?.SetActive(false);
+        m_FxThunder?.SetActive(false);
+        m_FxNuClear?.SetActive(false);
+        // 5. A butterfly.
+        if (willCreateComboTile)
+        {
+            board.CreateComboTile(X, Y, transform.Position);
+        }
+        // 6.-8. Effect, the cell's layers, neighbours, orders.
+        var fx = board.SpawnExplosion(transform.Position);
+        board.CheckGrass(X, Y);
+        board.BoomCookies(X, Y);
+        board.CheckVictimForCake(this);
+        if (board.CheckOrder(this))
+        {
+            var isOrder = board.m_GameMode != GameMode.Boss || board.BossHitPoints() > 0;
+            fx?.Setup(color, isOrder, style);
+        }
+        else
+        {
+            fx?.Setup(color, false, style);
+            board.PlaySound("Break");
+        }
+        // 9.
+        m_WellDone = false;
+        // 10. The blast of the chain's last cake.
+        if (thisCakeIsLast)
+        {
+            board.ShowLastBlast(transform.Position, thisCakeIsLastType, color);
+        }
     }
 
     public bool GetIsDead() => isDead;

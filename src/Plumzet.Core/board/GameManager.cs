@@ -1,4 +1,6 @@
+using System.Numerics;
 using Plumzet.Boards;
+using Plumzet.Common;
 using Plumzet.Platform;
 
 namespace Plumzet.Boards;
@@ -42,7 +44,359 @@ public sealed class GameManager : Component
 
     public int m_Score;
 
+    // Touch and chain.
+    /// <summary>A chain has been started and the finger is still down.</summary>
+    public bool m_Touched;
+    /// <summary>The turn gate was open this frame (the booster buttons read it).</summary>
+    public bool m_CanTouch = true;
+    /// <summary>Colour of the chain being held.</summary>
+    public CakeColor m_CakeColorChoosing = CakeColor.Blue;
+    public int lastX;
+    public int lastY;
+    /// <summary>The chain: the cell pictures in the order they were joined.</summary>
+    public readonly List<TileSprite> m_ListTileChoosing = new();
+    /// <summary>A booster waiting for a tap.</summary>
+    public BoostInGame m_BoostSelected = BoostInGame.NONE;
+    /// <summary>Booster flights under way; input waits while any exists.</summary>
+    public readonly List<Component> m_ListGoldBug = new();
+    /// <summary>Idle time for the hint; starts at -10 s so the first hint comes after 25 s.</summary>
+    public float timeSleep = -10f;
+    /// <summary>A hint has been shown since the idle count was last reset.</summary>
+    public bool suggested;
+    /// <summary>The cell picture found by the last hit test, or none.</summary>
+    public TileSprite? hit;
+
+    /// <summary>Idle seconds before the hint.</summary>
+    public const float HintAfter = 15f;
+
+    private HintHand? m_HintHand;
+
     public override void Awake() => m_Instance = this;
+
+    /// <summary>Every frame: the gate, the hint, input, then the link lines of the chain.</summary>
+    public override void Update()
+    {
+        timeSleep += Time.deltaTime;
+        var board = Board.Instance;
+        if (board == null)
+        {
+            return;
+        }
+        if (board.CanTouch() && m_ListGoldBug.Count == 0)
+        {
+            m_CanTouch = true;
+            if (timeSleep >= HintAfter && !m_Touched && !suggested)
+            {
+                var shown = board.Suggestion();
+                suggested = true;
+                if (shown)
+                {
+                    ShowHintHand(board);
+                }
+            }
+            HandleTouch();
+        }
+        else
+        {
+            m_CanTouch = false;
+            suggested = false;
+            timeSleep = 0f;
+        }
+        UpdateLinks(board);
+        if (!suggested)
+        {
+            m_HintHand?.Hide();
+        }
+    }
+
+    /// <summary>One frame of input: start, extend or shorten the chain, and the release.</summary>
+    public void HandleTouch()
+    {
+        var board = Board.Instance;
+        if (board == null)
+        {
+            return;
+        }
+        var input = gameObject.World.Input;
+        if (!m_Touched)
+        {
+            if (input.PointerHeld)
+            {
+                TouchDown(board);
+            }
+        }
+        else
+        {
+            TouchHeld(board);
+        }
+        if (input.PointerUpThisFrame)
+        {
+            Release(board);
+        }
+        board.ScaleCakeChoosing(m_ListTileChoosing);
+    }
+
+    /// <summary>The cell under the pointer; false when the pointer is over no cell or a UI element took the touch.</summary>
+    private bool HitTest(Board board, out int x, out int y)
+    {
+        var world = gameObject.World;
+        hit = null;
+        x = y = -1;
+        if (world.Input.ConsumedByUI)
+        {
+            return false;
+        }
+        if (!board.CellAtWorld(world.Input.PointerWorld(world.MainCamera), out x, out y))
+        {
+            return false;
+        }
+        hit = board.GetTileSprite(x, y);
+        return hit != null;
+    }
+
+    private void TouchDown(Board board)
+    {
+        timeSleep = 0f;
+        suggested = false;
+        if (!HitTest(board, out var x, out var y))
+        {
+            return;
+        }
+        if (!board.TutorialAllowsCell(x, y))
+        {
+            return;
+        }
+        if (board.TutorialWantsBooster() && m_BoostSelected == BoostInGame.NONE)
+        {
+            return;
+        }
+        if (m_BoostSelected != BoostInGame.NONE)
+        {
+            board.ApplyBoosterTap(m_BoostSelected, x, y);
+            return;
+        }
+        var cake = board.GetCakeFromXY(x, y);
+        var tile = board.GetTile(x, y);
+        if (cake == null || CheckCakeLock(cake) || tile == null || tile.IdCakeColor == CakeColor.NoColor)
+        {
+            return;
+        }
+        m_Touched = true;
+        board.m_CanCalculatedBoom = true;
+        m_CakeColorChoosing = tile.IdCakeColor;
+        m_ListTileChoosing.Add(hit!);
+        lastX = x;
+        lastY = y;
+    }
+
+    private void TouchHeld(Board board)
+    {
+        timeSleep = 0f;
+        suggested = false;
+        if (!HitTest(board, out var x, out var y) || !board.TutorialAllowsCell(x, y))
+        {
+            return;
+        }
+        var tile = board.GetTile(x, y);
+        if (tile == null || tile.IdCakeColor != m_CakeColorChoosing)
+        {
+            // Another colour: the finger passes over it.
+            return;
+        }
+        var chain = m_ListTileChoosing;
+        var inChain = IndexInChain(x, y) >= 0;
+        if (!inChain && Math.Abs(x - lastX) <= 1 && Math.Abs(y - lastY) <= 1
+            && board.GetCakeFromXY(x, y) is { } cake && !CheckCakeLock(cake))
+        {
+            chain.Add(hit!);
+            lastX = x;
+            lastY = y;
+        }
+        else if (chain.Count >= 2 && chain[^2].X == x && chain[^2].Y == y)
+        {
+            // The finger went back: the last cell leaves the chain.
+            chain.RemoveAt(chain.Count - 1);
+            lastX = x;
+            lastY = y;
+        }
+    }
+
+    private void Release(Board board)
+    {
+        m_Touched = false;
+        var chain = m_ListTileChoosing;
+        if (chain.Count >= 3)
+        {
+            timeSleep = 0f;
+            suggested = false;
+            if (!board.TutorialAcceptsChain(chain))
+            {
+                board.DeScaleAll(chain);
+                chain.Clear();
+                board.m_CanCalculatedBoom = false;
+                board.ClearBlastPreview();
+                return;
+            }
+            for (var i = 0; i < chain.Count; i++)
+            {
+                board.BoomCake(chain[i].X, chain[i].Y, i);
+            }
+            board.m_CanCalculatedBoom = false;
+            board.BoomCakes();
+            board.DeScaleAll(chain);
+            if (chain.Count > 23)
+            {
+                board.AddAchievement(25, 1);
+            }
+            chain.Clear();
+            board.ResetNotBoom();
+            board.StartCheck();
+            board.m_Moves--;
+            board.m_CountBigGold--;
+            board.m_CountTurnToStone--;
+            board.TurnToStoneReady();
+            if (board.m_GameMode == GameMode.Boss)
+            {
+                board.BossDistanceCountDown();
+            }
+            return;
+        }
+        board.m_CanCalculatedBoom = false;
+        board.DeScaleAll(chain);
+        chain.Clear();
+        // A chain shortened on the frame it was let go still showed the longer chain's preview.
+        if (board.m_ListCakeWillBoom.Count > 0)
+        {
+            board.ClearBlastPreview();
+        }
+    }
+
+    /// <summary>Whether the cake exists and is held by a lock.</summary>
+    public bool CheckCakeLock(Cake? cake) => cake != null && cake.isHaveLock;
+
+    private int IndexInChain(int x, int y)
+    {
+        var chain = m_ListTileChoosing;
+        for (var i = 0; i < chain.Count; i++)
+        {
+            if (chain[i].X == x && chain[i].Y == y)
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    /// <summary>Link lines from every chain cell to the one before; lines of cells no longer joined go out.</summary>
+    private void UpdateLinks(Board board)
+    {
+        var chain = m_ListTileChoosing;
+        var tint = GlowTint[Math.Clamp((int)m_CakeColorChoosing, 0, 5)];
+        for (var i = 1; i < chain.Count; i++)
+        {
+            var ts = chain[i];
+            var prev = chain[i - 1];
+            ts.FXLinkAction(ts.X, ts.Y, prev.X, prev.Y);
+            ts.SetLinkColor(tint);
+        }
+        var tiles = board.m_ListTileSprite;
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            var ts = tiles[i];
+            // The first cell of a chain has no line either.
+            if (ts.IsLinkShown && IndexInChain(ts.X, ts.Y) <= 0)
+            {
+                ts.HideLink();
+            }
+        }
+    }
+
+    private void ShowHintHand(Board board)
+    {
+        if (m_HintHand == null)
+        {
+            var go = new GameObject("HintHand");
+            m_HintHand = go.AddComponent<HintHand>();
+        }
+        m_HintHand.Show(board, board.path);
+    }
+
+    // ---- Orders and score ----
+
+    /// <summary>Adds points and shows them at a world position.</summary>
+    public void AddScore(int num, Vector3 pos)
+    {
+        m_Score += num;
+        CreateLabelScoreAdd(num, pos);
+    }
+
+    /// <summary>The score pop-up for 10, 20 or 100 points, when the play screen has made its pool.</summary>
+    public void CreateLabelScoreAdd(int num, Vector3 pos)
+    {
+        var name = num switch
+        {
+            10 => "LabelScoreAdd10",
+            20 => "LabelScoreAdd",
+            100 => "LabelScoreAdd100",
+            _ => null,
+        };
+        if (name == null || !SimplePool.HasPool(name))
+        {
+            return;
+        }
+        SimplePool.Spawn(name, pos);
+    }
+
+    /// <summary>Pictures flying to an order now.</summary>
+    public int InFlight(Order order) => Ingame.UIOrder.Instance?.CountInFlight(order) ?? 0;
+
+    /// <summary>A flying order picture from a world position; without an order panel the order is credited at once.</summary>
+    public void CreateImageOrderEarn(Vector3 pos, Order order)
+    {
+        if (Ingame.UIOrder.Instance is { } panel)
+        {
+            panel.CreateImageOrderEarn(pos, order);
+        }
+        else
+        {
+            DistanceOrder(order);
+        }
+    }
+
+    /// <summary>A cookie layer broke at g: every unfinished cookie order gets a picture.</summary>
+    public void CheckCookieOnTS(GameObject g) => CheckNonCakeOrders(OrderColor.Cookie, g);
+
+    /// <summary>An object at g counts for every unfinished order of its kind.</summary>
+    public void CheckNonCakeOrders(OrderColor orderCheck, GameObject g)
+    {
+        foreach (var o in m_ListOrder)
+        {
+            if (o.IdOrder == orderCheck && o.Target > 0)
+            {
+                CreateImageOrderEarn(g.transform.Position, o);
+            }
+        }
+    }
+
+    /// <summary>A gold piece at g with its id counts for every unfinished order of the kind.</summary>
+    public void CheckNonCakeOrdersGold(OrderColor orderCheck, GameObject g, int id)
+    {
+        foreach (var o in m_ListOrder)
+        {
+            if (o.IdOrder != orderCheck || o.Target <= 0)
+            {
+                continue;
+            }
+            if (Ingame.UIOrder.Instance is { } panel)
+            {
+                panel.CreateImageOrderEarnGold(g.transform.Position, o, id);
+            }
+            else
+            {
+                DistanceOrder(o);
+            }
+        }
+    }
 
     /// <summary>A flying picture arrived for an order.</summary>
     public void DistanceOrder(Order order)
@@ -51,6 +405,7 @@ public sealed class GameManager : Component
         {
             return;
         }
+        Board.Instance?.PlaySound("ChickenEndRun");
         order.Target--;
         if (order.Target <= 0)
         {
@@ -60,6 +415,43 @@ public sealed class GameManager : Component
         {
             Ingame.UIOrder.Instance?.BeatOrder(order);
         }
+    }
+
+    /// <summary>Every order has been collected.</summary>
+    public bool IsCompleteOrder()
+    {
+        foreach (var o in m_ListOrder)
+        {
+            if (o.Target > 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Every order will be complete once the pictures now flying arrive.</summary>
+    public bool IsCompletingOrder()
+    {
+        foreach (var o in m_ListOrder)
+        {
+            if (o.Target - InFlight(o) > 0)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The sum of what every order still needs.</summary>
+    public int GetNumberTarget()
+    {
+        var n = 0;
+        foreach (var o in m_ListOrder)
+        {
+            n += o.Target;
+        }
+        return n;
     }
 
     public override void OnDestroy()

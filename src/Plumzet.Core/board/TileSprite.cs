@@ -135,41 +135,66 @@ public sealed class TileSprite : Component
         }
     }
 
-    /// <summary>Chain preview: the cell is part of what will explode.</summary>
+    /// <summary>Chain preview: the cell darkens under what will explode.</summary>
     public void WillBoom()
     {
-        m_Anim?.SetTrigger("WillBoom");
+        if (m_Anim != null && m_Anim.IsInState("GoodTile"))
+        {
+            m_Anim.SetTrigger("EvilTileStart");
+        }
         SetCookieAlpha(0.5f);
     }
 
-    /// <summary>Chain preview: the cell no longer is.</summary>
+    /// <summary>Chain preview: the cell no longer darkens.</summary>
     public void WillNotBoom()
     {
-        m_Anim?.SetTrigger("WillNotBoom");
+        if (m_Anim != null && m_Anim.IsInState("EvilTile"))
+        {
+            m_Anim.SetTrigger("EvilTileEnd");
+        }
         SetCookieAlpha(1f);
     }
 
     public void Reset()
     {
-        m_Anim?.SetTrigger("Reset");
+        m_Anim?.SetTrigger("EvilTileEnd");
         SetCookieAlpha(1f);
-        m_LinkFX?.SetActive(false);
     }
 
-    /// <summary>Shows the link line from this cell (x1, y1) to the previous chain cell (x2, y2).</summary>
+    /// <summary>
+    /// Points this cell's link line from the previous chain cell (x2, y2) to this cell (x1, y1):
+    /// length |v| in cells, turned to the direction of v = (x1 - x2, y1 - y2).
+    /// </summary>
     public void FXLinkAction(int x1, int y1, int x2, int y2)
     {
         if (m_LinkFX == null)
         {
             return;
         }
-        m_LinkFX.SetActive(true);
-        var angle = MathF.Atan2(y2 - y1, x2 - x1) * 180f / MathF.PI;
-        m_LinkFX.transform.LocalRotation = angle;
-        var diagonal = x1 != x2 && y1 != y2;
-        var len = diagonal ? MathF.Sqrt(2f) : 1f;
-        m_LinkFX.transform.LocalScale = new Vector3(len, 1f, 1f);
+        if (!m_LinkFX.activeSelf)
+        {
+            m_LinkFX.SetActive(true);
+        }
+        float vx = x1 - x2, vy = y1 - y2;
+        m_LinkFX.transform.LocalScale = new Vector3(MathF.Sqrt(vx * vx + vy * vy), 1f, 1f);
+        var angle = MathF.Atan2(vy, vx) * 180f / MathF.PI;
+        m_LinkFX.transform.LocalRotation = angle < 0 ? angle + 360f : angle;
     }
+
+    /// <summary>The renderer of the link line, tinted with the chain's colour.</summary>
+    public SpriteRenderer? m_LinkSR;
+
+    public void SetLinkColor(Color32 c)
+    {
+        if (m_LinkSR != null)
+        {
+            m_LinkSR.color = c;
+        }
+    }
+
+    public bool IsLinkShown => m_LinkFX != null && m_LinkFX.activeSelf;
+
+    public void HideLink() => m_LinkFX?.SetActive(false);
 
     private void SetCookieAlpha(float a)
     {

@@ -29,6 +29,7 @@ public static class CakeLayout
         gsr.sprite = "glow";
         gsr.size = new Vector2(1.6f, 1.6f);
         gsr.sortingOrder = DrawOrder.Glow;
+        gsr.clipToBoard = true;
         glow.SetActive(false);
         cake.m_FXSelect = glow;
         cake.m_SRSelect = gsr;
@@ -38,6 +39,7 @@ public static class CakeLayout
         var sr = body.AddComponent<SpriteRenderer>();
         sr.size = new Vector2(Size, Size);
         sr.sortingOrder = DrawOrder.Cake;
+        sr.clipToBoard = true;
         cake.m_CakeSprite = picture;
         cake.m_SR = sr;
 
@@ -47,6 +49,7 @@ public static class CakeLayout
         lsr.sprite = "lock1";
         lsr.size = new Vector2(1.2f, 1.2f);
         lsr.sortingOrder = DrawOrder.Lock;
+        lsr.clipToBoard = true;
         lockGo.SetActive(false);
         cake.m_LockSprite = lockGo;
         cake.m_LockSpriteRenderer = lsr;
@@ -161,7 +164,7 @@ public static class CakeLayout
     private static AnimationGraph BuildButterfly()
     {
         var g = new AnimationGraph("hidden");
-        g.State("hidden", 0f);
+        g.State("hidden", 0f).Track(TrackTarget.Scale, K(0, 0f));
         g.State("appear", 0.25f, "idle")
             .Track(TrackTarget.Scale, K(0, 0.1f), K(0.25f, 1f));
         var idle = g.State("idle", 0.3f, loop: true)

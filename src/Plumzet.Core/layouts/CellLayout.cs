@@ -15,6 +15,7 @@ public static class CellLayout
         var sr = go.AddComponent<SpriteRenderer>();
         sr.size = new Vector2(Size * 1.02f, Size * 1.02f);
         sr.sortingOrder = DrawOrder.Cell;
+        sr.clipToBoard = true;
         var ts = go.AddComponent<TileSprite>();
         ts.m_SR = sr;
 
@@ -23,6 +24,7 @@ public static class CellLayout
         csr.sprite = "cookie1";
         csr.size = new Vector2(Size, Size);
         csr.sortingOrder = DrawOrder.Cookie;
+        csr.clipToBoard = true;
         cookie.SetActive(false);
         ts.m_Cookie = cookie;
         ts.m_CookieSR = csr;
@@ -32,20 +34,34 @@ public static class CellLayout
         c2sr.sprite = "cookie2";
         c2sr.size = new Vector2(Size, Size);
         c2sr.sortingOrder = DrawOrder.Cookie;
+        c2sr.clipToBoard = true;
         cookie2.SetActive(false);
         ts.m_Cookie2 = cookie2;
         ts.m_Cookie2SR = c2sr;
 
-        // The link line grows from the cell's centre toward the previous cell of the chain.
+        // The link line is turned toward this cell from the previous one; its bar reaches back
+        // from this cell's centre to the previous cell's centre.
         var link = new GameObject("Link", go.transform);
         var bar = new GameObject("Bar", link.transform);
-        bar.transform.LocalPosition = new Vector3(Size / 2f, 0, 0);
+        bar.transform.LocalPosition = new Vector3(-Size / 2f, 0, 0);
         var lsr = bar.AddComponent<SpriteRenderer>();
         lsr.sprite = "link_bar";
         lsr.size = new Vector2(Size, Size * 0.28f);
         lsr.sortingOrder = DrawOrder.LinkLine;
+        lsr.clipToBoard = true;
         link.SetActive(false);
         ts.m_LinkFX = link;
+        ts.m_LinkSR = lsr;
+
+        // Darkens the cell while the chain preview counts it in (states GoodTile / EvilTile).
+        var shade = new GameObject("Shade", go.transform);
+        shade.transform.LocalPosition = new Vector3(0, 0, -0.01f);
+        var shsr = shade.AddComponent<SpriteRenderer>();
+        shsr.sprite = "cell_a";
+        shsr.size = new Vector2(Size * 1.02f, Size * 1.02f);
+        shsr.color = new Color32(40, 20, 50, 0);
+        shsr.sortingOrder = DrawOrder.Cookie;
+        shsr.clipToBoard = true;
 
         var anim = go.AddComponent<Animator>();
         anim.graph = Graph;
@@ -58,12 +74,18 @@ public static class CellLayout
 
     private static AnimationGraph BuildGraph()
     {
-        var g = new AnimationGraph("idle");
-        g.State("idle", 0f);
-        g.State("willBoom", 0.15f).Track(TrackTarget.Alpha, new AnimKey(0, new Vector2(1, 0)), new AnimKey(0.15f, new Vector2(0.55f, 0)));
-        g.State("willNotBoom", 0.15f, "idle").Track(TrackTarget.Alpha, new AnimKey(0, new Vector2(0.55f, 0)), new AnimKey(0.15f, new Vector2(1, 0)));
-        g.State("reset", 0.05f, "idle").Track(TrackTarget.Alpha, new AnimKey(0, new Vector2(1, 0)));
-        g.On("WillBoom", "willBoom").On("WillNotBoom", "willNotBoom").On("Reset", "reset");
+        static AnimKey A(float t, float a) => new(t, new Vector2(a, 0));
+        var g = new AnimationGraph("GoodTile");
+        g.State("GoodTile", 0f).ChildTrack("Shade", TrackTarget.Alpha, A(0, 0f));
+        g.State("EvilTileIn", 0.12f, "EvilTile").ChildTrack("Shade", TrackTarget.Alpha, A(0, 0f), A(0.12f, 0.42f));
+        g.State("EvilTile", 0f).ChildTrack("Shade", TrackTarget.Alpha, A(0, 0.42f));
+        g.State("EvilTileOut", 0.12f, "GoodTile").ChildTrack("Shade", TrackTarget.Alpha, A(0, 0.42f), A(0.12f, 0f));
+        g.On("EvilTileStart", "EvilTileIn", "GoodTile")
+            .On("EvilTileEnd", "EvilTileOut", "EvilTile")
+            .On("EvilTileEnd", "EvilTileOut", "EvilTileIn")
+            // An end without a start is used up at once, so it cannot end a later start.
+            .On("EvilTileEnd", "GoodTile", "GoodTile")
+            .On("EvilTileEnd", "EvilTileOut", "EvilTileOut");
         return g;
     }
 }

@@ -49,6 +49,7 @@ public static class PlaySceneLayout
         templates.SetPool("FlyingCake", SpecialLayout.FlyingCake());
         templates.SetPool("BonusComboCake", SpecialLayout.BonusComboCake());
         templates.SetPool("FakeCake", SpecialLayout.FakeCake());
+        FxLayout.Register(templates);
         board.m_Templates = templates;
         board.m_Camera = cam;
         board.m_LevelToLoad = level;

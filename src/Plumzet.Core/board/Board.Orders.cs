@@ -1,0 +1,197 @@
+using Plumzet.Boards;
+using Plumzet.Ingame;
+
+namespace Plumzet.Boards;
+
+/// <summary>Orders credited by exploding cakes, the win and defeat tests, the continue offer and the win sequence.</summary>
+public sealed partial class Board
+{
+    /// <summary>Moves given by an accepted continue.</summary>
+    public const int ContinueMoves = 5;
+
+    /// <summary>Set once the result (won or lost) has been handed to the play screen; the board stops then.</summary>
+    public bool m_ResultShown;
+
+    /// <summary>Whether the play screen is showing (or about to show) the result.</summary>
+    public bool IsResultShowing() => m_ResultShown;
+
+    /// <summary>
+    /// An exploding cake counts for the first active order of its colour that still needs more
+    /// than the pictures already flying to it; a picture starts from the cake. Returns whether it counted.
+    /// </summary>
+    public bool CheckOrder(Cake cake)
+    {
+        var c = (int)cake.m_CakeColor;
+        if (c < 0 || c > 5 || GameManager.Instance is not { } gm)
+        {
+            return false;
+        }
+        var kind = (OrderColor)c;
+        var orders = gm.m_ListOrder;
+        var n = Math.Min(m_MaxOrder, orders.Count);
+        for (var i = 0; i < n; i++)
+        {
+            var o = orders[i];
+            if (o.IdOrder != kind || o.Target <= 0 || o.Target - gm.InFlight(o) <= 0)
+            {
+                continue;
+            }
+            if (!(m_GameMode == GameMode.Boss && BossHitPoints() <= 0))
+            {
+                gm.CreateImageOrderEarn(cake.transform.Position, o);
+            }
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether the level is won: every order complete, or in boss levels the boss beaten.</summary>
+    public bool CheckWin()
+    {
+        bool won;
+        if (m_GameMode == GameMode.Boss)
+        {
+            won = BossHitPoints() <= 0;
+        }
+        else
+        {
+            won = GameManager.Instance?.IsCompleteOrder() ?? false;
+        }
+        if (won)
+        {
+            IsWin = true;
+        }
+        return won;
+    }
+
+    /// <summary>
+    /// Whether the level is out of moves (not won): the first time the continue offer is shown,
+    /// after it was answered the level is lost. Pictures already flying that complete every order save it.
+    /// </summary>
+    public bool CheckLose()
+    {
+        var gm = GameManager.Instance;
+        if (m_Moves > 0 || (gm != null && gm.IsCompletingOrder()))
+        {
+            return false;
+        }
+        if (isContinue)
+        {
+            ShowResultLost();
+            return true;
+        }
+        if (!isShowContinue)
+        {
+            UIIngame.Instance?.ShowContinue();
+            isShowContinue = true;
+            isShowingPopup = true;
+        }
+        return true;
+    }
+
+    /// <summary>The player answered the continue offer: 5 more moves (paid by the popup), or none.</summary>
+    public void ContinueAnswered(bool accepted)
+    {
+        isContinue = true;
+        isShowingPopup = false;
+        m_Moves = accepted ? ContinueMoves : 0;
+    }
+
+    /// <summary>
+    /// One pass of the win sequence: striped cakes explode, left-over moves become bonus cakes,
+    /// and once nothing is left the result is shown as won. False closes the gate for this frame.
+    /// </summary>
+    private bool WinSequence()
+    {
+        // 1.-2.
+        firstTimeSeeNomove = false;
+        ShowCheeringText(2);
+        if (m_GameMode != GameMode.Boss)
+        {
+            GirlWin();
+        }
+        // 3. Butterflies land first.
+        if (m_ListFlyingCake.Count > 0)
+        {
+            return false;
+        }
+        // 4. Every striped cake explodes.
+        var any = false;
+        for (var i = 0; i < m_ListCake.Count; i++)
+        {
+            var c = m_ListCake[i];
+            if (c.m_CakeType is CakeType.Vertical or CakeType.Horizontal)
+            {
+                c.Boom();
+                any = true;
+            }
+        }
+        if (any)
+        {
+            needReturnNextFrame = 10;
+            StartCheck();
+            return false;
+        }
+        // 5. Bonus cakes land.
+        if (m_ListBonusComboCake.Count > 0)
+        {
+            return false;
+        }
+        // 6. Left-over moves become bonus cakes.
+        if (m_Moves > 0)
+        {
+            for (var i = 0; i < m_Moves; i++)
+            {
+                if (GetRandomCakeForBonusCombo() is { } target)
+                {
+                    CreateBonusComboTile(target);
+                }
+            }
+            m_Moves = 0;
+            return false;
+        }
+        // 7. The result.
+        ShowResultWon();
+        return true;
+    }
+
+    private void ShowResultWon()
+    {
+        if (m_ResultShown)
+        {
+            return;
+        }
+        m_ResultShown = true;
+        UIIngame.Instance?.ShowResult(true);
+        RaiseAchievement(1, m_CurrentLevel);
+        RaiseAchievement(2, m_CurrentLevel);
+        RaiseAchievement(3, m_CurrentLevel);
+        if (m_GameMode == GameMode.Boss)
+        {
+            AddAchievement(5, 1);
+            AddAchievement(6, 1);
+            AddAchievement(7, 1);
+        }
+    }
+
+    /// <summary>The level is lost: the result, the failed level, and the boss or the girl reacts.</summary>
+    private void ShowResultLost()
+    {
+        if (m_ResultShown)
+        {
+            return;
+        }
+        m_ResultShown = true;
+        isLost = true;
+        UIIngame.Instance?.ShowResult(false);
+        FailedLevel(m_CurrentLevel);
+        if (m_GameMode == GameMode.Boss)
+        {
+            BossLose();
+        }
+        else
+        {
+            GirlLose();
+        }
+    }
+}

@@ -1,0 +1,644 @@
+using System.Numerics;
+using Plumzet.Boards;
+using Plumzet.Platform;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// Refill from the generation rows, the falling rule, the settle phases, the turn gate with the
+/// work between moves, the no-move test, the reshuffle and the hint.
+/// </summary>
+public sealed partial class Board
+{
+    /// <summary>Reshuffle attempts after the first before the level is given up.</summary>
+    public const int MaxReplaceAttempts = 100;
+
+    private int[,] m_MoveMarks = new int[0, 0];
+    private readonly List<Cake> m_ReplaceCandidates = new();
+    private readonly List<CakeColor> m_ReplaceColors = new();
+    private readonly List<Cake> m_ReplaceFree = new();
+    private HintPathSearch? m_HintSearch;
+
+    // ---- The board's frame ----
+
+    /// <summary>The board's per-frame step.</summary>
+    public override void Update()
+    {
+        if (!IsBuilt || LevelError != null)
+        {
+            return;
+        }
+        // 1. A popup or the result holds the board.
+        if (isShowingPopup || IsResultShowing())
+        {
+            return;
+        }
+        // 2. Refill.
+        CheckGenTop();
+        // 3. The blast preview of a held chain.
+        if (m_CanCalculatedBoom)
+        {
+            CalculatedBoom();
+        }
+        // 4. Carousels have delivered their pieces: settle again.
+        if (needCheckAfterCarousel && !AnyCakeOnCarousel())
+        {
+            needCheckAfterCarousel = false;
+            StartCheck();
+        }
+        // 5.
+        m_IsCarouseDone = CheckCarouselDone();
+        CheckChickenMoveComp();
+    }
+
+    /// <summary>The after-frame step: the settle phases.</summary>
+    public override void LateUpdate()
+    {
+        if (!Checking)
+        {
+            return;
+        }
+        // 1. A stuck drop-to-bottom item holds everything.
+        if (!CheckDropToBotDone())
+        {
+            m_DropToBotDone = false;
+            return;
+        }
+        // 2. The phase rises once every piece is ready for it.
+        m_DropToBotDone = true;
+        if (m_FallState < 2)
+        {
+            var want = m_FallState + 1;
+            var ready = true;
+            var cakes = m_ListCake;
+            for (var i = 0; i < cakes.Count; i++)
+            {
+                var c = cakes[i];
+                if (c.IsFalling || c.m_FallState != want)
+                {
+                    ready = false;
+                    break;
+                }
+            }
+            if (ready && ObjectsReadyForPhase(m_FallState))
+            {
+                m_FallState++;
+            }
+        }
+        // 3.
+        if (m_FallState == 2)
+        {
+            Checking = false;
+        }
+    }
+
+    private bool AnyCakeOnCarousel()
+    {
+        var cakes = m_ListCake;
+        for (var i = 0; i < cakes.Count; i++)
+        {
+            if (cakes[i].needGoForCarusel)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // ---- Refill and falling ----
+
+    /// <summary>Every empty generation cell of an open column gets a new cake at once.</summary>
+    public void CheckGenTop()
+    {
+        var h = boardHeight;
+        if (boardWidth <= 0 || h <= 0 || board.GetLength(1) < h + 2)
+        {
+            return;
+        }
+        for (var x = 0; x < boardWidth; x++)
+        {
+            for (var y = h; y <= h + 1; y++)
+            {
+                var tile = board[x, y];
+                if (!tile.IsNeedFill)
+                {
+                    continue;
+                }
+                if (board[x, h - 1].IsWall)
+                {
+                    // A column closed at the top never receives new cakes.
+                    tile.IsWall = true;
+                    tile.IsNeedFill = false;
+                    continue;
+                }
+                var color = GetRandomCakeColor();
+                var join = !isBigMap || (x >= currentBoardWidth - WindowWidth && x < currentBoardWidth);
+                var cake = SpawnCake(x, y, color, CakeType.Normal, join);
+                cake.transform.LocalPosition = GenerationLocal(x, y);
+                tile.IsNeedFill = false;
+                tile.IdCakeColor = color;
+            }
+        }
+    }
+
+    /// <summary>Where a new cake appears: the generation cell's centre without the half-cell shift of even widths.</summary>
+    private Vector3 GenerationLocal(int x, int y)
+    {
+        var t = m_TileSize;
+        var s = m_ScaleBoard == 0 ? 1f : m_ScaleBoard;
+        return new Vector3(t * (x - boardWidth / 2), t * (y - boardHeight / 2), 0f) / s;
+    }
+
+    private bool IsFillable(int x, int y) =>
+        x >= 0 && y >= 0 && x < boardWidth && y < board.GetLength(1) && board[x, y] is { IsNeedFill: true, IsWall: false };
+
+    /// <summary>The falling rule of a cake at rest on its cell.</summary>
+    public void CheckBoard(Cake cake)
+    {
+        // 1. Nothing moves while explosions are pending, a drop-to-bottom item is stuck or anything rides a carousel.
+        if (IsCakeDead() || cake.IsFalling || !IsDropToBotDone() || !IsCarouselDone())
+        {
+            return;
+        }
+        int x = cake.X, y = cake.Y;
+        // 2. Straight down, in every phase.
+        if (y > 0 && IsFillable(x, y - 1))
+        {
+            if (needFillDTB && ReplaceCakeToDTB(x, y))
+            {
+                needFillDTB = false;
+                return;
+            }
+            FallTo(cake, x, y - 1);
+            return;
+        }
+        // 3. Teleports.
+        if (CheckTeleport(cake))
+        {
+            cake.m_WellDone = false;
+            cake.IsFalling = true;
+            cake.haveFall = true;
+            cake.m_FallState = 0;
+            return;
+        }
+        if (y == 0)
+        {
+            // 4. The bottom row.
+            cake.m_WellDone = true;
+            if (m_FallState == 0)
+            {
+                cake.m_FallState = 1;
+            }
+            else if (m_FallState == 1)
+            {
+                cake.m_FallState = 2;
+            }
+        }
+        else
+        {
+            // 5. Other rows.
+            if (m_FallState == 0)
+            {
+                cake.m_FallState = 1;
+            }
+            else if (m_FallState == 1)
+            {
+                // Diagonal slides into holes nothing can reach from above, right before left.
+                if (x + 1 < boardWidth && IsFillable(x + 1, y - 1))
+                {
+                    FallTo(cake, x + 1, y - 1);
+                    return;
+                }
+                if (x - 1 >= 0 && IsFillable(x - 1, y - 1))
+                {
+                    FallTo(cake, x - 1, y - 1);
+                    return;
+                }
+                cake.m_FallState = 2;
+                cake.m_WellDone = true;
+            }
+            else if (m_FallState == 2 && !IsFillable(x, y - 1))
+            {
+                cake.m_FallState = 2;
+            }
+            if (cake.m_FallState == 2)
+            {
+                cake.m_WellDone = true;
+            }
+        }
+        // 6. Landing.
+        if (cake.haveFall)
+        {
+            cake.StartTempoChangeAnimation();
+            cake.haveFall = false;
+        }
+    }
+
+    private void FallTo(Cake cake, int nx, int ny)
+    {
+        if (GetTile(cake.X, cake.Y) is { } old)
+        {
+            old.IsNeedFill = true;
+            old.IdCakeColor = CakeColor.NoColor;
+        }
+        cake.X = nx;
+        cake.Y = ny;
+        var tile = board[nx, ny];
+        tile.IsNeedFill = false;
+        tile.IdCakeColor = cake.m_CakeColor;
+        cake.m_WellDone = false;
+        cake.IsFalling = true;
+        cake.haveFall = true;
+    }
+
+    /// <summary>Starts a settle: phase 0 for the board and every piece.</summary>
+    public void StartCheck()
+    {
+        m_FallState = 0;
+        Checking = true;
+        foreach (var c in m_ListCake)
+        {
+            c.ResetFallState();
+        }
+        ResetObjectFallState();
+        m_DropToBotDone = false;
+        m_IsCarouseDone = false;
+    }
+
+    public bool IsDropToBotDone() => m_DropToBotDone;
+
+    public bool IsCarouselDone() => m_IsCarouseDone;
+
+    // ---- The turn gate ----
+
+    /// <summary>
+    /// The turn gate, asked once per frame by the game manager: whether the player may touch now.
+    /// On the way it runs the work between moves, tests for the end of the level and reshuffles a
+    /// board without moves.
+    /// </summary>
+    public bool CanTouch()
+    {
+        if (!IsBuilt || LevelError != null)
+        {
+            return false;
+        }
+        // 1.
+        if (isShowingPopup || IsResultShowing())
+        {
+            return false;
+        }
+        // 2. Every piece settled.
+        var cakes = m_ListCake;
+        for (var i = 0; i < cakes.Count; i++)
+        {
+            var c = cakes[i];
+            if (!c.m_WellDone || c.needGoForCarusel || c.isTurnToIce)
+            {
+                return false;
+            }
+        }
+        if (AnyCupCakeUnsettled())
+        {
+            return false;
+        }
+        // 3. Moles.
+        if (MolesNeedNewPlaces())
+        {
+            return false;
+        }
+        ClearMoleHitMarks();
+        // 4. Mice.
+        if (MiceNeedNewPlaces())
+        {
+            return false;
+        }
+        // 5.
+        if (AnyMoleMoving())
+        {
+            return false;
+        }
+        // 6. Frames to wait.
+        if (needReturnNextFrame > 0)
+        {
+            needReturnNextFrame--;
+        }
+        if (needReturnNextFrame >= 1)
+        {
+            return false;
+        }
+        // 7.
+        ClearMouseHitMarks();
+        // 8. Carousels turn once after every move.
+        if (!calCarouselMove)
+        {
+            calCarouselMove = true;
+            if (HasCarousels())
+            {
+                TurnCarousels();
+                needCheckAfterCarousel = true;
+                return false;
+            }
+        }
+        // 9. Drop-to-bottom items leave at the bottom.
+        if (m_GameMode == GameMode.DropToBot)
+        {
+            var left = DropToBotItemsLeave();
+            if (!AnyDropToBotLeft() && (GameManager.Instance?.GetNumberTarget() ?? 0) > 1)
+            {
+                needFillDTB = true;
+            }
+            if (left)
+            {
+                needReturnNextFrame = 10;
+                StartCheck();
+                return false;
+            }
+        }
+        // 10.
+        if (AnyBossPowerInFlight())
+        {
+            return false;
+        }
+        // 11. Cheering text of the last move.
+        if (willShowCheering)
+        {
+            ShowCheeringText(willShowCheeringType);
+            willShowCheering = false;
+        }
+        // 12.
+        if (IsCameraMoving)
+        {
+            return false;
+        }
+        // 13. Paging of wide boards.
+        if (m_GameMode == GameMode.Chicken)
+        {
+            if (ChickensBusy())
+            {
+                return false;
+            }
+            if (isBigMap && !AnyChickenTargetLeft() && boardWidth >= currentBoardWidthTemp + 7)
+            {
+                PageBy(7);
+                return false;
+            }
+        }
+        if (m_GameMode == GameMode.BigGoldMiner && m_CountBigGold < 1 && boardWidth >= currentBoardWidthTemp + 2)
+        {
+            PageBy(2);
+            m_CountBigGold = 4;
+            return false;
+        }
+        // 14. Turrets.
+        if (m_CountTurnToStone < 1)
+        {
+            TurretsAct();
+            m_CountTurnToStone = 5;
+        }
+        // 15. End of the level, or a board without moves.
+        if (CheckWin())
+        {
+            if (!WinSequence())
+            {
+                return false;
+            }
+        }
+        else
+        {
+            if (CheckNoMove())
+            {
+                if (!firstTimeSeeNomove)
+                {
+                    needReturnNextFrame = 10;
+                    firstTimeSeeNomove = true;
+                    return false;
+                }
+                ReplaceCakeColors();
+                needReturnNextFrame = 30;
+            }
+            firstTimeSeeNomove = false;
+            var lost = CheckLose();
+            if (!lost && m_GameMode == GameMode.Boss)
+            {
+                BossAction();
+            }
+        }
+        // 16. Pet skills, once.
+        if (!m_PlayPetSkill)
+        {
+            m_PlayPetSkill = true;
+            StartPetSkill();
+        }
+        // 17.
+        return true;
+    }
+
+    // ---- No move, reshuffle ----
+
+    /// <summary>
+    /// True when no chain of 3 can be formed: no unlocked cake inside the board has two cakes of
+    /// its colour among its eight neighbours.
+    /// </summary>
+    public bool CheckNoMove()
+    {
+        int w = boardWidth, h = boardHeight;
+        if (w <= 0 || h <= 0)
+        {
+            return true;
+        }
+        if (m_MoveMarks.GetLength(0) != w || m_MoveMarks.GetLength(1) != h)
+        {
+            m_MoveMarks = new int[w, h];
+        }
+        else
+        {
+            Array.Clear(m_MoveMarks);
+        }
+        // Every colour on the board counts, also one the level does not generate: three such
+        // cakes side by side are a move the player can make.
+        var cakes = m_ListCake;
+        for (var i = 0; i < cakes.Count; i++)
+        {
+            var c = cakes[i];
+            if (CountsForMoves(c, w, h))
+            {
+                m_MoveMarks[c.X, c.Y] = (int)c.m_CakeColor + 1;
+            }
+        }
+        for (var i = 0; i < cakes.Count; i++)
+        {
+            var c = cakes[i];
+            if (!CountsForMoves(c, w, h))
+            {
+                continue;
+            }
+            var mark = (int)c.m_CakeColor + 1;
+            var n = 0;
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    int nx = c.X + dx, ny = c.Y + dy;
+                    if ((dx != 0 || dy != 0) && nx >= 0 && ny >= 0 && nx < w && ny < h && m_MoveMarks[nx, ny] == mark)
+                    {
+                        n++;
+                    }
+                }
+            }
+            if (n >= 2)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool CountsForMoves(Cake c, int w, int h) =>
+        !c.isHaveLock && c.X >= 0 && c.Y >= 0 && c.X < w && c.Y < h && (int)c.m_CakeColor is >= 0 and <= 5;
+
+    /// <summary>
+    /// Reshuffle: the plain cakes inside the board swap their colours at random until a move
+    /// exists; after 101 failed attempts the level is lost.
+    /// </summary>
+    public void ReplaceCakeColors()
+    {
+        var candidates = m_ReplaceCandidates;
+        candidates.Clear();
+        foreach (var c in m_ListCake)
+        {
+            if (c.X < boardWidth && c.Y < boardHeight && c.m_CakeType == CakeType.Normal)
+            {
+                candidates.Add(c);
+            }
+        }
+        var random = gameObject.World.Random;
+        while (true)
+        {
+            m_ReplaceColors.Clear();
+            foreach (var c in candidates)
+            {
+                m_ReplaceColors.Add(c.m_CakeColor);
+            }
+            m_ReplaceFree.Clear();
+            m_ReplaceFree.AddRange(candidates);
+            while (m_ReplaceColors.Count > 0)
+            {
+                var color = m_ReplaceColors[0];
+                var k = random.Range(0, m_ReplaceFree.Count);
+                var cake = m_ReplaceFree[k];
+                cake.m_CakeColor = color;
+                cake.m_RootColor = color;
+                if (GetTile(cake.X, cake.Y) is { } tile)
+                {
+                    tile.IdCakeColor = color;
+                }
+                m_ReplaceFree.RemoveAt(k);
+                m_ReplaceColors.RemoveAt(0);
+            }
+            if (!CheckNoMove())
+            {
+                countReplace = 0;
+                foreach (var c in candidates)
+                {
+                    c.Scramble();
+                }
+                AddAchievement(22, 1);
+                ShowCheeringText(4);
+                return;
+            }
+            countReplace++;
+            if (countReplace > MaxReplaceAttempts)
+            {
+                break;
+            }
+        }
+        // The board cannot be given a move: the level is lost.
+        ShowCheeringText(5);
+        ShowResultLost();
+    }
+
+    // ---- Hint ----
+
+    /// <summary>
+    /// The hint: the first path of 3 or more cells of one colour, by colour order and then by the
+    /// column-major order of the cells; its cakes glow. False when there is none.
+    /// </summary>
+    public bool Suggestion()
+    {
+        var found = FindHintPath();
+        if (found == null)
+        {
+            return false;
+        }
+        foreach (var t in found)
+        {
+            GetCakeFromXY(t.X, t.Y)?.ShowSelected();
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Searches the hint without showing it: the path (cells of <see cref="boardTemp"/> from the
+    /// first to the last) that <see cref="Suggestion"/> would light, or null. Also kept in <see cref="path"/>.
+    /// </summary>
+    public List<Tile>? FindHintPath()
+    {
+        int w = boardWidth, h = boardHeight;
+        if (w <= 0 || h <= 0)
+        {
+            return null;
+        }
+        if (boardTemp.GetLength(0) != w || boardTemp.GetLength(1) != h)
+        {
+            boardTemp = NewGrid(w, h);
+        }
+        m_HintSearch ??= new HintPathSearch(boardTemp);
+        m_HintSearch.Grid = boardTemp;
+        foreach (var color in m_ListOrderColor)
+        {
+            listTileCheck.Clear();
+            for (var x = 0; x < w; x++)
+            {
+                for (var y = 0; y < h; y++)
+                {
+                    var t = boardTemp[x, y];
+                    t.IsWall = true;
+                    t.IsNeedFill = true;
+                    t.IdCakeColor = CakeColor.NoColor;
+                }
+            }
+            for (var x = 0; x < w; x++)
+            {
+                for (var y = 0; y < h; y++)
+                {
+                    if (board[x, y].IdCakeColor != color || GetCakeFromXY(x, y) is not { isHaveLock: false })
+                    {
+                        continue;
+                    }
+                    var t = boardTemp[x, y];
+                    t.IsWall = false;
+                    t.IdCakeColor = color;
+                    listTileCheck.Add(t);
+                }
+            }
+            foreach (var a in listTileCheck)
+            {
+                foreach (var b in listTileCheck)
+                {
+                    var route = m_HintSearch.Search(a.X, a.Y, b.X, b.Y);
+                    if (route == null)
+                    {
+                        continue;
+                    }
+                    path.Clear();
+                    path.AddRange(route);
+                    if (route.Count >= 3)
+                    {
+                        return path;
+                    }
+                }
+            }
+        }
+        return null;
+    }
+}
