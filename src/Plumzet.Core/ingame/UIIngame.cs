@@ -1,15 +1,55 @@
+using System.Numerics;
 using Plumzet.Boards;
+using Plumzet.Common;
 using Plumzet.Platform;
+using Plumzet.Progression;
+using Plumzet.Screens;
 
 namespace Plumzet.Ingame;
 
-/// <summary>The play screen's controller: its popups and the hand-over to the result.</summary>
+/// <summary>
+/// The play screen's controller: its popups, the level's music, the delayed hand-over from the
+/// end of the level to the result popup (with the boss-chest detour), the boss-mode switch and
+/// the back key, which opens the quit-level popup. It holds no game rules.
+/// </summary>
 public sealed class UIIngame : Component
 {
     [ThreadStatic]
     private static UIIngame? m_Instance;
 
-    public static UIIngame? Instance => m_Instance is { IsDestroyed: false } u ? u : null;
+    public static UIIngame? Instance => LongLived.IsLive(m_Instance) ? m_Instance : null;
+
+    /// <summary>Seconds between the end of the level and the result popup.</summary>
+    public const float RESULT_DELAY = 2f;
+
+    public UIPopUpPrePlay? m_UIPopupPreplay;
+    public GameObject? m_PopupResult;
+    public GameObject? m_Boss;
+    public GameObject? m_Girl;
+    public GameObject? m_BossHP;
+    public GameObject? m_ButtonFBLogin;
+    public GameObject? m_ButtonFBLogout;
+
+    public readonly ScreenPopups m_Popups = new();
+
+    public List<UIPopUp> m_ListUIPopup => m_Popups.m_ListUIPopup;
+
+    public float timeDelayResult = RESULT_DELAY;
+    public bool needResult;
+
+    /// <summary>A result was requested; the board stops its work and refuses touches while it is set.</summary>
+    public bool needResult2;
+
+    public UIPopupAskFriends? m_UIPopupAskFriend;
+    public UIPopupOpenChest? m_PopupOpenChest;
+
+    /// <summary>The music track playing (1 to 3), or 0 for none.</summary>
+    public int m_PlayingMusic;
+
+    public bool showed;
+
+    /// <summary>Boss hit points last shown on the bar.</summary>
+    public int m_BossHPShown;
 
     public override void Awake() => m_Instance = this;
 
@@ -21,17 +61,157 @@ public sealed class UIIngame : Component
         }
     }
 
-    /// <summary>The level has ended: won or lost.</summary>
+    public override void Start()
+    {
+        VideoAdsController.Instance.HideBanner();
+        UIController.Instance.m_UIState = UIState.InGame;
+        m_Popups.Collect(gameObject);
+        if (GlobalConfig.DISABLE_FACEBOOK)
+        {
+            m_ButtonFBLogin?.SetActive(false);
+            m_ButtonFBLogout?.SetActive(false);
+        }
+        else
+        {
+            SetLogedIn(FacebookController.Instance.isLogeedIn);
+        }
+        PlayBGMusic(0f);
+    }
+
+    public override void Update()
+    {
+        var ui = UIController.Instance;
+        if (!m_Popups.AnyShowing() && !needResult2 && ui.TakeBack())
+        {
+            ShowPopup(PopUpName.PopupQuit);
+        }
+        if (!needResult)
+        {
+            return;
+        }
+        timeDelayResult -= deltaTime;
+        if (timeDelayResult > 0)
+        {
+            return;
+        }
+        var board = Board.Instance;
+        var level = board?.m_CurrentLevel ?? ui.GetSelectMap();
+        var won = m_PopupResult?.GetComponent<UIPopUpResult>()?.win ?? false;
+        if (board?.m_GameMode == GameMode.Boss && won && ui.GetBossChest(level - 1) == 0)
+        {
+            ui.SetBossChest(level - 1);
+            if (m_PopupOpenChest != null)
+            {
+                m_PopupOpenChest.m_Id = UIPopupOpenChest.CHEST_BOSS;
+            }
+            ShowPopup(PopUpName.PopupOpenChest);
+        }
+        else
+        {
+            ShowPopup(PopUpName.PopUpResult);
+        }
+        needResult = false;
+        timeDelayResult = RESULT_DELAY;
+    }
+
+    public void ShowPopup(PopUpName name)
+    {
+        if (m_Popups.Find(name) is not { } p)
+        {
+            return;
+        }
+        p.OnShow();
+        if (p is UIPopUpPrePlay pre)
+        {
+            pre.CreateFriends();
+        }
+    }
+
+    public void HidePopup(PopUpName name) => m_Popups.Find(name)?.OnHide();
+
+    /// <summary>The level has ended, won or lost: the outcome is recorded now, the popup shows after the delay.</summary>
     public void ShowResult(bool isWin)
     {
+        if (showed)
+        {
+            return;
+        }
         if (!isWin && Board.Instance is { } b)
         {
             b.isLost = true;
         }
+        needResult = true;
+        needResult2 = true;
+        m_PopupResult?.GetComponent<UIPopUpResult>()?.SetUpResultPopup(isWin);
+        showed = true;
     }
 
-    /// <summary>Moves ran out: offer to continue.</summary>
+    /// <summary>Moves ran out: offer to continue for coins.</summary>
     public void ShowContinue()
     {
+        if (Board.Instance is { } b)
+        {
+            b.isShowingPopup = true;
+            b.isShowContinue = true;
+        }
+        ShowPopup(PopUpName.PopupContinue);
     }
+
+    /// <summary>The boss's hit points, shown on its bar (the bar itself comes with the boss).</summary>
+    public void SetHPBar(int hp) => m_BossHPShown = hp;
+
+    /// <summary>The boss look: boss and its bar shown, the character hidden.</summary>
+    public void StartBossMode()
+    {
+        m_Boss?.SetActive(true);
+        m_BossHP?.SetActive(true);
+        m_Girl?.SetActive(false);
+    }
+
+    /// <summary>A score pop-up of 10, 20 or 100 points from its pool at a world position; other values show nothing.</summary>
+    public void CreateLabelScoreAdd(Vector3 position, int s)
+    {
+        var pool = s switch
+        {
+            10 => StringDefine.LabelScoreAdd10,
+            20 => StringDefine.LabelScoreAdd,
+            100 => StringDefine.LabelScoreAdd100,
+            _ => null,
+        };
+        if (pool == null || SimplePool.Spawn(pool, position) is not { } label)
+        {
+            return;
+        }
+        if (UIOrder.Instance is { } order)
+        {
+            label.transform.SetParent(order.transform);
+        }
+        label.transform.Position = position;
+    }
+
+    /// <summary>Starts the tutorial popup with a text (the tutorials come with their own work).</summary>
+    public void TutorialAction(string text) => DebugLog.Log("tutorial " + text);
+
+    public void SetLogedIn(bool done)
+    {
+        m_ButtonFBLogin?.SetActive(!done);
+        m_ButtonFBLogout?.SetActive(done);
+    }
+
+    public void SwitchToProgMap() => UIController.SwitchScene("ProgMap");
+
+    public void Switch() => SwitchToProgMap();
+
+    /// <summary>Starts one of the three tracks at random when music is on.</summary>
+    public void PlayBGMusic(float ignored)
+    {
+        _ = ignored;
+        if (!SoundManager.IsMusicOn)
+        {
+            return;
+        }
+        m_PlayingMusic = 1 + gameObject.World.Random.Range(0, 3);
+    }
+
+    public void StopBGMusic() => m_PlayingMusic = 0;
 }

@@ -1,6 +1,7 @@
 using Plumzet.Boards;
 using Plumzet.Layouts;
 using Plumzet.Platform;
+using Plumzet.Progression;
 
 namespace Plumzet.Screens;
 
@@ -40,10 +41,45 @@ public sealed class GameHost : IDisposable
             Settings = SettingsStore.Open(options.DataFolder);
         }
         Context = new GameContext(World, Settings, Catalog) { Headless = options.Headless };
-        World.Scenes.Register(PlaySceneLayout.SceneName, w => PlaySceneLayout.Build(w, m_PlayLevel));
+        Controllers = CreateControllers();
+        World.Scenes.Register(IntroLayout.SceneName, IntroLayout.Build);
+        World.Scenes.Register(MainMenuLayout.SceneName, MainMenuLayout.Build);
+        World.Scenes.Register(ProgMapLayout.SceneName, ProgMapLayout.Build);
+        World.Scenes.Register(PlaySceneLayout.SceneName, w => PlaySceneLayout.Build(w, SelectedLevel));
     }
 
-    private int m_PlayLevel = 1;
+    /// <summary>The object of the long-lived controllers, kept across every scene load.</summary>
+    public GameObject Controllers { get; }
+
+    /// <summary>The level the play scene loads: "key_select_map".</summary>
+    public int SelectedLevel => Settings.GetInt(KeyString.KeySelectMap, KeyString.DefaultSelectMap);
+
+    // The interface's touch step comes first so buttons take a touch before the board reads it.
+    private GameObject CreateControllers()
+    {
+        var go = new GameObject("Controllers") { DontDestroyOnLoad = true };
+        go.AddComponent<UITouch>();
+        go.AddComponent<TutorialController>();
+        go.AddComponent<UIController>();
+        go.AddComponent<MySceneManager>();
+        go.AddComponent<LoadData>();
+        go.AddComponent<SoundManager>();
+        go.AddComponent<BoostController>();
+        go.AddComponent<PetController>();
+        go.AddComponent<AdmobController>();
+        go.AddComponent<VideoAdsController>();
+        go.AddComponent<FacebookController>();
+        go.AddComponent<KestrumController>();
+        go.AddComponent<Purchaser>();
+        var fps = new GameObject("FPSDisplay", go.transform);
+        var text = fps.AddComponent<TextRenderer>();
+        text.space = RenderSpace.Screen;
+        text.align = TextAlign.Left;
+        text.sortingOrder = 10000;
+        text.enabled = false;
+        fps.AddComponent<FPSDisplay>().m_Text = text;
+        return go;
+    }
 
     public GameOptions Options { get; }
 
@@ -55,12 +91,18 @@ public sealed class GameHost : IDisposable
 
     public GameContext Context { get; }
 
-    /// <summary>Opens the play scene on a level.</summary>
+    /// <summary>Opens the play scene on a level at once ("key_select_map" is written first).</summary>
     public void StartLevel(int level)
     {
-        m_PlayLevel = level;
+        Settings.SetInt(KeyString.KeySelectMap, level);
         World.Scenes.LoadScene(PlaySceneLayout.SceneName);
     }
+
+    /// <summary>Starts the game as a launch does: the intro, then the main menu.</summary>
+    public void StartIntro() => World.Scenes.LoadScene(IntroLayout.SceneName);
+
+    /// <summary>Opens a scene by name at once ("Intro", "MainMenu", "ProgMap", "PlayScene").</summary>
+    public void OpenScene(string name) => World.Scenes.LoadScene(name);
 
     /// <summary>Runs frames of the fixed headless length.</summary>
     public void RunFrames(int count, float dt = 1f / 60f)

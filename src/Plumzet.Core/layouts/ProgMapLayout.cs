@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using Plumzet.Platform;
+using Plumzet.Progression;
+using Plumzet.Screens;
+
+namespace Plumzet.Layouts;
+
+/// <summary>
+/// The progress map: a road of level buttons over the tiled map background that scrolls
+/// vertically, the top bar with coins, lives and stars, the settings button and the map's popups.
+/// </summary>
+public static class ProgMapLayout
+{
+    public const string SceneName = "ProgMap";
+
+    /// <summary>Screen y of level 1 when the road is at its lowest.</summary>
+    public const float FirstLevelY = -5.2f;
+
+    public const float TileHeight = 19.2f;
+
+    public static void Build(World world)
+    {
+        var root = new GameObject("UIProgMap");
+        var map = root.AddComponent<UIProgMap>();
+        var scaler = root.AddComponent<CameraScaler>();
+        var count = LevelCount(world);
+
+        var scrollGo = UiKit.Node("Scroll", root.transform, Vector2.Zero);
+        UiKit.Touch(scrollGo, new Vector2(12f, 40f));
+        var scroll = scrollGo.AddComponent<UIScrollArea>();
+        var content = UiKit.Node("Content", scrollGo.transform, Vector2.Zero);
+        scroll.m_Content = content.transform;
+        scroll.m_MaxY = 0f;
+        scroll.m_MinY = -(count - 1) * map.m_LevelSpacing;
+        map.m_Scroll = scroll;
+
+        var top = (count - 1) * map.m_LevelSpacing + FirstLevelY + TileHeight;
+        var tiles = (int)MathF.Ceiling((top + TileHeight / 2f) / TileHeight) + 1;
+        for (var k = 0; k < tiles; k++)
+        {
+            UiKit.Image(content.transform, "Map" + k, "bg_map", new Vector2(0, k * TileHeight), new Vector2(10.8f, TileHeight), Layouts.DrawOrder.Background);
+        }
+        for (var level = 1; level <= count; level++)
+        {
+            BuildLevelButton(content.transform, map, level);
+        }
+
+        BuildTopBar(root.transform, map, scaler);
+        map.m_QuitMessage = MainMenuLayout.QuitMessage(root.transform, scaler);
+
+        PrePlayPopupLayout.Build(root.transform);
+        SettingPopupLayout.Build(root.transform, inGame: false);
+        CommonPopupsLayout.BuildShared(root.transform);
+        CommonPopupsLayout.BuildMapOnly(root.transform);
+    }
+
+    /// <summary>The levels that ship: level n exists while "Level/n" can be read (at most the map's size).</summary>
+    public static int LevelCount(World world)
+    {
+        var n = 0;
+        while (n < GlobalConfig.MAX_LEVEL && world.Resources.Text.LoadText("Level/" + (n + 1).ToString(CultureInfo.InvariantCulture)) != null)
+        {
+            n++;
+        }
+        return Math.Max(1, n);
+    }
+
+    /// <summary>Where level n sits on the road, in the content's space.</summary>
+    public static Vector2 LevelPosition(int level, float spacing)
+    {
+        var y = FirstLevelY + (level - 1) * spacing;
+        // The road's centre line of the map picture: x = 2.5 sin(2 pi y / 9.6), mirrored.
+        var x = -2.5f * MathF.Sin(2f * MathF.PI * y / 9.6f);
+        return new Vector2(x, y);
+    }
+
+    private static void BuildLevelButton(Transform content, UIProgMap map, int level)
+    {
+        var go = UiKit.Node("Level" + level.ToString(CultureInfo.InvariantCulture), content, LevelPosition(level, map.m_LevelSpacing));
+        var lb = go.AddComponent<UIMapLevelButton>();
+        lb.m_Level = level;
+        lb.m_Node = go.AddComponent<SpriteRenderer>();
+        lb.m_Node.sprite = "map_node";
+        lb.m_Node.size = new Vector2(1.45f, 1.45f);
+        lb.m_Node.space = RenderSpace.Screen;
+        lb.m_Node.sortingOrder = 10;
+        UiKit.Touch(go, new Vector2(1.45f, 1.45f));
+        var button = go.AddComponent<UIButton>();
+        button.m_OnClick = lb.OnClick;
+        lb.m_Number = UiKit.Text(go.transform, "Number", level.ToString(CultureInfo.InvariantCulture), new Vector2(0, 0.06f), 0.58f, 12);
+        for (var k = 0; k < 3; k++)
+        {
+            var x = (k - 1) * 0.48f;
+            var y = k == 1 ? -0.72f : -0.62f;
+            lb.m_Stars.Add(UiKit.Image(go.transform, "Star" + k, "ui_star_off", new Vector2(x, y), new Vector2(0.5f, 0.5f), 13));
+        }
+        map.m_LevelButtons.Add(lb);
+    }
+
+    private static void BuildTopBar(Transform root, UIProgMap map, CameraScaler scaler)
+    {
+        var bar = UiKit.Node("TopBar", root, new Vector2(0, 8.55f));
+        scaler.m_TopBar.Add(bar.transform);
+        UiKit.Touch(bar, new Vector2(10.8f, 2.1f));
+        UiKit.Rect(bar.transform, "Back", new Vector2(0, 0.15f), new Vector2(10.8f, 2.1f), new Color32(255, 240, 246, 235), 100);
+        UiKit.Rect(bar.transform, "Edge", new Vector2(0, -0.9f), new Vector2(10.8f, 0.12f), Color32.Hex("#e86fa0"), 101);
+
+        map.m_LifeText = Counter(bar.transform, "Lives", "ui_life", -3.6f, ButtonName.ButtonAddLife);
+        map.m_CoinText = Counter(bar.transform, "Coins", "ui_coin", -0.3f, ButtonName.ButtonAddCoin);
+        var stars = UiKit.Node("Stars", bar.transform, new Vector2(2.55f, 0));
+        UiKit.Rect(stars.transform, "Pill", new Vector2(0.35f, 0), new Vector2(1.9f, 0.9f), new Color32(107, 47, 90, 230), 102, 1f);
+        UiKit.Image(stars.transform, "Icon", "ui_star_on", new Vector2(-0.55f, 0.02f), new Vector2(0.95f, 0.95f), 103);
+        map.m_StarText = UiKit.Text(stars.transform, "Count", "0", new Vector2(0.5f, 0.02f), 0.48f, 103);
+        UiKit.RoundButton(bar.transform, "Settings", "ui_icon_settings", new Vector2(4.5f, 0), 1.25f, 102).Named(ButtonName.ProgSetting);
+    }
+
+    private static TextRenderer Counter(Transform bar, string name, string icon, float x, ButtonName add)
+    {
+        var go = UiKit.Node(name, bar, new Vector2(x, 0));
+        UiKit.Rect(go.transform, "Pill", new Vector2(0.45f, 0), new Vector2(2.5f, 0.9f), new Color32(107, 47, 90, 230), 102, 1f);
+        UiKit.Image(go.transform, "Icon", icon, new Vector2(-0.65f, 0.02f), new Vector2(1.0f, 1.0f), 103);
+        var text = UiKit.Text(go.transform, "Count", "0", new Vector2(0.45f, 0.02f), 0.48f, 103);
+        var plus = UiKit.RoundButton(go.transform, "Add", "ui_icon_next", new Vector2(1.55f, 0), 0.75f, 104).Named(add);
+        _ = plus;
+        return text;
+    }
+}

@@ -1,0 +1,38 @@
+using Plumzet.Platform;
+
+namespace Plumzet.Screens;
+
+/// <summary>Entry points for the outside account service. Nothing is connected yet, so both entry points only note the call.</summary>
+public sealed class KestrumController : Component
+{
+    [ThreadStatic]
+    private static KestrumController? m_Instance;
+
+    public static KestrumController Instance => LongLived.IsLive(m_Instance) ? m_Instance! : LongLived.CreateBare<KestrumController>("KestrumController");
+
+    public static bool HasInstance => LongLived.IsLive(m_Instance);
+
+    public override void Awake()
+    {
+        m_Instance = this;
+        gameObject.DontDestroyOnLoad = true;
+    }
+
+    public override void OnDestroy()
+    {
+        if (m_Instance == this)
+        {
+            m_Instance = null;
+        }
+    }
+
+    /// <summary>How many times the account service reported an authentication.</summary>
+    public int m_AuthenticatedCount;
+
+    /// <summary>The last profile text the account service sent, kept as it came.</summary>
+    public string? m_LastProfileJson;
+
+    public void OnAuthenticated() => m_AuthenticatedCount++;
+
+    public void OnGetUserProfile(string json) => m_LastProfileJson = json;
+}

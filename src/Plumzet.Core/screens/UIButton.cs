@@ -1,0 +1,337 @@
+using System.Numerics;
+using Plumzet.Ingame;
+using Plumzet.Platform;
+using Plumzet.Progression;
+
+namespace Plumzet.Screens;
+
+/// <summary>
+/// A clickable widget in screen space (a touch area with a picture and a caption). A button with
+/// a handler of its own (<see cref="m_OnClick"/>) runs it; every other button does what its
+/// <see cref="m_ButtonName"/> says. Touches are taken by <see cref="UITouch"/> before the board
+/// reads them.
+/// </summary>
+public sealed class UIButton : Component
+{
+    public ButtonName m_ButtonName;
+
+    /// <summary>The handler of a popup's own button, used instead of the shared one.</summary>
+    public Action? m_OnClick;
+
+    /// <summary>The picture that shows the on/off state of the sound and music buttons.</summary>
+    public SpriteRenderer? m_Icon;
+
+    /// <summary>Caption of the button (optional).</summary>
+    public TextRenderer? m_Label;
+
+    /// <summary>Clicks made (for tools and tests that check a button reacted).</summary>
+    public int m_ClickCount;
+
+    private bool m_Pressed;
+    private Vector3 m_RestScale = Vector3.One;
+
+    /// <summary>Held down under the pointer: drawn a little smaller.</summary>
+    public bool Pressed
+    {
+        get => m_Pressed;
+        set
+        {
+            if (value == m_Pressed)
+            {
+                return;
+            }
+            if (value)
+            {
+                m_RestScale = transform.LocalScale;
+                transform.LocalScale = m_RestScale * 0.94f;
+            }
+            else
+            {
+                transform.LocalScale = m_RestScale;
+            }
+            m_Pressed = value;
+        }
+    }
+
+    public override void OnEnable() => RefreshToggle();
+
+    public override void OnDisable() => Pressed = false;
+
+    /// <summary>The sound and music buttons show their switch's state.</summary>
+    public void RefreshToggle()
+    {
+        if (m_Icon == null)
+        {
+            return;
+        }
+        switch (m_ButtonName)
+        {
+            case ButtonName.ButtonSound:
+                m_Icon.sprite = SoundManager.IsSoundOn ? "ui_icon_sound_on" : "ui_icon_sound_off";
+                break;
+            case ButtonName.ButtonMusic:
+                m_Icon.sprite = SoundManager.IsMusicOn ? "ui_icon_music_on" : "ui_icon_music_off";
+                break;
+        }
+    }
+
+    /// <summary>A click: the click sound, then the button's effect.</summary>
+    public void OnClick() => Click(true);
+
+    /// <summary>The back key on a close button: a click without the click sound.</summary>
+    public void OnBackKey() => Click(false);
+
+    private void Click(bool withSound)
+    {
+        m_ClickCount++;
+        if (withSound)
+        {
+            SoundManager.Instance.PlaySound("ButtonClick", 1f);
+        }
+        if (m_OnClick != null)
+        {
+            m_OnClick();
+            return;
+        }
+        Dispatch();
+    }
+
+    private void Dispatch()
+    {
+        var ui = UIController.Instance;
+        var state = ui.m_UIState;
+        switch (m_ButtonName)
+        {
+            case ButtonName.GoToProgressMap:
+                if (state == UIState.InGame)
+                {
+                    ui.ShowPopup(PopUpName.PopupQuit);
+                    ui.HidePopup(PopUpName.PopupSetting);
+                }
+                break;
+            case ButtonName.ProgSetting:
+                OnMap(PopUpName.PopupSetting);
+                break;
+            case ButtonName.ProgMail:
+                OnMap(PopUpName.PopupMail);
+                break;
+            case ButtonName.ProgAchievement:
+                OnMap(PopUpName.PopupAchievement);
+                break;
+            case ButtonName.ProgDailyGift:
+                OnMap(PopUpName.PopupDailyGift);
+                break;
+            case ButtonName.ProgLikeShare:
+                OnMap(PopUpName.PopupLikeShare);
+                break;
+            case ButtonName.ClosePopup:
+                ClosePopup();
+                break;
+            case ButtonName.MainMenuStart:
+                UIMainMenu.Instance?.Switch();
+                break;
+            case ButtonName.MainMenuFacebook:
+                UIMainMenu.Instance?.ShowPopup(PopUpName.PopupFBLoading);
+                FacebookController.Instance.Login();
+                break;
+            case ButtonName.ButtonPlayLevel:
+                PlayLevel();
+                break;
+            case ButtonName.ButtonAddCoin:
+                OnMap(PopUpName.PopupBuyCoin);
+                break;
+            case ButtonName.ButtonAddLife:
+                OnMap(PopUpName.PopupBuyLife);
+                break;
+            case ButtonName.ButtonCredit:
+                if (state is UIState.ProgMap or UIState.InGame)
+                {
+                    ui.HidePopup(PopUpName.PopupSetting);
+                    ui.ShowPopup(PopUpName.PopupCredit);
+                }
+                break;
+            case ButtonName.ButtonAbout:
+                OpenMakerPage();
+                break;
+            case ButtonName.ButtonSound:
+                SoundManager.Instance.ToggleSound();
+                RefreshToggle();
+                break;
+            case ButtonName.ButtonMusic:
+                SoundManager.Instance.ToggleMusic();
+                RefreshToggle();
+                break;
+            case ButtonName.ButtonLikeUs:
+                OpenMakerPage();
+                var store = ui.m_State.Store;
+                if (store.GetInt(KeyString.KeyLikeUs, 0) == 0)
+                {
+                    store.SetInt(KeyString.KeyLikeUs, 1);
+                    ui.AddCoin(LIKE_REWARD);
+                }
+                break;
+            case ButtonName.ButtonShareUs:
+                break;
+            case ButtonName.ButtonAsk:
+                if (FacebookController.Instance.isLogeedIn)
+                {
+                    if (state is UIState.ProgMap or UIState.InGame)
+                    {
+                        UIPopupAskFriends.SetTitleOnScreen("Ask for lives");
+                        ui.ShowPopup(PopUpName.PopupAskFriends);
+                    }
+                }
+                else
+                {
+                    FacebookController.Instance.Login();
+                }
+                break;
+            case ButtonName.ButtonWatchVideoAddLife:
+                if (ui.GetCurrentLife() < GlobalConfig.MAX_LIFE)
+                {
+                    VideoAdsController.Instance.ShowRewardVideo("ADD_LIFE");
+                }
+                break;
+            case ButtonName.ButtonBuyLife:
+                BuyLives();
+                break;
+            case ButtonName.IngameSetting:
+                if (state == UIState.InGame)
+                {
+                    ui.ShowPopup(PopUpName.PopupSetting);
+                }
+                break;
+            case ButtonName.ProgFacebook:
+                OnMap(PopUpName.PopupFBLoading);
+                FacebookController.Instance.Login();
+                break;
+            case ButtonName.IngameFacebook:
+                if (state == UIState.InGame)
+                {
+                    ui.ShowPopup(PopUpName.PopupFBLoading);
+                }
+                FacebookController.Instance.Login();
+                break;
+            case ButtonName.LogoutFacebook:
+                FacebookController.Instance.Logout();
+                if (state == UIState.InGame)
+                {
+                    UIIngame.Instance?.SetLogedIn(false);
+                }
+                else if (state == UIState.ProgMap)
+                {
+                    UIProgMap.Instance?.SetLogedIn(false);
+                }
+                break;
+            case ButtonName.InviteFacebook:
+                if (FacebookController.Instance.isLogeedIn)
+                {
+                    if (state == UIState.ProgMap)
+                    {
+                        UIPopupAskFriends.SetTitleOnScreen("Let play together");
+                    }
+                    if (state is UIState.ProgMap or UIState.InGame)
+                    {
+                        ui.ShowPopup(PopUpName.PopupAskFriends);
+                    }
+                }
+                else
+                {
+                    FacebookController.Instance.Login();
+                }
+                break;
+            case ButtonName.Quit:
+                if (state == UIState.InGame)
+                {
+                    ui.ShowPopup(PopUpName.PopupAfterQuit);
+                    ui.HidePopup(PopUpName.PopupQuit);
+                }
+                break;
+            case ButtonName.PetShop:
+                OnMap(PopUpName.PopupPetShop);
+                break;
+        }
+    }
+
+    /// <summary>Coins paid once for the like button.</summary>
+    public const int LIKE_REWARD = 10;
+
+    /// <summary>The maker's page; no browser is opened from this build, the address is logged.</summary>
+    public const string MAKER_PAGE = "https://plumzet.example/about";
+
+    private static void OpenMakerPage() => PlatformLog.Info("maker's page: " + MAKER_PAGE);
+
+    private static void OnMap(PopUpName name)
+    {
+        if (UIController.Instance.m_UIState == UIState.ProgMap)
+        {
+            UIProgMap.Instance?.ShowPopup(name);
+        }
+    }
+
+    /// <summary>Closes the popup that holds the button.</summary>
+    private void ClosePopup()
+    {
+        var parent = transform.Parent?.gameObject;
+        var popup = parent?.GetComponent<UIPopUp>() ?? UIPopUp.Of(gameObject);
+        if (popup == null)
+        {
+            return;
+        }
+        var ui = UIController.Instance;
+        if (ui.needStopNextClose || popup.m_PopUpName is PopUpName.PopupBuyBoost or PopUpName.PopupAskFriends)
+        {
+            popup.DontRestoreTouch = true;
+            ui.needStopNextClose = false;
+        }
+        popup.OnHide();
+    }
+
+    /// <summary>Starts the selected level: pays a life, or offers lives when there is none.</summary>
+    private static void PlayLevel()
+    {
+        var ui = UIController.Instance;
+        if (ui.m_UIState is not (UIState.ProgMap or UIState.InGame))
+        {
+            return;
+        }
+        if (ui.GetCurrentLife() >= 1 || GlobalConfig.FREE_LIVES || ui.isUnlimitedLife)
+        {
+            ui.DeduceLives();
+            ui.ShowPopup(PopUpName.PopupLoading);
+            if (ui.m_UIState == UIState.InGame)
+            {
+                UIIngame.Instance?.StopBGMusic();
+            }
+            else
+            {
+                UIProgMap.Instance?.StopMusic();
+            }
+            UIController.SwitchScene("PlayScene");
+        }
+        else
+        {
+            ui.ShowPopup(PopUpName.PopupBuyLife);
+        }
+    }
+
+    /// <summary>Buys the missing lives at their price in coins; the gold store opens when short.</summary>
+    private static void BuyLives()
+    {
+        var ui = UIController.Instance;
+        var missing = GlobalConfig.MAX_LIFE - ui.GetCurrentLife();
+        if (missing <= 0)
+        {
+            return;
+        }
+        var price = missing * GlobalConfig.ONE_LIVE;
+        if (ui.GetCoin() < price)
+        {
+            ui.ShowPopup(PopUpName.PopupBuyCoin);
+            return;
+        }
+        ui.SetCoin(ui.GetCoin() - price);
+        ui.AddLives(missing);
+        ui.HidePopup(PopUpName.PopupBuyLife);
+    }
+}

@@ -1,0 +1,170 @@
+using Plumzet.Platform;
+
+namespace Plumzet.Screens;
+
+/// <summary>
+/// A popup: an object under a screen controller, shown and hidden by name. With a state
+/// animation, hiding fires its trigger "Hide" and the popup switches itself off when the
+/// animation reaches the state "End"; without one it switches off at once. A popup shown later
+/// draws above and takes touches before the ones shown earlier.
+/// </summary>
+public class UIPopUp : Component
+{
+    [ThreadStatic]
+    private static int s_ShowCounter;
+
+    [ThreadStatic]
+    private static List<UIPopUp>? s_All;
+
+    private readonly Dictionary<Renderer, int> m_BaseOrder = new();
+
+    /// <summary>One-shot: closing this popup must not give the touch back to the map.</summary>
+    public bool DontRestoreTouch;
+
+    public PopUpName m_PopUpName;
+
+    /// <summary>The popup's state animation (optional).</summary>
+    public Animator? m_Anim;
+
+    /// <summary>Rises with every show: the most recently shown popup is on top.</summary>
+    public int m_StackIndex;
+
+    /// <summary>Orders between two stacked popups.</summary>
+    public const int StackStep = 20;
+
+    /// <summary>Every live popup of the running world.</summary>
+    public static IEnumerable<UIPopUp> All
+    {
+        get
+        {
+            if (s_All == null)
+            {
+                yield break;
+            }
+            foreach (var p in s_All.ToArray())
+            {
+                if (LongLived.IsLive(p))
+                {
+                    yield return p;
+                }
+            }
+        }
+    }
+
+    /// <summary>Visible and not on its way out.</summary>
+    public bool IsShowing => !IsDestroyed && gameObject.activeInHierarchy && !IsHiding;
+
+    public bool IsHiding => m_Anim != null && (m_Anim.IsInState("Hide") || m_Anim.IsInState("End") || m_Anim.HasTrigger("Hide"));
+
+    public override void Awake()
+    {
+        (s_All ??= new List<UIPopUp>()).Add(this);
+    }
+
+    public override void OnDestroy() => s_All?.Remove(this);
+
+    /// <summary>Makes the popup visible and active, on top of the others.</summary>
+    public virtual void OnShow()
+    {
+        if (gameObject.activeSelf && m_Anim != null && IsHiding)
+        {
+            m_Anim.ResetTrigger("Hide");
+            m_Anim.Play(m_Anim.graph?.Entry ?? "Show");
+        }
+        m_StackIndex = ++s_ShowCounter;
+        gameObject.SetActive(true);
+        ApplyOrder();
+    }
+
+    /// <summary>Starts hiding: the map gets its touch back unless told not to.</summary>
+    public virtual void OnHide()
+    {
+        if (UIController.Instance.m_UIState == UIState.ProgMap)
+        {
+            if (DontRestoreTouch)
+            {
+                DontRestoreTouch = false;
+            }
+            else if (UIProgMap.Instance is { } map)
+            {
+                map.m_CanTouchMap = true;
+            }
+        }
+        if (m_Anim != null && gameObject.activeInHierarchy)
+        {
+            m_Anim.SetTrigger("Hide");
+        }
+        else
+        {
+            gameObject.SetActive(false);
+        }
+    }
+
+    public override void Update()
+    {
+        if (m_Anim != null && m_Anim.IsInState("End"))
+        {
+            gameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Lifts every renderer of the popup to its place in the stack (new parts included).</summary>
+    public void ApplyOrder()
+    {
+        var lift = m_StackIndex * StackStep;
+        Visit(transform, r =>
+        {
+            if (!m_BaseOrder.TryGetValue(r, out var b))
+            {
+                b = r.sortingOrder;
+                m_BaseOrder[r] = b;
+            }
+            r.sortingOrder = b + lift;
+        });
+    }
+
+    /// <summary>Drawing order for a part added while the popup shows, at a base order of the layout.</summary>
+    public int Lifted(int baseOrder) => baseOrder + m_StackIndex * StackStep;
+
+    private static void Visit(Transform t, Action<Renderer> action)
+    {
+        foreach (var c in t.gameObject.Components)
+        {
+            if (c is Renderer r)
+            {
+                action(r);
+            }
+        }
+        foreach (var child in t.Children)
+        {
+            Visit(child, action);
+        }
+    }
+
+    /// <summary>The popup an object belongs to (itself or a parent), or null.</summary>
+    public static UIPopUp? Of(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.Parent)
+        {
+            if (t.gameObject.GetComponent<UIPopUp>() is { } p)
+            {
+                return p;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The topmost popup that shows, or null.</summary>
+    public static UIPopUp? Top()
+    {
+        UIPopUp? best = null;
+        foreach (var p in All)
+        {
+            if (p.IsShowing && (best == null || p.m_StackIndex > best.m_StackIndex))
+            {
+                best = p;
+            }
+        }
+        return best;
+    }
+}

@@ -1,0 +1,43 @@
+using Plumzet.Boards;
+using Plumzet.Progression;
+
+namespace Plumzet.Screens;
+
+/// <summary>The continue offer when moves run out: 5 more moves for coins, or the level is lost.</summary>
+public sealed class UIPopupContinue : Platform.Component
+{
+    /// <summary>Moves given by a continue.</summary>
+    public const int CONTINUE_MOVES = 5;
+
+    /// <summary>Yes: pay and play on, or open the gold store when short of coins.</summary>
+    public void OnYes()
+    {
+        var ui = UIController.Instance;
+        if (ui.GetCoin() < GlobalConfig.CONTINUE)
+        {
+            ui.ShowPopup(PopUpName.PopupBuyCoin);
+            return;
+        }
+        var board = Board.Instance;
+        board?.ContinueAnswered(true);
+        ui.SetCoin(ui.GetCoin() - GlobalConfig.CONTINUE);
+        ui.HidePopup(PopUpName.PopupContinue);
+        // The boss's and the character's reactions come with their own work.
+        UIController.LogEvent("continue_level", "level", ui.GetCurrentLevel());
+    }
+
+    /// <summary>No: no more moves; the board's next loss check ends the level.</summary>
+    public void OnNo()
+    {
+        var ui = UIController.Instance;
+        var board = Board.Instance;
+        board?.ContinueAnswered(false);
+        ui.HidePopup(PopUpName.PopupContinue);
+        SoundManager.Instance.PlaySound(board?.m_GameMode == GameMode.Boss ? "DogWin" : "Lose");
+    }
+
+    /// <summary>A video instead of coins: not offered in this build.</summary>
+    public void OnVideo()
+    {
+    }
+}

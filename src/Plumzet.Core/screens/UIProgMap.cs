@@ -1,0 +1,174 @@
+using System.Globalization;
+using Plumzet.Platform;
+using Plumzet.Progression;
+
+namespace Plumzet.Screens;
+
+/// <summary>
+/// The progress map: a scrolling road of level buttons that shows the stars and locks of the
+/// saved state; tapping an open level writes "key_select_map" and opens the pre-play popup.
+/// </summary>
+public sealed class UIProgMap : Component
+{
+    [ThreadStatic]
+    private static UIProgMap? m_Instance;
+
+    /// <summary>The map of the running scene, or null (callers test it).</summary>
+    public static UIProgMap? Instance => LongLived.IsLive(m_Instance) ? m_Instance : null;
+
+    public GameObject? m_QuitMessage;
+    public GameObject? m_ButtonFBLogin;
+    public GameObject? m_ButtonFBLogout;
+    public UIScrollArea? m_Scroll;
+    public TextRenderer? m_CoinText;
+    public TextRenderer? m_LifeText;
+    public TextRenderer? m_StarText;
+
+    public readonly List<UIMapLevelButton> m_LevelButtons = new();
+
+    /// <summary>Height of the road per level, in screen units.</summary>
+    public float m_LevelSpacing = 1.7f;
+
+    public readonly ScreenPopups m_Popups = new();
+
+    public List<UIPopUp> m_ListUIPopup => m_Popups.m_ListUIPopup;
+
+    /// <summary>Level buttons and the back key work only while no popup shows.</summary>
+    public bool m_CanTouchMap = true;
+
+    /// <summary>The level whose pre-play popup was opened last.</summary>
+    public int m_MapSelecting = 1;
+
+    public override void Awake() => m_Instance = this;
+
+    public override void OnDestroy()
+    {
+        if (m_Instance == this)
+        {
+            m_Instance = null;
+        }
+    }
+
+    public override void Start()
+    {
+        var ui = UIController.Instance;
+        ui.m_UIState = UIState.ProgMap;
+        m_Popups.Collect(gameObject);
+        SetLogedIn(FacebookController.Instance.isLogeedIn);
+        Refresh();
+        var progress = ui.GetCurrentLevel();
+        m_MapSelecting = Math.Min(progress, Math.Max(1, m_LevelButtons.Count));
+        ScrollTo(ui.m_GoToProgType == GoToProgType.Next ? progress - 1 : progress);
+        if (ui.m_GoToProgType == GoToProgType.Retry)
+        {
+            OnLevelClicked(m_MapSelecting);
+        }
+    }
+
+    public override void Update()
+    {
+        var ui = UIController.Instance;
+        ShowCounters();
+        if (ui.TakeBack() && m_CanTouchMap)
+        {
+            ui.OnQuitApp();
+        }
+        if (ui.m_GoToProgType == GoToProgType.Next && m_Scroll != null && !m_Scroll.IsDragging)
+        {
+            // The road glides up from the level just won to the new one.
+            var target = -(ui.GetCurrentLevel() - 1) * m_LevelSpacing;
+            m_Scroll.ContentY += (target - m_Scroll.ContentY) * MathF.Min(1f, deltaTime * 3f);
+            if (MathF.Abs(target - m_Scroll.ContentY) < 0.01f)
+            {
+                ui.m_GoToProgType = GoToProgType.StartGame;
+            }
+        }
+    }
+
+    /// <summary>Shows stars and locks from the saved state.</summary>
+    public void Refresh()
+    {
+        var ui = UIController.Instance;
+        var progress = ui.GetCurrentLevel();
+        foreach (var b in m_LevelButtons)
+        {
+            b.Refresh(progress, ui.GetLevelResult(b.m_Level));
+        }
+        ShowCounters();
+    }
+
+    private void ShowCounters()
+    {
+        var ui = UIController.Instance;
+        if (m_CoinText != null)
+        {
+            m_CoinText.text = ui.GetCoin().ToString(CultureInfo.InvariantCulture);
+        }
+        if (m_LifeText != null)
+        {
+            m_LifeText.text = ui.GetCurrentLife().ToString(CultureInfo.InvariantCulture);
+        }
+        if (m_StarText != null)
+        {
+            m_StarText.text = ui.GetAllStars().ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>Puts a level's button near the lower third of the screen.</summary>
+    public void ScrollTo(int level)
+    {
+        if (m_Scroll != null)
+        {
+            m_Scroll.ContentY = -(Math.Max(1, level) - 1) * m_LevelSpacing;
+        }
+    }
+
+    /// <summary>A level button was tapped: open levels get their pre-play popup.</summary>
+    public void OnLevelClicked(int level)
+    {
+        var ui = UIController.Instance;
+        if (!m_CanTouchMap || level > ui.GetCurrentLevel() || level < 1)
+        {
+            return;
+        }
+        m_MapSelecting = level;
+        ui.SetSelectMap(level);
+        ShowPopup(PopUpName.PopUpPrePlay);
+    }
+
+    public void ShowPopup(PopUpName name)
+    {
+        if (m_Popups.Find(name) is not { } p)
+        {
+            return;
+        }
+        m_CanTouchMap = false;
+        p.OnShow();
+        if (p is UIPopUpPrePlay pre)
+        {
+            pre.CreateFriends();
+        }
+    }
+
+    public void HidePopup(PopUpName name)
+    {
+        if (m_Popups.Find(name) is not { } p)
+        {
+            return;
+        }
+        p.OnHide();
+        m_CanTouchMap = true;
+    }
+
+    /// <summary>The map's music stops before a level starts.</summary>
+    public void StopMusic()
+    {
+    }
+
+    public void SetLogedIn(bool done)
+    {
+        var show = !GlobalConfig.DISABLE_FACEBOOK;
+        m_ButtonFBLogin?.SetActive(show && !done);
+        m_ButtonFBLogout?.SetActive(show && done);
+    }
+}

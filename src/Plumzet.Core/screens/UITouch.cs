@@ -1,0 +1,167 @@
+using System.Numerics;
+using Plumzet.Platform;
+
+namespace Plumzet.Screens;
+
+/// <summary>
+/// The first step of every frame (it is created before every scene): it hit-tests the pointer
+/// against the screen-space touch areas, marks the touch as taken by the interface so the board
+/// ignores it, presses and clicks buttons, drags scroll areas, and gives the back key to the
+/// topmost popup. Popups shown later take touches before the ones shown earlier.
+/// </summary>
+public sealed class UITouch : Component
+{
+    /// <summary>How far (screen units) the pointer may move before a press becomes a drag.</summary>
+    public const float DragThreshold = 0.25f;
+
+    private UIButton? m_Pressed;
+    private UIScrollArea? m_Scroll;
+    private bool m_Captured;
+    private Vector2 m_DownAt;
+    private Vector2 m_Last;
+    private bool m_Dragging;
+
+    public override void Awake() => gameObject.DontDestroyOnLoad = true;
+
+    public override void Update()
+    {
+        var world = gameObject.World;
+        var input = world.Input;
+        var p = input.PointerWorld(world.UICamera);
+        if (input.PointerDownThisFrame)
+        {
+            var hit = HitTest(world, p);
+            if (hit != null)
+            {
+                m_Captured = true;
+                m_DownAt = m_Last = p;
+                m_Dragging = false;
+                m_Pressed = hit.GetComponent<UIButton>();
+                m_Scroll = FindScroll(hit.gameObject);
+                if (m_Pressed != null)
+                {
+                    m_Pressed.Pressed = true;
+                }
+            }
+        }
+        if (m_Captured)
+        {
+            input.ConsumedByUI = true;
+            Follow(world, p, input.PointerUpThisFrame || !input.PointerHeld);
+        }
+        BackKey();
+    }
+
+    private void Follow(World world, Vector2 p, bool released)
+    {
+        if (m_Scroll != null && !m_Dragging && Vector2.Distance(p, m_DownAt) > DragThreshold)
+        {
+            m_Dragging = true;
+            if (m_Pressed != null)
+            {
+                m_Pressed.Pressed = false;
+                m_Pressed = null;
+            }
+        }
+        if (m_Dragging && m_Scroll != null && !m_Scroll.IsDestroyed)
+        {
+            m_Scroll.Drag(p.Y - m_Last.Y);
+        }
+        m_Last = p;
+        if (!released)
+        {
+            return;
+        }
+        m_Captured = false;
+        m_Scroll?.Release();
+        var button = m_Pressed;
+        m_Pressed = null;
+        m_Scroll = null;
+        if (button == null || button.IsDestroyed)
+        {
+            return;
+        }
+        button.Pressed = false;
+        // A click needs the release over the same button, still on screen.
+        if (button.isActiveAndEnabled && HitTest(world, p)?.gameObject == button.gameObject)
+        {
+            button.OnClick();
+        }
+    }
+
+    /// <summary>The back key goes to the topmost popup first: its close button, or nowhere.</summary>
+    private void BackKey()
+    {
+        if (!gameObject.World.Input.BackPressed || UIPopUp.Top() is not { } top)
+        {
+            return;
+        }
+        if (!UIController.Instance.TakeBack())
+        {
+            return;
+        }
+        if (FindClose(top.transform) is { } close)
+        {
+            close.OnBackKey();
+        }
+    }
+
+    private static UIButton? FindClose(Transform t)
+    {
+        if (t.gameObject.GetComponent<UIButton>() is { m_ButtonName: ButtonName.ClosePopup, m_OnClick: null } b && b.isActiveAndEnabled)
+        {
+            return b;
+        }
+        foreach (var child in t.Children)
+        {
+            if (child.gameObject.activeSelf && FindClose(child) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static UIScrollArea? FindScroll(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.Parent)
+        {
+            if (t.gameObject.GetComponent<UIScrollArea>() is { } s)
+            {
+                return s;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The screen-space touch area under a point: the one of the most recently shown popup first,
+    /// then the newest.
+    /// </summary>
+    public static TouchArea? HitTest(World world, Vector2 point)
+    {
+        TouchArea? best = null;
+        var bestStack = -1;
+        foreach (var go in world.Objects)
+        {
+            if (!go.activeInHierarchy)
+            {
+                continue;
+            }
+            foreach (var c in go.Components)
+            {
+                if (c is not TouchArea t || !t.enabled || t.space != RenderSpace.Screen || !t.Contains(point))
+                {
+                    continue;
+                }
+                var stack = UIPopUp.Of(go)?.m_StackIndex ?? 0;
+                if (best == null || stack > bestStack || (stack == bestStack && t.Order > best.Order))
+                {
+                    best = t;
+                    bestStack = stack;
+                }
+            }
+        }
+        return best;
+    }
+}
