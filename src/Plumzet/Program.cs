@@ -24,6 +24,8 @@ public static class Program
                 "play" => Play(rest),
                 "screenshot" => Screenshot(rest),
                 "prefs" => PrefsCommand.Run(rest, Console.Out, Console.Error),
+                "replay" => ReplayCommand.Run(rest, Console.Out, Console.Error),
+                "autoplay" => AutoplayCommand.Run(rest, Console.Out, Console.Error),
                 _ => throw new UsageException($"unknown command '{verb}'"),
             };
         }

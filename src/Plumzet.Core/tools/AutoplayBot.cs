@@ -1,0 +1,250 @@
+using Plumzet.Boards;
+
+namespace Plumzet.Tools;
+
+/// <summary>
+/// The autoplay bot. It walks every chain of 3 or more cells the rules allow (same reported colour,
+/// eight neighbours, each cell once, only cells with an unlocked cake) and scores each: first the
+/// order progress of everything the chain would explode (its own cells plus the lines of the
+/// striped cakes in it, centred on its last cell), then its length, then the striped cakes it uses.
+/// The first chain with the best score wins, so a given board always gives the same choice.
+/// A search budget keeps huge same-coloured areas cheap: each start cell gets its share.
+/// </summary>
+public sealed class AutoplayBot
+{
+    /// <summary>Chain extensions the bot may try per move.</summary>
+    public const int DefaultBudget = 20000;
+
+    private static readonly (int Dx, int Dy)[] s_Neighbours =
+    {
+        (-1, -1), (0, -1), (1, -1), (-1, 0), (1, 0), (-1, 1), (0, 1), (1, 1),
+    };
+
+    public AutoplayBot(int budget = DefaultBudget)
+    {
+        Budget = budget;
+    }
+
+    public int Budget { get; }
+
+    /// <summary>Every chain of 3 or more cells on the grid, each direction counted, up to a number of chains.</summary>
+    public static List<BoardCell[]> FindChains(ChainGrid grid, int maxChains = int.MaxValue)
+    {
+        var found = new List<BoardCell[]>();
+        var used = new bool[grid.Width, grid.Height];
+        var path = new List<BoardCell>();
+        for (var x = 0; x < grid.Width; x++)
+        {
+            for (var y = 0; y < grid.Height; y++)
+            {
+                if (!grid.Usable[x, y])
+                {
+                    continue;
+                }
+                var budget = int.MaxValue;
+                Walk(grid, x, y, used, path, ref budget, p =>
+                {
+                    found.Add(p.ToArray());
+                    return found.Count < maxChains;
+                });
+                if (found.Count >= maxChains)
+                {
+                    return found;
+                }
+            }
+        }
+        return found;
+    }
+
+    /// <summary>The best chain on the grid for the goals, or null when there is none.</summary>
+    public BoardCell[]? Choose(ChainGrid grid, ChainGoals goals)
+    {
+        var starts = 0;
+        for (var x = 0; x < grid.Width; x++)
+        {
+            for (var y = 0; y < grid.Height; y++)
+            {
+                if (grid.Usable[x, y])
+                {
+                    starts++;
+                }
+            }
+        }
+        if (starts == 0)
+        {
+            return null;
+        }
+        var share = Math.Max(64, Budget / starts);
+        var used = new bool[grid.Width, grid.Height];
+        var path = new List<BoardCell>();
+        BoardCell[]? best = null;
+        var bestScore = (Progress: -1, Length: 0, Striped: 0);
+        var victims = new bool[grid.Width, grid.Height];
+        for (var x = 0; x < grid.Width; x++)
+        {
+            for (var y = 0; y < grid.Height; y++)
+            {
+                if (!grid.Usable[x, y])
+                {
+                    continue;
+                }
+                var budget = share;
+                Walk(grid, x, y, used, path, ref budget, p =>
+                {
+                    var score = Score(grid, goals, p, victims);
+                    if (score.CompareTo(bestScore) > 0)
+                    {
+                        bestScore = score;
+                        best = p.ToArray();
+                    }
+                    return true;
+                });
+            }
+        }
+        return best;
+    }
+
+    /// <summary>The bot's choice on the live board.</summary>
+    public BoardCell[]? Choose(Board board, GameManager? gm) => Choose(ChainGrid.Of(board), ChainGoals.Of(board, gm));
+
+    /// <summary>(order progress, length, striped cakes used) of a chain; compared in that order.</summary>
+    public static (int Progress, int Length, int Striped) Score(ChainGrid grid, ChainGoals goals, IReadOnlyList<BoardCell> chain, bool[,]? scratch = null)
+    {
+        var victims = scratch ?? new bool[grid.Width, grid.Height];
+        Array.Clear(victims);
+        int v = 0, h = 0;
+        foreach (var c in chain)
+        {
+            victims[c.X, c.Y] = true;
+            switch (grid.Types[c.X, c.Y])
+            {
+                case CakeType.Vertical:
+                    v++;
+                    break;
+                case CakeType.Horizontal:
+                    h++;
+                    break;
+            }
+        }
+        var last = chain[^1];
+        var striped = v + h;
+        if (striped >= 4)
+        {
+            MarkAll(victims);
+        }
+        else if (striped == 3)
+        {
+            for (var d = -1; d <= 1; d++)
+            {
+                MarkRow(victims, last.Y + d);
+                MarkColumn(victims, last.X + d);
+            }
+        }
+        else if (striped == 2)
+        {
+            MarkRow(victims, last.Y);
+            MarkColumn(victims, last.X);
+        }
+        else if (v == 1)
+        {
+            MarkColumn(victims, last.X);
+        }
+        else if (h == 1)
+        {
+            MarkRow(victims, last.Y);
+        }
+        Span<int> perColor = stackalloc int[6];
+        var cookies = 0;
+        for (var x = 0; x < grid.Width; x++)
+        {
+            for (var y = 0; y < grid.Height; y++)
+            {
+                if (!victims[x, y])
+                {
+                    continue;
+                }
+                var c = (int)grid.Colors[x, y];
+                if (c >= 0 && c < 6)
+                {
+                    perColor[c]++;
+                }
+                if (grid.Cookies[x, y] > 0)
+                {
+                    cookies++;
+                }
+            }
+        }
+        var progress = Math.Min(cookies, goals.Cookies);
+        for (var c = 0; c < 6; c++)
+        {
+            progress += Math.Min(perColor[c], goals.PerColor[c]);
+        }
+        return (progress, chain.Count, striped);
+    }
+
+    /// <summary>Walks the chains that start at (x, y); visit is told each chain of 3 or more and returns false to stop.</summary>
+    private static bool Walk(ChainGrid grid, int x, int y, bool[,] used, List<BoardCell> path, ref int budget, Func<List<BoardCell>, bool> visit)
+    {
+        if (budget <= 0)
+        {
+            return true;
+        }
+        budget--;
+        used[x, y] = true;
+        path.Add(new BoardCell(x, y));
+        var go = true;
+        if (path.Count >= 3)
+        {
+            go = visit(path);
+        }
+        var color = grid.Colors[x, y];
+        for (var i = 0; go && i < s_Neighbours.Length && budget > 0; i++)
+        {
+            var nx = x + s_Neighbours[i].Dx;
+            var ny = y + s_Neighbours[i].Dy;
+            if (nx < 0 || ny < 0 || nx >= grid.Width || ny >= grid.Height || used[nx, ny] || !grid.Usable[nx, ny] || grid.Colors[nx, ny] != color)
+            {
+                continue;
+            }
+            go = Walk(grid, nx, ny, used, path, ref budget, visit);
+        }
+        path.RemoveAt(path.Count - 1);
+        used[x, y] = false;
+        return go;
+    }
+
+    private static void MarkAll(bool[,] v)
+    {
+        for (var x = 0; x < v.GetLength(0); x++)
+        {
+            for (var y = 0; y < v.GetLength(1); y++)
+            {
+                v[x, y] = true;
+            }
+        }
+    }
+
+    private static void MarkRow(bool[,] v, int y)
+    {
+        if (y < 0 || y >= v.GetLength(1))
+        {
+            return;
+        }
+        for (var x = 0; x < v.GetLength(0); x++)
+        {
+            v[x, y] = true;
+        }
+    }
+
+    private static void MarkColumn(bool[,] v, int x)
+    {
+        if (x < 0 || x >= v.GetLength(0))
+        {
+            return;
+        }
+        for (var y = 0; y < v.GetLength(1); y++)
+        {
+            v[x, y] = true;
+        }
+    }
+}

@@ -1,0 +1,212 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Plumzet.Boards;
+using Plumzet.Platform;
+
+namespace Plumzet.Tools;
+
+/// <summary>
+/// The <c>autoplay</c> tool: the bot plays each level K times (seeds S, S+1, ...) headless,
+/// declining the continue offer, on J worker threads, and prints one JSON object per level.
+/// Exit 0, 2 for a bad argument or a level error, 1 when the game failed in some run.
+/// </summary>
+public static class AutoplayCommand
+{
+    public const string Usage =
+        "usage: plumzet autoplay (--level N | --levels A-B) [--runs K] [--seed S] [--jobs J] [--levels-dir DIR]";
+
+    /// <summary>Chains in a row the board refused (or turns without a chain) before a game counts as stuck.</summary>
+    public const int StuckLimit = 20;
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
+    {
+        int first, last, runs, seed, jobs;
+        string? dir;
+        try
+        {
+            var rest = args.Length > 0 && args[0] == "autoplay" ? args[1..] : args;
+            var a = new CommandArgs(rest);
+            if (a.Positional.Count > 0)
+            {
+                throw new UsageException("unexpected argument '" + a.Positional[0] + "'");
+            }
+            var one = a.OptionalInt("--level", 1, 9999);
+            var range = a.Text("--levels");
+            if (one != null && range != null)
+            {
+                throw new UsageException("give --level or --levels, not both");
+            }
+            if (one != null)
+            {
+                first = last = one.Value;
+            }
+            else if (range != null)
+            {
+                (first, last) = ParseRange(range);
+            }
+            else
+            {
+                throw new UsageException("--level N or --levels A-B is required");
+            }
+            runs = a.Int("--runs", 10, 1, 100000);
+            seed = a.Int("--seed", 1);
+            jobs = a.Int("--jobs", Environment.ProcessorCount, 1, 1024);
+            dir = a.Text("--levels-dir");
+            a.RejectUnknown();
+            if (dir != null && !Directory.Exists(dir))
+            {
+                throw new UsageException("--levels-dir: no folder '" + dir + "'");
+            }
+        }
+        catch (UsageException e)
+        {
+            stderr.WriteLine("autoplay: " + e.Message);
+            stderr.WriteLine(Usage);
+            return 2;
+        }
+
+        var reports = Play(first, last, runs, seed, jobs, dir);
+        var code = 0;
+        foreach (var report in reports)
+        {
+            stdout.WriteLine(report.ToJson());
+            if (report.Error is { } error)
+            {
+                var levelError = report.Runs.All(r => r.Error != null && r.Frames <= 1);
+                stderr.WriteLine("autoplay: " + error);
+                code = Math.Max(code, levelError ? 2 : 1);
+            }
+        }
+        stdout.Flush();
+        return code;
+    }
+
+    /// <summary>"A-B" with A ≤ B, or a single level number.</summary>
+    public static (int First, int Last) ParseRange(string text)
+    {
+        var dash = text.IndexOf('-', 1);
+        if (dash < 0)
+        {
+            var n = CommandArgs.ParseInt("--levels", text, 1, 9999);
+            return (n, n);
+        }
+        var a = CommandArgs.ParseInt("--levels", text[..dash], 1, 9999);
+        var b = CommandArgs.ParseInt("--levels", text[(dash + 1)..], 1, 9999);
+        if (b < a)
+        {
+            throw new UsageException("--levels: " + text + " runs backwards (write A-B with A <= B)");
+        }
+        return (a, b);
+    }
+
+    /// <summary>Plays every level of the range K times on J threads; the reports come in level order.</summary>
+    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs, string? levelsDir)
+    {
+        var work = new ConcurrentQueue<(int Level, int Run)>();
+        for (var level = first; level <= last; level++)
+        {
+            for (var r = 0; r < runs; r++)
+            {
+                work.Enqueue((level, r));
+            }
+        }
+        var results = new AutoplayRun?[last - first + 1, runs];
+        var threads = new List<Thread>();
+        var count = Math.Max(1, Math.Min(jobs, work.Count));
+        for (var j = 0; j < count; j++)
+        {
+            var t = new Thread(() =>
+            {
+                using var log = PlatformLog.Capture();
+                var bot = new AutoplayBot();
+                while (work.TryDequeue(out var item))
+                {
+                    results[item.Level - first, item.Run] = PlayOne(item.Level, seed + item.Run, levelsDir, bot);
+                }
+            })
+            { IsBackground = true, Name = "autoplay-" + j };
+            threads.Add(t);
+            t.Start();
+        }
+        foreach (var t in threads)
+        {
+            t.Join();
+        }
+        var reports = new List<AutoplayLevelReport>();
+        for (var level = first; level <= last; level++)
+        {
+            var list = new List<AutoplayRun>();
+            for (var r = 0; r < runs; r++)
+            {
+                list.Add(results[level - first, r]!);
+            }
+            reports.Add(new AutoplayLevelReport(level, list));
+        }
+        return reports;
+    }
+
+    /// <summary>One bot game: settle, answer a continue offer with no, release the bot's chain, until the level ends.</summary>
+    public static AutoplayRun PlayOne(int level, int seed, string? levelsDir, AutoplayBot bot)
+    {
+        var clock = Stopwatch.StartNew();
+        PlayDriver? driver = null;
+        var used = 0;
+        try
+        {
+            driver = new PlayDriver(level, seed, levelsDir, null, inMemoryStore: true);
+            if (driver.LevelError is { } error)
+            {
+                return new AutoplayRun(level, seed, false, 0, 0, null, 0, driver.Frame, clock.Elapsed.TotalSeconds, false, error);
+            }
+            var refused = 0;
+            var stuck = false;
+            while (true)
+            {
+                driver.Settle();
+                if (driver.HasEnded)
+                {
+                    break;
+                }
+                if (driver.State == PlayState.ContinueOffer)
+                {
+                    driver.AnswerContinue(false);
+                    continue;
+                }
+                var chain = bot.Choose(driver.Board, GameManager.Instance);
+                var before = driver.Board.m_Moves;
+                if (chain != null)
+                {
+                    driver.Drag(chain);
+                }
+                else
+                {
+                    driver.Wait(0.5);
+                }
+                if (chain != null && (driver.Board.m_Moves < before || driver.Board.IsWin))
+                {
+                    used++;
+                    refused = 0;
+                }
+                else if (++refused >= StuckLimit)
+                {
+                    stuck = true;
+                    break;
+                }
+            }
+            driver.Wait(PlayDriver.LandingSeconds);
+            var s = driver.Snapshot();
+            return new AutoplayRun(level, seed, s.State == PlayState.Won, s.Stars, s.Score, driver.MovesLeftAtWin, used,
+                driver.Frame, clock.Elapsed.TotalSeconds, stuck, null);
+        }
+        catch (Exception e) when (e is PlayDriverException or InvalidOperationException or NullReferenceException
+            or ArgumentException or IndexOutOfRangeException)
+        {
+            return new AutoplayRun(level, seed, false, 0, 0, null, used, driver?.Frame ?? 0, clock.Elapsed.TotalSeconds, false,
+                "level " + level + ", seed " + seed + ": " + e.GetType().Name + ": " + e.Message);
+        }
+        finally
+        {
+            driver?.Dispose();
+        }
+    }
+}

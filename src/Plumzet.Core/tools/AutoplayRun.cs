@@ -1,0 +1,20 @@
+namespace Plumzet.Tools;
+
+/// <summary>
+/// One bot game of a level: whether it was won, the stars and score at the end, the moves left
+/// when the win came, the chains released, the frames simulated and the wall time taken. Stuck
+/// means the bot found no chain that the board took for a long while; Error holds a level error
+/// or a failure of the game.
+/// </summary>
+public sealed record AutoplayRun(
+    int Level,
+    int Seed,
+    bool Won,
+    int Stars,
+    int Score,
+    int? MovesLeftAtWin,
+    int MovesUsed,
+    long Frames,
+    double Seconds,
+    bool Stuck,
+    string? Error);

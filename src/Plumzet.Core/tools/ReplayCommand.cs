@@ -1,0 +1,174 @@
+using Plumzet.Platform;
+
+namespace Plumzet.Tools;
+
+/// <summary>
+/// The <c>replay</c> tool: plays a level headless from a script and prints snapshots as JSON, one
+/// object per line, on standard output. Exit 0 when the script ran, 2 for a bad argument, a bad
+/// script line or a level error, 1 when the game itself failed (a settle that never ended).
+/// </summary>
+public static class ReplayCommand
+{
+    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR]";
+
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, Console.In);
+
+    /// <summary>The arguments after the verb (a leading "replay" is skipped); stdin is read when no script file is named.</summary>
+    public static int Run(string[] args, TextWriter stdout, TextWriter stderr, TextReader stdin)
+    {
+        int level, seed;
+        string? levels, data, script;
+        try
+        {
+            var rest = args.Length > 0 && args[0] == "replay" ? args[1..] : args;
+            var a = new CommandArgs(rest);
+            if (a.Positional.Count > 0)
+            {
+                throw new UsageException("unexpected argument '" + a.Positional[0] + "'");
+            }
+            level = a.OptionalInt("--level", 1, 9999) ?? throw new UsageException("--level N is required");
+            seed = a.Int("--seed", 1);
+            levels = a.Text("--levels");
+            data = a.Text("--data");
+            script = a.Text("--script");
+            a.RejectUnknown();
+            if (levels != null && !Directory.Exists(levels))
+            {
+                throw new UsageException("--levels: no folder '" + levels + "'");
+            }
+            if (data != null)
+            {
+                data = DataFolder.Prepare(data, null, out var dataError) ?? throw new UsageException("--data: " + dataError);
+            }
+        }
+        catch (UsageException e)
+        {
+            stderr.WriteLine("replay: " + e.Message);
+            stderr.WriteLine(Usage);
+            return 2;
+        }
+
+        List<ScriptCommand> commands;
+        try
+        {
+            if (script == null || script == "-")
+            {
+                commands = ReplayScript.Parse(stdin);
+            }
+            else
+            {
+                if (!File.Exists(script))
+                {
+                    stderr.WriteLine("replay: --script: no file '" + script + "'");
+                    return 2;
+                }
+                using var reader = new StreamReader(script);
+                commands = ReplayScript.Parse(reader);
+            }
+        }
+        catch (ScriptException e)
+        {
+            stderr.WriteLine("replay: " + e.Message);
+            return 2;
+        }
+        catch (IOException e)
+        {
+            stderr.WriteLine("replay: cannot read the script: " + e.Message);
+            return 2;
+        }
+
+        using var log = PlatformLog.Capture();
+        try
+        {
+            return Play(level, seed, levels, data, commands, stdout, stderr);
+        }
+        finally
+        {
+            foreach (var entry in log.Entries)
+            {
+                stderr.WriteLine("replay: " + (entry.Level == PlatformLog.Level.Info ? "" : entry.Level.ToString().ToLowerInvariant() + ": ")
+                    + entry.Message);
+            }
+        }
+    }
+
+    private static int Play(int level, int seed, string? levels, string? data, List<ScriptCommand> commands, TextWriter stdout, TextWriter stderr)
+    {
+        using var driver = new PlayDriver(level, seed, levels, data);
+        if (driver.LevelError is { } error)
+        {
+            stderr.WriteLine(error);
+            return 2;
+        }
+        foreach (var c in commands)
+        {
+            foreach (var cell in c.Cells)
+            {
+                if (!driver.IsOnBoard(cell))
+                {
+                    stderr.WriteLine("replay: script line " + c.Line + ": cell " + cell + " is outside the board ("
+                        + driver.Board.boardWidth + " x " + driver.Board.boardHeight + ")");
+                    return 2;
+                }
+            }
+        }
+        var line = 0;
+        try
+        {
+            foreach (var c in commands)
+            {
+                line = c.Line;
+                switch (c.Verb)
+                {
+                    case ScriptVerb.Settle:
+                        driver.Settle();
+                        break;
+                    case ScriptVerb.Drag:
+                        driver.Settle();
+                        driver.Drag(c.Cells);
+                        break;
+                    case ScriptVerb.Tap:
+                        driver.Settle();
+                        driver.Tap(c.Cells[0]);
+                        break;
+                    case ScriptVerb.Wait:
+                        driver.Wait(c.Seconds);
+                        break;
+                    case ScriptVerb.Continue:
+                        if (!driver.AnswerContinue(c.Accept, out var problem))
+                        {
+                            stderr.WriteLine("replay: script line " + c.Line + ": " + problem);
+                            return 2;
+                        }
+                        break;
+                    case ScriptVerb.Snapshot:
+                        Print(driver, stdout);
+                        break;
+                }
+            }
+            line = 0;
+            driver.Settle();
+            driver.Wait(PlayDriver.LandingSeconds);
+            Print(driver, stdout);
+            return 0;
+        }
+        catch (PlayDriverException e)
+        {
+            stderr.WriteLine("replay: " + Where(line) + e.Message);
+            return 1;
+        }
+        catch (Exception e) when (e is InvalidOperationException or NullReferenceException or ArgumentException or IndexOutOfRangeException)
+        {
+            stderr.WriteLine("replay: " + Where(line) + "the game failed: " + e.GetType().Name + ": " + e.Message);
+            return 1;
+        }
+    }
+
+    private static string Where(int line) => line > 0 ? "script line " + line + ": " : "after the last line: ";
+
+    private static void Print(PlayDriver driver, TextWriter stdout)
+    {
+        stdout.WriteLine(SnapshotJson.ToJson(driver.Snapshot()));
+        stdout.Flush();
+    }
+}

@@ -1,0 +1,108 @@
+using System.Globalization;
+
+namespace Plumzet.Tools;
+
+/// <summary>
+/// Reads a replay script: one command per line; blank lines and lines starting with # are skipped.
+/// <c>settle</c>, <c>drag x,y x,y ...</c>, <c>tap x,y</c>, <c>wait SECONDS</c>, <c>continue yes|no</c>, <c>snapshot</c>.
+/// </summary>
+public static class ReplayScript
+{
+    /// <summary>Longest wait one command may ask for, in seconds of game time.</summary>
+    public const double MaxWaitSeconds = 36000;
+
+    public static List<ScriptCommand> Parse(TextReader reader)
+    {
+        var list = new List<ScriptCommand>();
+        var number = 0;
+        while (reader.ReadLine() is { } line)
+        {
+            number++;
+            if (ParseLine(number, line) is { } command)
+            {
+                list.Add(command);
+            }
+        }
+        return list;
+    }
+
+    public static List<ScriptCommand> Parse(string text) => Parse(new StringReader(text));
+
+    /// <summary>The command on a line, or null for a blank or comment line.</summary>
+    public static ScriptCommand? ParseLine(int number, string line)
+    {
+        var text = line.Trim();
+        if (text.Length == 0 || text.StartsWith('#'))
+        {
+            return null;
+        }
+        var words = text.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        var verb = words[0];
+        var args = words.Skip(1).ToArray();
+        switch (verb)
+        {
+            case "settle":
+                NoArguments(number, verb, args);
+                return new ScriptCommand(number, ScriptVerb.Settle, Array.Empty<BoardCell>(), 0, false);
+            case "snapshot":
+                NoArguments(number, verb, args);
+                return new ScriptCommand(number, ScriptVerb.Snapshot, Array.Empty<BoardCell>(), 0, false);
+            case "drag":
+                if (args.Length == 0)
+                {
+                    throw new ScriptException(number, "drag needs at least one cell x,y");
+                }
+                return new ScriptCommand(number, ScriptVerb.Drag, args.Select(a => ParseCell(number, a)).ToArray(), 0, false);
+            case "tap":
+                if (args.Length != 1)
+                {
+                    throw new ScriptException(number, "tap needs exactly one cell x,y, got " + args.Length + " arguments");
+                }
+                return new ScriptCommand(number, ScriptVerb.Tap, new[] { ParseCell(number, args[0]) }, 0, false);
+            case "wait":
+                if (args.Length != 1)
+                {
+                    throw new ScriptException(number, "wait needs one number of seconds");
+                }
+                if (!double.TryParse(args[0], NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+                    || double.IsNaN(seconds) || double.IsInfinity(seconds))
+                {
+                    throw new ScriptException(number, "wait: '" + args[0] + "' is not a number of seconds");
+                }
+                if (seconds < 0 || seconds > MaxWaitSeconds)
+                {
+                    throw new ScriptException(number, "wait: " + args[0] + " is out of range (0 to " + MaxWaitSeconds + " seconds)");
+                }
+                return new ScriptCommand(number, ScriptVerb.Wait, Array.Empty<BoardCell>(), seconds, false);
+            case "continue":
+                if (args.Length != 1 || (args[0] != "yes" && args[0] != "no"))
+                {
+                    throw new ScriptException(number, "continue needs yes or no");
+                }
+                return new ScriptCommand(number, ScriptVerb.Continue, Array.Empty<BoardCell>(), 0, args[0] == "yes");
+            default:
+                throw new ScriptException(number, "unknown command '" + verb + "' (settle, drag, tap, wait, continue, snapshot)");
+        }
+    }
+
+    /// <summary>"x,y" with whole numbers.</summary>
+    public static BoardCell ParseCell(int number, string text)
+    {
+        var parts = text.Split(',');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var x)
+            || !int.TryParse(parts[1], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var y))
+        {
+            throw new ScriptException(number, "'" + text + "' is not a cell (write column,row like 3,0)");
+        }
+        return new BoardCell(x, y);
+    }
+
+    private static void NoArguments(int number, string verb, string[] args)
+    {
+        if (args.Length != 0)
+        {
+            throw new ScriptException(number, verb + " takes no arguments");
+        }
+    }
+}

@@ -1,0 +1,7 @@
+namespace Plumzet.Tools;
+
+/// <summary>
+/// One command of a replay script with the line it came from: the cells of a drag or tap, the
+/// seconds of a wait, the answer of a continue.
+/// </summary>
+public sealed record ScriptCommand(int Line, ScriptVerb Verb, IReadOnlyList<BoardCell> Cells, double Seconds, bool Accept);
