@@ -267,24 +267,22 @@ public sealed partial class Board
     }
 
     /// <summary>Points for a butterfly or bonus cake that landed.</summary>
-    internal void AddSpecialScore(int num, Vector3 pos)
-    {
-        if (GameManager.Instance is { } gm)
-        {
-            AddScoreDirect(gm, num, pos);
-        }
-    }
-
-    private static void AddScoreDirect(GameManager gm, int num, Vector3 pos)
-    {
-        _ = pos;
-        gm.m_Score += num;
-    }
+    internal void AddSpecialScore(int num, Vector3 pos) => GameManager.Instance?.AddScore(num, pos);
 
     /// <summary>The cake stands on a cell of the chain being held.</summary>
     private bool IsCakeOnChainCell(Cake cake)
     {
-        _ = cake;
+        if (GameManager.Instance is not { } gm)
+        {
+            return false;
+        }
+        foreach (var t in gm.m_ListTileChoosing)
+        {
+            if (t.X == cake.X && t.Y == cake.Y)
+            {
+                return true;
+            }
+        }
         return false;
     }
 
