@@ -32,11 +32,11 @@ public sealed class BoardFrame : Component
             }
             return;
         }
+        var cols = b.isBigMap ? Board.WindowWidth : b.boardWidth;
+        var size = new Vector2(cols * b.m_TileSize, b.boardHeight * b.m_TileSize);
         if (!m_Sized)
         {
             m_Sized = true;
-            var cols = b.isBigMap ? Board.WindowWidth : b.boardWidth;
-            var size = new Vector2(cols * b.m_TileSize, b.boardHeight * b.m_TileSize);
             if (m_Panel != null)
             {
                 m_Panel.size = size + new Vector2(0.2f, 0.2f);
@@ -52,11 +52,12 @@ public sealed class BoardFrame : Component
         var centreY = b.boardHeight % 2 == 0 ? -b.m_TileSize / 2f : 0f;
         var centreX = b.isBigMap ? gameObject.World.MainCamera.Position.X : 0f;
         transform.Position = new Vector3(centreX, centreY, 5f);
-        if (b.isBigMap)
-        {
-            // Pieces outside the window are hidden behind the frame's edge.
-            var half = new Vector2(Board.WindowWidth * b.m_TileSize / 2f, b.boardHeight * b.m_TileSize / 2f);
-            gameObject.World.BoardClip = new Vector4(centreX - half.X, centreY - half.Y, centreX + half.X, centreY + half.Y);
-        }
+        // Pieces outside the board (cakes waiting in the generation rows, columns outside a wide
+        // board's window) are hidden behind the frame's edge.
+        var half = size / 2f;
+        // Highlighted cakes may reach over the frame's inner edge on three sides; the top is clipped
+        // flush so that nothing waiting above the board shows.
+        gameObject.World.BoardClip = new Vector4(
+            centreX - half.X - FrameInset, centreY - half.Y - FrameInset, centreX + half.X + FrameInset, centreY + half.Y);
     }
 }

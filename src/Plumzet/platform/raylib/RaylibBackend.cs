@@ -93,7 +93,8 @@ internal sealed class RaylibBackend : IDisposable
         float h = RL.GetScreenHeight();
         m_World.ScreenWidth = w;
         m_World.ScreenHeight = h;
-        const float aspect = 9f / 16f;
+        // The screen camera's shape: 9:16, or taller once a scene adjusted itself to a tall window.
+        var aspect = m_World.UICamera.Aspect;
         if (w / h > aspect)
         {
             var vw = h * aspect;
@@ -235,7 +236,7 @@ internal sealed class RaylibBackend : IDisposable
             return;
         }
         var flip = sr.flipX ^ (scale.X < 0);
-        var source = flip ? src with { X = src.X + src.Width, Width = -src.Width } : src;
+        var source = flip ? src with { Width = -src.Width } : src;
         var p = ToScreen(cam, t.Position);
         var origin = new Vector2(sr.pivot.X * w, (1f - sr.pivot.Y) * h);
         var tint = ToColor(sr.EffectiveColor);
