@@ -10,7 +10,12 @@ namespace Plumzet.App;
 public static class Program
 {
     private const string Usage =
-        "usage: plumzet [play N | screenshot --level N --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+        "usage: plumzet [play N | screenshot [--scene MainMenu|ProgMap|PlayScene] [--level N] [--popup NAME [--lose]] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+
+    private const string PlaySceneName = "PlayScene";
+
+    // Frames after a popup opens: its animation and the result popup's stars are done by then.
+    private const int PopupFrames = 90;
 
     public static int Main(string[] args)
     {
@@ -20,7 +25,7 @@ public static class Program
             var rest = verb.Length > 0 ? args[1..] : args;
             return verb switch
             {
-                "" => RunWindow(new CommandArgs(rest), 1),
+                "" => RunWindow(new CommandArgs(rest), null),
                 "play" => Play(rest),
                 "screenshot" => Screenshot(rest),
                 "prefs" => PrefsCommand.Run(rest, Console.Out, Console.Error),
@@ -74,13 +79,21 @@ public static class Program
         };
     }
 
-    private static int RunWindow(CommandArgs a, int level)
+    // No level: the game starts as a launch does, at the intro.
+    private static int RunWindow(CommandArgs a, int? level)
     {
         var options = Options(a);
         a.RejectUnknown();
         using var host = new GameHost(options);
         using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet") { ScreenshotFolder = options.DataFolder };
-        host.StartLevel(level);
+        if (level is { } n)
+        {
+            host.StartLevel(n);
+        }
+        else
+        {
+            host.StartIntro();
+        }
         window.Frame(1f / 60f);
         if (Board.Instance?.LevelError is { } error)
         {
@@ -92,11 +105,26 @@ public static class Program
 
     private static int Screenshot(string[] rest)
     {
-        var a = new CommandArgs(rest);
+        var a = new CommandArgs(rest, "--lose");
         var output = a.Text("--out") ?? throw new UsageException("screenshot needs --out FILE.png");
-        var level = a.Int("--level", 1, 1, 9999);
+        var level = a.OptionalInt("--level", 1, 9999);
+        var scene = a.Text("--scene") ?? PlaySceneName;
+        if (!GameHost.SceneNames.Contains(scene))
+        {
+            throw new UsageException($"--scene: '{scene}' is not a scene; use one of {string.Join(", ", GameHost.SceneNames)}");
+        }
+        var popupText = a.Text("--popup");
+        PopUpName? popup = null;
+        if (popupText != null)
+        {
+            popup = Enum.TryParse<PopUpName>(popupText, true, out var p) && Enum.IsDefined(p) && !int.TryParse(popupText, out _)
+                ? p
+                : throw new UsageException($"--popup: '{popupText}' is not a popup; use one of {string.Join(", ", Enum.GetNames<PopUpName>())}");
+        }
+        var lose = a.Flag("--lose");
         var frames = a.Int("--frames", 90, 1, 100000);
-        var options = Options(a) with { Seed = a.OptionalInt("--seed") ?? 1 };
+        // Without --data a screenshot never touches the player's real save.
+        var options = Options(a) with { Seed = a.OptionalInt("--seed") ?? 1, InMemoryStore = a.Text("--data") == null };
         a.RejectUnknown();
         var dir = Path.GetDirectoryName(Path.GetFullPath(output));
         if (dir != null && !Directory.Exists(dir))
@@ -105,7 +133,7 @@ public static class Program
         }
         using var host = new GameHost(options);
         using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet");
-        host.StartLevel(level);
+        host.OpenForScreenshot(scene, level);
         for (var i = 0; i < frames; i++)
         {
             window.Frame(1f / 60f);
@@ -119,6 +147,14 @@ public static class Program
                 window.SavePng(output);
                 Console.Error.WriteLine(error);
                 return 2;
+            }
+        }
+        if (popup is { } shown)
+        {
+            host.ShowPopupPreview(shown, !lose);
+            for (var i = 0; i < PopupFrames; i++)
+            {
+                window.Frame(1f / 60f);
             }
         }
         if (!window.SavePng(output))

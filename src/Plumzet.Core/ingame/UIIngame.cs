@@ -22,6 +22,8 @@ public sealed class UIIngame : Component
     /// <summary>Seconds between the end of the level and the result popup.</summary>
     public const float RESULT_DELAY = 2f;
 
+    private const float TimeEpsilon = 1e-4f;
+
     public UIPopUpPrePlay? m_UIPopupPreplay;
     public GameObject? m_PopupResult;
     public GameObject? m_Boss;
@@ -90,7 +92,8 @@ public sealed class UIIngame : Component
             return;
         }
         timeDelayResult -= deltaTime;
-        if (timeDelayResult > 0)
+        // Frame times summed in floats miss 2.0 by a rounding step; the frame that reaches it shows the popup.
+        if (timeDelayResult > TimeEpsilon)
         {
             return;
         }

@@ -98,6 +98,42 @@ public sealed class GameHost : IDisposable
         World.Scenes.LoadScene(PlaySceneLayout.SceneName);
     }
 
+    /// <summary>The scenes of the game, in the order a player meets them.</summary>
+    public static readonly string[] SceneNames =
+    {
+        IntroLayout.SceneName, MainMenuLayout.SceneName, ProgMapLayout.SceneName, PlaySceneLayout.SceneName,
+    };
+
+    /// <summary>Opens a scene for a picture of it: the play scene on a level, or another scene (with the level selected).</summary>
+    public void OpenForScreenshot(string scene, int? level)
+    {
+        if (scene == PlaySceneLayout.SceneName)
+        {
+            StartLevel(level ?? KeyString.DefaultSelectMap);
+            return;
+        }
+        if (level is { } n)
+        {
+            Settings.SetInt(KeyString.KeySelectMap, n);
+        }
+        OpenScene(scene);
+    }
+
+    /// <summary>Opens a popup on the screen that shows; the result popup is filled as after a win or a loss, without saving.</summary>
+    public void ShowPopupPreview(PopUpName name, bool won = true)
+    {
+        var ui = UIController.Instance;
+        if (name == PopUpName.PopUpResult && Ingame.UIIngame.Instance?.m_PopupResult?.GetComponent<UIPopUpResult>() is { } result)
+        {
+            result.FillPreview(won);
+        }
+        if (name == PopUpName.PopUpPrePlay && UIProgMap.Instance is { } map)
+        {
+            map.m_MapSelecting = SelectedLevel;
+        }
+        ui.ShowPopup(name);
+    }
+
     /// <summary>Starts the game as a launch does: the intro, then the main menu.</summary>
     public void StartIntro() => World.Scenes.LoadScene(IntroLayout.SceneName);
 

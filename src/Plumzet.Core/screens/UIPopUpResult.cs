@@ -50,7 +50,12 @@ public sealed class UIPopUpResult : UIPopUp
     private bool m_IsBoss;
 
     /// <summary>Fills the popup and records the outcome: on a win the progress, best score and stars are saved.</summary>
-    public void SetUpResultPopup(bool isWin)
+    public void SetUpResultPopup(bool isWin) => Fill(isWin, true);
+
+    /// <summary>Fills the popup as a result would, without recording anything (screenshots, tools).</summary>
+    public void FillPreview(bool isWin) => Fill(isWin, false);
+
+    private void Fill(bool isWin, bool record)
     {
         var ui = UIController.Instance;
         var board = Board.Instance;
@@ -68,13 +73,16 @@ public sealed class UIPopUpResult : UIPopUp
         m_CurrentStarChest = c;
         if (isWin)
         {
-            UIController.LogEvent("level_completed", "level", ui.GetCurrentLevel());
+            if (record)
+            {
+                UIController.LogEvent("level_completed", "level", ui.GetCurrentLevel());
+            }
             SetCaption("Next");
             SetDeco(m_IsBoss ? m_SpriteWinBoss : m_SPriteWin, "Level complete!");
             ShowChest(c);
             var previous = ui.GetLevelResult(level);
             var gained = stars - previous;
-            if (gained > 0)
+            if (gained > 0 && record)
             {
                 c += gained;
                 if (c >= STAR_CHEST_SIZE)
@@ -85,8 +93,11 @@ public sealed class UIPopUpResult : UIPopUp
                 ui.SetStarChest(c);
                 m_StarAdd = gained;
             }
-            ui.m_State.SaveLevelWin(level, score, stars);
-            ui.AddLives(1);
+            if (record)
+            {
+                ui.m_State.SaveLevelWin(level, score, stars);
+                ui.AddLives(1);
+            }
         }
         else
         {

@@ -13,7 +13,7 @@ namespace Plumzet.Tools;
 public sealed class AutoplayBot
 {
     /// <summary>Chain extensions the bot may try per move.</summary>
-    public const int DefaultBudget = 20000;
+    public const int DefaultBudget = 6000;
 
     private static readonly (int Dx, int Dy)[] s_Neighbours =
     {
@@ -110,12 +110,10 @@ public sealed class AutoplayBot
     /// <summary>(order progress, length, striped cakes used) of a chain; compared in that order.</summary>
     public static (int Progress, int Length, int Striped) Score(ChainGrid grid, ChainGoals goals, IReadOnlyList<BoardCell> chain, bool[,]? scratch = null)
     {
-        var victims = scratch ?? new bool[grid.Width, grid.Height];
-        Array.Clear(victims);
-        int v = 0, h = 0;
-        foreach (var c in chain)
+        int v = 0, h = 0, cookieCells = 0;
+        for (var i = 0; i < chain.Count; i++)
         {
-            victims[c.X, c.Y] = true;
+            var c = chain[i];
             switch (grid.Types[c.X, c.Y])
             {
                 case CakeType.Vertical:
@@ -125,9 +123,26 @@ public sealed class AutoplayBot
                     h++;
                     break;
             }
+            if (grid.Cookies[c.X, c.Y] > 0)
+            {
+                cookieCells++;
+            }
+        }
+        var striped = v + h;
+        if (striped == 0)
+        {
+            // Only the chain's own cells explode: all of one colour.
+            var color = (int)grid.Colors[chain[0].X, chain[0].Y];
+            var own = color is >= 0 and < 6 ? Math.Min(chain.Count, goals.PerColor[color]) : 0;
+            return (own + Math.Min(cookieCells, goals.Cookies), chain.Count, 0);
+        }
+        var victims = scratch ?? new bool[grid.Width, grid.Height];
+        Array.Clear(victims);
+        foreach (var c in chain)
+        {
+            victims[c.X, c.Y] = true;
         }
         var last = chain[^1];
-        var striped = v + h;
         if (striped >= 4)
         {
             MarkAll(victims);

@@ -1,0 +1,68 @@
+using Xunit;
+using Plumzet.Ingame;
+using Plumzet.Progression;
+using Plumzet.Screens;
+
+namespace Plumzet.Tests.Screens;
+
+public sealed class ContinueTests
+{
+    private static ScreenGame Offered(int coins)
+    {
+        var g = new ScreenGame();
+        g.Store.SetInt(KeyString.KeyALlCoin, coins);
+        g.Level(1);
+        g.Seconds(2f);
+        g.Board.m_Moves = 0;
+        UIIngame.Instance!.ShowContinue();
+        g.Seconds(0.5f);
+        return g;
+    }
+
+    [Theory]
+    [InlineData(100, 0)]
+    [InlineData(350, 250)]
+    public void AcceptingPaysTheCoinsAndGivesFiveMoves(int coins, int left)
+    {
+        using var g = Offered(coins);
+        var popup = ScreenGame.Popup(PopUpName.PopupContinue);
+        Assert.True(g.Board.isShowingPopup);
+        g.Tap(ScreenGame.Child(popup.gameObject, "Panel/Yes"));
+        g.Seconds(0.5f);
+        Assert.Equal(5, g.Board.m_Moves);
+        Assert.True(g.Board.isContinue);
+        Assert.False(g.Board.isShowingPopup);
+        Assert.Equal(left, g.UI.GetCoin());
+        Assert.Equal(left, g.Int(KeyString.KeyALlCoin));
+        Assert.False(popup.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void ShortOfCoinsTheGoldStoreOpensOverTheOfferAndNothingIsPaid()
+    {
+        using var g = Offered(99);
+        var popup = ScreenGame.Popup(PopUpName.PopupContinue);
+        g.Tap(ScreenGame.Child(popup.gameObject, "Panel/Yes"));
+        g.Seconds(0.5f);
+        Assert.True(ScreenGame.Popup(PopUpName.PopupBuyCoin).IsShowing);
+        Assert.True(popup.IsShowing);
+        Assert.Equal(99, g.UI.GetCoin());
+        Assert.Equal(0, g.Board.m_Moves);
+        Assert.False(g.Board.isContinue);
+    }
+
+    [Fact]
+    public void DecliningLeavesNoMovesAndPlaysTheLoseSound()
+    {
+        using var g = Offered(500);
+        var popup = ScreenGame.Popup(PopUpName.PopupContinue);
+        g.Tap(ScreenGame.Child(popup.gameObject, "Panel/No"));
+        Assert.Equal("Lose", SoundManager.Instance.m_LastSound);
+        g.Seconds(0.5f);
+        Assert.Equal(0, g.Board.m_Moves);
+        Assert.True(g.Board.isContinue);
+        Assert.False(g.Board.isShowingPopup);
+        Assert.Equal(500, g.UI.GetCoin());
+        Assert.False(popup.gameObject.activeSelf);
+    }
+}

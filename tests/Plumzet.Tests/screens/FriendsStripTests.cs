@@ -1,0 +1,30 @@
+using Xunit;
+using Plumzet.Ingame;
+using Plumzet.Screens;
+
+namespace Plumzet.Tests.Screens;
+
+public sealed class FriendsStripTests
+{
+    [Fact]
+    public void TheStripRanksThePlayerAmongRivalsJustAboveTheStarScores()
+    {
+        using var g = new ScreenGame(seed: 5);
+        g.Store.SetInt("key_level_score_1", 2000);
+        g.Level(1);
+        UIIngame.Instance!.ShowPopup(PopUpName.PopUpPrePlay);
+        var strip = ScreenGame.Popup(PopUpName.PopUpPrePlay).GetComponent<UIPopUpPrePlay>()!.m_FriendsStrip!;
+        var slots = strip.m_ListFriendSlot;
+        Assert.Equal(4, slots.Count);
+        // Level 1's star scores are 600 1500 2500: each rival lies in [b, b + b / 10).
+        var bases = new[] { 600, 1500, 2500 };
+        var fakes = strip.m_FakeFriends;
+        Assert.Equal(3, fakes.Select(f => f.id).Distinct().Count());
+        Assert.All(fakes, f => Assert.Contains(bases, b => f.score >= b && f.score < b + b / 10));
+        Assert.Equal(slots.Select(s => s.m_Score).OrderByDescending(s => s), slots.Select(s => s.m_Score));
+        Assert.Equal(new[] { 1, 2, 3, 4 }, slots.Select(s => s.m_Rank));
+        var me = Assert.Single(slots, s => s.IsPlayer);
+        Assert.Equal(2000, me.m_Score);
+        Assert.Equal(2, me.m_Rank);
+    }
+}

@@ -1,0 +1,136 @@
+using System.Text.Json;
+using Plumzet.Platform;
+using Plumzet.Progression;
+using Plumzet.Tools;
+using Xunit;
+
+namespace Plumzet.Tests.Tools;
+
+public class ReplayCommandTests
+{
+    private static (int Code, string Out, string Err) Replay(string script, params string[] args)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        var code = ReplayCommand.Run(args, stdout, stderr, new StringReader(script));
+        return (code, stdout.ToString(), stderr.ToString());
+    }
+
+    private static string BrokenLevels()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "plumzet-replay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "1.txt"), "0 0 Red Normal Normal\neight 9");
+        return folder;
+    }
+
+    [Theory]
+    [InlineData("--level N is required")]
+    [InlineData("--level: 'one' is not a whole number", "--level", "one")]
+    [InlineData("--level: 0 is out of range", "--level", "0")]
+    [InlineData("--seed: 'x' is not a whole number", "--level", "1", "--seed", "x")]
+    [InlineData("unknown option --speed", "--level", "1", "--speed", "2")]
+    [InlineData("--levels: no folder", "--level", "1", "--levels", "/no/such/levels")]
+    [InlineData("--script: no file", "--level", "1", "--script", "/no/such/script.txt")]
+    [InlineData("unexpected argument 'now'", "--level", "1", "now")]
+    [InlineData("--seed needs a value", "--level", "1", "--seed")]
+    public void BadArgumentsExitTwoWithoutOutput(string message, params string[] args)
+    {
+        var (code, output, err) = Replay("", args);
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Contains(message, err);
+    }
+
+    [Theory]
+    [InlineData("settle\nsnapshot\nfly 1,1\n", "script line 3: unknown command 'fly'")]
+    [InlineData("settle\n\ndrag 0,0 1,0 8,0\n", "script line 3: cell 8,0 is outside the board (8 x 9)")]
+    [InlineData("# top\ntap 0,9\n", "script line 2: cell 0,9 is outside the board (8 x 9)")]
+    [InlineData("tap -1,0\n", "script line 1: cell -1,0 is outside the board")]
+    [InlineData("snapshot\ncontinue yes\n", "script line 2: no continue offer is waiting (state playing)")]
+    public void ScriptErrorsNameTheLineAndExitTwo(string script, string message)
+    {
+        var (code, _, err) = Replay(script, "--level", "1");
+        Assert.Equal(2, code);
+        Assert.Contains(message, err);
+    }
+
+    [Fact]
+    public void ALevelErrorIsReportedWithExitTwo()
+    {
+        var (code, output, err) = Replay("settle\n", "--level", "1", "--levels", BrokenLevels());
+        Assert.Equal(2, code);
+        Assert.Equal("", output);
+        Assert.Contains("Level/1, line 2: 'eight' is not a board width", err);
+    }
+
+    [Fact]
+    public void SnapshotsAreJsonLinesInTheFixedShape()
+    {
+        var (code, output, err) = Replay("snapshot\nwait 0.5\nsnapshot\n", "--level", "1");
+        Assert.True(code == 0, err);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // Two asked for and the final one.
+        Assert.Equal(3, lines.Length);
+        var frames = new List<long>();
+        foreach (var line in lines)
+        {
+            using var doc = JsonDocument.Parse(line);
+            var root = doc.RootElement;
+            Assert.Equal(
+                new[] { "frame", "time", "state", "moves", "score", "stars", "orders", "width", "height", "cells" },
+                root.EnumerateObject().Select(p => p.Name));
+            Assert.Equal("playing", root.GetProperty("state").GetString());
+            Assert.Equal(25, root.GetProperty("moves").GetInt32());
+            Assert.InRange(root.GetProperty("stars").GetInt32(), 1, 3);
+            var order = Assert.Single(root.GetProperty("orders").EnumerateArray());
+            Assert.Equal(new[] { "kind", "target" }, order.EnumerateObject().Select(p => p.Name));
+            Assert.Equal("Blue", order.GetProperty("kind").GetString());
+            var w = root.GetProperty("width").GetInt32();
+            var h = root.GetProperty("height").GetInt32();
+            Assert.Equal((8, 9), (w, h));
+            var cells = root.GetProperty("cells").EnumerateArray().ToList();
+            Assert.Equal(w * h, cells.Count);
+            Assert.Equal(w * h, cells.Select(c => (c.GetProperty("x").GetInt32(), c.GetProperty("y").GetInt32())).Distinct().Count());
+            Assert.All(cells, c => Assert.Equal(
+                new[] { "x", "y", "wall", "color", "type", "lock", "spreading", "cookie" },
+                c.EnumerateObject().Select(p => p.Name)));
+            // Level 1's bottom-left cake, as its map file places it.
+            var first = cells.Single(c => c.GetProperty("x").GetInt32() == 0 && c.GetProperty("y").GetInt32() == 0);
+            Assert.Equal("Orange", first.GetProperty("color").GetString());
+            Assert.Equal("Normal", first.GetProperty("type").GetString());
+            Assert.False(first.GetProperty("wall").GetBoolean());
+            frames.Add(root.GetProperty("frame").GetInt64());
+            Assert.Equal(root.GetProperty("frame").GetInt64() / 60.0, root.GetProperty("time").GetDouble(), 3);
+        }
+        Assert.Equal(frames[0] + 30, frames[1]);
+        // The final snapshot comes after a settle and 3 s for flights.
+        Assert.True(frames[2] >= frames[1] + 1 + 180);
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(123)]
+    public void AReplayIsTheSameForTheSameSeed(int seed)
+    {
+        var script = "settle\ndrag 0,0 1,0 2,0\nwait 1\ndrag 3,0 4,0 5,1\nsnapshot\n";
+        var a = Replay(script, "--level", "9", "--seed", seed.ToString());
+        var b = Replay(script, "--level", "9", "--seed", seed.ToString());
+        var other = Replay(script, "--level", "9", "--seed", (seed + 1).ToString());
+        Assert.True(a.Code == 0, a.Err);
+        Assert.Equal(a.Out, b.Out);
+        Assert.NotEqual(a.Out, other.Out);
+        Assert.Equal(2, a.Out.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
+    [Fact]
+    public void ADataFolderIsUsedAsGivenAndAFreshOneHoldsOneContinue()
+    {
+        using var driver = new PlayDriver(1, 1);
+        Assert.Equal(GlobalConfig.CONTINUE, driver.Host.Settings.GetInt(KeyString.KeyALlCoin, 0));
+        var folder = Path.Combine(Path.GetTempPath(), "plumzet-replay-data-" + Guid.NewGuid().ToString("N"));
+        var (code, _, err) = Replay("snapshot\n", "--level", "1", "--data", folder);
+        Assert.True(code == 0, err);
+        Assert.True(File.Exists(Path.Combine(folder, SettingsStore.FileName)));
+    }
+}
