@@ -1,18 +1,44 @@
+using System.Numerics;
 using Plumzet.Boards;
 using Plumzet.Platform;
 
 namespace Plumzet.Ingame;
 
-/// <summary>The moves counter with the star meter: its needle turns with the score.</summary>
+/// <summary>
+/// The moves counter with the star meter: its needle turns with the score and lights the stars.
+/// The stars it shows are the stars the level earns. Flights that add moves land on it.
+/// </summary>
 public sealed class UIMoves : Component
 {
+    /// <summary>Needle angles (degrees) past which the first, second and third star light.</summary>
+    public const float Star1Angle = -57f;
+    public const float Star2Angle = 17f;
+    public const float Star3Angle = 87f;
+
     [ThreadStatic]
     private static UIMoves? m_Instance;
 
     public static UIMoves? Instance => m_Instance is { IsDestroyed: false } m ? m : null;
 
+    /// <summary>The meter's needle, turned by the angle.</summary>
+    public Transform? m_ImageRotate;
+
+    /// <summary>The three stars, hidden until reached.</summary>
+    public GameObject? m_Star1;
+    public GameObject? m_Star2;
+    public GameObject? m_Star3;
+
     /// <summary>Stars reached so far, 1 to 3.</summary>
     public int starNow = 1;
+
+    /// <summary>The needle's angle of the last frame.</summary>
+    public float m_Angle = -92f;
+
+    public Board? board;
+    public GameManager? gm;
+
+    /// <summary>Template of the flying extra-moves picture.</summary>
+    public Template? m_AddMoveTemplate;
 
     public override void Awake() => m_Instance = this;
 
@@ -22,5 +48,76 @@ public sealed class UIMoves : Component
         {
             m_Instance = null;
         }
+    }
+
+    /// <summary>
+    /// The needle angle for a score against the third star score: 0 % of it points at -92
+    /// degrees, 100 % or more at 88. A level whose third star score is not above 0 counts as reached.
+    /// </summary>
+    public static float Angle(int score, int thirdStar)
+    {
+        var percent = thirdStar > 0 ? Math.Min((double)score / thirdStar * 100.0, 100.0) : 100.0;
+        return (float)(percent * 1.8 - 92.0);
+    }
+
+    public override void Update()
+    {
+        if (board == null || board.IsDestroyed)
+        {
+            board = Board.Instance;
+        }
+        if (gm == null || gm.IsDestroyed)
+        {
+            gm = GameManager.Instance;
+        }
+        if (board == null || gm == null || board.m_ListStars.Count < 3)
+        {
+            return;
+        }
+        var a = Angle(gm.m_Score, board.m_ListStars[2]);
+        m_Angle = a;
+        if (a > Star1Angle)
+        {
+            m_Star1?.SetActive(true);
+            starNow = 1;
+        }
+        if (a > Star2Angle)
+        {
+            m_Star2?.SetActive(true);
+            starNow = 2;
+        }
+        if (a > Star3Angle)
+        {
+            m_Star3?.SetActive(true);
+            starNow = 3;
+        }
+        if (m_ImageRotate != null)
+        {
+            m_ImageRotate.LocalRotation = a;
+        }
+    }
+
+    /// <summary>
+    /// Starts an extra-moves picture from a board position to this counter; it adds hp moves when
+    /// it lands. Null when the screen has no template for it.
+    /// </summary>
+    public UIImgAddMoveEarn? CreateAddMoveEarn(Vector3 worldFrom, int hp)
+    {
+        if (m_AddMoveTemplate == null)
+        {
+            return null;
+        }
+        var go = m_AddMoveTemplate.Instantiate(transform);
+        var fly = go.GetComponent<UIImgAddMoveEarn>();
+        if (fly == null)
+        {
+            GameObject.Destroy(go);
+            return null;
+        }
+        go.transform.Position = gameObject.World.WorldToScreenSpace(worldFrom);
+        go.transform.LocalScale = Vector3.One * (Board.Instance?.m_ScaleBoard ?? 1f);
+        var p = transform.Position;
+        fly.StartFly(new Vector3(p.X, p.Y, go.transform.Position.Z), hp);
+        return fly;
     }
 }
