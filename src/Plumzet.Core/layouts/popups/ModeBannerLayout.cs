@@ -13,7 +13,7 @@ public static class ModeBannerLayout
     {
         var go = new GameObject("PopupMode", parent);
         var body = UiKit.Node("Body", go.transform, new Vector2(0, 0.8f));
-        UiKit.Rect(body.transform, "Shade", Vector2.Zero, new Vector2(12f, 3.2f), new Color32(107, 47, 90, 150), Order);
+        UiKit.Rect(body.transform, "Shade", Vector2.Zero, new Vector2(12f, 2.6f), new Color32(107, 47, 90, 90), Order);
         UiKit.Image(body.transform, "Ribbon", "ui_ribbon", new Vector2(0, 0.2f), new Vector2(9.4f, 2.2f), Order + 1);
         var mode = go.AddComponent<UIPopUpMode>();
         mode.m_Image = UiKit.Image(body.transform, "Icon", "cake_red_plain", new Vector2(-3.3f, 0.35f), new Vector2(1.3f, 1.3f), Order + 2);
