@@ -213,6 +213,13 @@ public sealed class UIIngame : Component
         {
             return;
         }
+        // Headless runs play no sound; drawing the track there would shift the board's random
+        // draws with the music setting, and a seed must replay a level whatever the settings.
+        if (Boards.GameContext.HasInstance && Boards.GameContext.Instance.Headless)
+        {
+            m_PlayingMusic = 1;
+            return;
+        }
         m_PlayingMusic = 1 + gameObject.World.Random.Range(0, 3);
     }
 
