@@ -77,15 +77,14 @@ public static class CellLayout
         static AnimKey A(float t, float a) => new(t, new Vector2(a, 0));
         var g = new AnimationGraph("GoodTile");
         g.State("GoodTile", 0f).ChildTrack("Shade", TrackTarget.Alpha, A(0, 0f));
-        g.State("EvilTileIn", 0.12f, "EvilTile").ChildTrack("Shade", TrackTarget.Alpha, A(0, 0f), A(0.12f, 0.42f));
-        g.State("EvilTile", 0f).ChildTrack("Shade", TrackTarget.Alpha, A(0, 0.42f));
+        // EvilTile fades in and then holds.
+        g.State("EvilTile", 0.12f).ChildTrack("Shade", TrackTarget.Alpha, A(0, 0f), A(0.12f, 0.42f));
         g.State("EvilTileOut", 0.12f, "GoodTile").ChildTrack("Shade", TrackTarget.Alpha, A(0, 0.42f), A(0.12f, 0f));
-        g.On("EvilTileStart", "EvilTileIn", "GoodTile")
+        g.On("EvilTileStart", "EvilTile", "GoodTile")
             .On("EvilTileEnd", "EvilTileOut", "EvilTile")
-            .On("EvilTileEnd", "EvilTileOut", "EvilTileIn")
             // An end without a start is used up at once, so it cannot end a later start.
             .On("EvilTileEnd", "GoodTile", "GoodTile")
-            .On("EvilTileEnd", "EvilTileOut", "EvilTileOut");
+            .On("EvilTileEnd", "GoodTile", "EvilTileOut");
         return g;
     }
 }

@@ -42,6 +42,13 @@ public static class EngineDrive
         g.Frames(1);
     }
 
+    /// <summary>Lets the level-start appear animation end, then waits for the gate to open.</summary>
+    public static bool Start(this HeadlessGame g)
+    {
+        g.Seconds(1.2f);
+        return g.SettleUntilOpen();
+    }
+
     /// <summary>Runs frames until the turn gate is open (true) or the limit is reached (false).</summary>
     public static bool SettleUntilOpen(this HeadlessGame g, int maxFrames = 3600)
     {
