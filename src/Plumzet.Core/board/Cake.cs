@@ -71,6 +71,11 @@ public sealed class Cake : Component, IBoardPiece
 
     private bool m_ShowMeshNextFrame;
 
+    private bool m_Resting;
+    private int m_RestX;
+    private int m_RestY;
+    private Vector3 m_RestLocal;
+
     /// <summary>Stamp of the board's blast preview that listed this cake last.</summary>
     internal int m_PreviewStamp;
 
@@ -159,6 +164,7 @@ public sealed class Cake : Component, IBoardPiece
         thisCakeIsLastType = haveLockHP = m_FallState = nextX = nextY = 0;
         m_CakeColorWillChange = CakeColor.NoColor;
         cAfterAppear = CakeColor.NoColor;
+        m_Resting = false;
         TimeDead = 0.5f;
         timeVH5Delay = board != null ? board.m_TimeVH5 : 0.2f;
 
@@ -705,10 +711,22 @@ public sealed class Cake : Component, IBoardPiece
             needSetSpriteWillBoom = false;
             m_CakeType = m_RootType;
         }
+        // A cake resting where it last arrived needs no movement step, only the falling rule.
+        if (m_Resting && m_RestX == X && m_RestY == Y && transform.LocalPosition == m_RestLocal)
+        {
+            IsFalling = false;
+            board.CheckBoard(this);
+            return;
+        }
+        m_Resting = false;
         var target = board.GetCellCentre(X, Y);
         var speed = GameManager.Instance?.m_FallSpeed ?? 10f;
         if (Slide.Toward(transform, target, speed, board.m_ScaleBoard))
         {
+            m_Resting = true;
+            m_RestX = X;
+            m_RestY = Y;
+            m_RestLocal = transform.LocalPosition;
             IsFalling = false;
             board.CheckBoard(this);
         }
