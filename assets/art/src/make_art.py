@@ -997,11 +997,83 @@ def make_backgrounds():
 
 
 # ----------------------------------------------------------------- output
+def make_order_icons():
+    """Order panel pictures of the object kinds (cupcake, mole, mouse, drop item, gold, chicken)."""
+    def shadow():
+        return blur("sh", 3) , f'<ellipse cx="64" cy="112" rx="40" ry="8" fill="{INK}" opacity="0.25" filter="url(#sh)"/>'
+
+    def icon(name, defs, body):
+        d, sh = shadow()
+        add(name, 128, 128, d + defs, sh + body)
+
+    # cupcake: pleated cup, frosting swirl, cherry
+    icon("order_cupcake",
+         lin("cup", [(0, "#8fd3ff"), (1, "#3f8fd6")]) + lin("fr", [(0, "#fff4fb"), (1, "#ffb3d6")]),
+         f'<path d="M28,64 L100,64 L90,110 L38,110 Z" fill="url(#cup)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+         '<path d="M48,66 L52,108 M64,66 L64,108 M80,66 L76,108" stroke="#ffffff" stroke-width="4" opacity="0.6"/>'
+         f'<path d="M22,66 C18,44 40,34 52,38 C54,22 78,20 84,36 C100,34 112,50 104,66 Z" fill="url(#fr)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+         '<ellipse cx="46" cy="46" rx="9" ry="5" fill="#ffffff" opacity="0.8" transform="rotate(-25 46 46)"/>'
+         f'<circle cx="68" cy="24" r="10" fill="#f5566f" stroke="{INK}" stroke-width="4"/>'
+         '<circle cx="65" cy="21" r="3" fill="#ffffff"/>')
+
+    # mole: round brown face, pink nose, small eyes, paws
+    icon("order_mole",
+         rad("fur", [(0, "#c9946a"), (1, "#7a4a2e")], cx=0.4, cy=0.35, r=0.7),
+         f'<circle cx="64" cy="62" r="44" fill="url(#fur)" stroke="{INK}" stroke-width="5"/>'
+         '<ellipse cx="64" cy="78" rx="24" ry="16" fill="#f3d2b3"/>'
+         f'<ellipse cx="64" cy="70" rx="10" ry="7" fill="#ff8fb1" stroke="{INK}" stroke-width="3"/>'
+         f'<circle cx="46" cy="52" r="5" fill="{INK}"/><circle cx="82" cy="52" r="5" fill="{INK}"/>'
+         '<circle cx="47" cy="50" r="1.8" fill="#ffffff"/><circle cx="83" cy="50" r="1.8" fill="#ffffff"/>'
+         f'<ellipse cx="34" cy="100" rx="14" ry="9" fill="#f3d2b3" stroke="{INK}" stroke-width="4"/>'
+         f'<ellipse cx="94" cy="100" rx="14" ry="9" fill="#f3d2b3" stroke="{INK}" stroke-width="4"/>')
+
+    # mouse: grey head with big round ears
+    icon("order_mouse",
+         rad("gr", [(0, "#e4e0ee"), (1, "#9d97b3")], cx=0.4, cy=0.35, r=0.7),
+         f'<circle cx="32" cy="40" r="22" fill="url(#gr)" stroke="{INK}" stroke-width="5"/>'
+         '<circle cx="32" cy="40" r="12" fill="#ffb3cc"/>'
+         f'<circle cx="96" cy="40" r="22" fill="url(#gr)" stroke="{INK}" stroke-width="5"/>'
+         '<circle cx="96" cy="40" r="12" fill="#ffb3cc"/>'
+         f'<ellipse cx="64" cy="72" rx="38" ry="34" fill="url(#gr)" stroke="{INK}" stroke-width="5"/>'
+         f'<circle cx="50" cy="66" r="5" fill="{INK}"/><circle cx="78" cy="66" r="5" fill="{INK}"/>'
+         '<circle cx="51" cy="64" r="1.8" fill="#ffffff"/><circle cx="79" cy="64" r="1.8" fill="#ffffff"/>'
+         f'<circle cx="64" cy="84" r="6" fill="#ff7fa3" stroke="{INK}" stroke-width="3"/>'
+         f'<path d="M40,86 L20,82 M40,92 L22,96 M88,86 L108,82 M88,92 L106,96" stroke="{INK}" stroke-width="3" stroke-linecap="round"/>')
+
+    # drop-to-bottom item: a gift box with a down arrow
+    icon("order_droptobot",
+         lin("box", [(0, "#ffd36e"), (1, "#f29a2e")]),
+         f'<rect x="26" y="46" width="76" height="60" rx="10" fill="url(#box)" stroke="{INK}" stroke-width="5"/>'
+         f'<rect x="58" y="46" width="12" height="60" fill="#f5566f" stroke="{INK}" stroke-width="3"/>'
+         f'<path d="M64,44 C50,26 36,34 46,44 Z M64,44 C78,26 92,34 82,44 Z" fill="#f5566f" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
+         f'<path d="M98,14 L98,34 L90,34 L104,48 L118,34 L110,34 L110,14 Z" fill="#5fcf72" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>')
+
+    # gold piece: a shining nugget
+    icon("order_gold",
+         lin("au", [(0, "#fff2a0"), (0.5, "#ffc93c"), (1, "#d98a12")]),
+         f'<path d="M20,92 L34,52 L62,36 L96,46 L110,84 L88,106 L40,108 Z" fill="url(#au)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+         '<path d="M34,52 L56,66 L62,36 M56,66 L96,46 M56,66 L60,104" stroke="#b8700c" stroke-width="3" opacity="0.6" fill="none"/>'
+         '<path d="M44,58 L52,48" stroke="#ffffff" stroke-width="6" stroke-linecap="round" opacity="0.85"/>'
+         '<path d="M100,22 L103,31 L112,34 L103,37 L100,46 L97,37 L88,34 L97,31 Z" fill="#ffffff"/>')
+
+    # chicken: round white chick with comb and beak
+    icon("order_chicken",
+         rad("wh", [(0, "#ffffff"), (1, "#f1e4d2")], cx=0.4, cy=0.35, r=0.7),
+         f'<path d="M50,30 C48,16 60,14 62,24 C64,12 78,14 74,28 Z" fill="#f5566f" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
+         f'<ellipse cx="64" cy="70" rx="40" ry="38" fill="url(#wh)" stroke="{INK}" stroke-width="5"/>'
+         f'<circle cx="52" cy="60" r="5" fill="{INK}"/><circle cx="76" cy="60" r="5" fill="{INK}"/>'
+         '<circle cx="53" cy="58" r="1.8" fill="#ffffff"/><circle cx="77" cy="58" r="1.8" fill="#ffffff"/>'
+         f'<path d="M56,70 L72,70 L64,82 Z" fill="#ffb63c" stroke="{INK}" stroke-width="3" stroke-linejoin="round"/>'
+         '<ellipse cx="44" cy="76" rx="7" ry="4" fill="#ffb3cc" opacity="0.8"/><ellipse cx="84" cy="76" rx="7" ry="4" fill="#ffb3cc" opacity="0.8"/>'
+         f'<path d="M26,78 C14,74 16,92 30,90" fill="#f1e4d2" stroke="{INK}" stroke-width="4"/>')
+
+
 def main():
     make_cakes()
     make_board_bits()
     make_effects()
     make_ui()
+    make_order_icons()
     make_backgrounds()
     os.makedirs(SVG_DIR, exist_ok=True)
     for fn in os.listdir(SVG_DIR):

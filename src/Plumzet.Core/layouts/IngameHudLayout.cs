@@ -187,19 +187,19 @@ public static class IngameHudLayout
         Sprite(bg, "ui_meter_bg", new Vector2(MeterSize, MeterSize), DrawOrder.Ui + 1);
 
         var needle = new GameObject("Needle", go.transform);
-        Sprite(needle, "ui_meter_needle", new Vector2(MeterSize, MeterSize), DrawOrder.Ui + 2);
+        Sprite(needle, "ui_meter_needle", new Vector2(MeterSize, MeterSize) * 1.2f, DrawOrder.Ui + 2);
         needle.transform.LocalRotation = -92f;
         moves.m_ImageRotate = needle.transform;
 
         var badge = new GameObject("Badge", go.transform);
-        Sprite(badge, "ui_moves", new Vector2(1.42f, 1.42f), DrawOrder.Ui + 3);
+        Sprite(badge, "ui_moves", new Vector2(1.18f, 1.18f), DrawOrder.Ui + 3);
         var number = new GameObject("MovesNumber", go.transform);
         number.transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
-        Text(number, "", 0.66f, DrawOrder.Ui + 4);
+        Text(number, "", 0.56f, DrawOrder.Ui + 4);
         number.AddComponent<UILabel>().m_LabelName = LabelName.LabelMoves;
         var caption = new GameObject("MovesCaption", go.transform);
-        caption.transform.LocalPosition = new Vector3(0f, -0.42f, 0f);
-        var cap = Text(caption, "moves", 0.2f, DrawOrder.Ui + 4);
+        caption.transform.LocalPosition = new Vector3(0f, -0.33f, 0f);
+        var cap = Text(caption, "moves", 0.17f, DrawOrder.Ui + 4);
         cap.color = Color32.Hex("#f3e4ff");
 
         var angles = new[] { UIMoves.Star1Angle, UIMoves.Star2Angle, UIMoves.Star3Angle };
