@@ -31,6 +31,7 @@ public sealed class ScorePopups : Component
     private Vector3 m_Start;
     private float m_Alpha = 1f;
     private bool m_AlphaKept;
+    private bool m_Placed;
 
     /// <summary>Name of the pool for a number of points, or null when that number has no pop-up.</summary>
     public static string? PoolFor(int num) => num switch
@@ -53,31 +54,32 @@ public sealed class ScorePopups : Component
             return;
         }
         var go = SimplePool.Spawn(name, worldPos);
-        if (go == null)
-        {
-            return;
-        }
-        var world = go.World;
-        if (UIOrder.Instance is { } panel)
-        {
-            go.transform.SetParent(panel.transform);
-        }
-        else
-        {
-            go.transform.SetParent(null);
-        }
-        go.transform.Position = world.WorldToScreenSpace(worldPos);
-        go.GetComponent<ScorePopups>()?.Begin();
+        go?.GetComponent<ScorePopups>()?.Place(worldPos);
+    }
+
+    /// <summary>
+    /// Puts the pop-up where a board position shows on the screen, under the order panel, and
+    /// starts its show. A pop-up taken from its pool without this is placed from where it was
+    /// put on its first frame.
+    /// </summary>
+    public void Place(Vector3 worldPos)
+    {
+        var world = gameObject.World;
+        transform.SetParent(UIOrder.Instance?.transform);
+        transform.Position = world.WorldToScreenSpace(worldPos);
+        Begin();
     }
 
     public override void OnEnable()
     {
         m_Time = 0f;
+        m_Placed = false;
     }
 
     /// <summary>Starts the show from where the pop-up now stands.</summary>
     public void Begin()
     {
+        m_Placed = true;
         m_Time = 0f;
         m_Start = transform.Position;
         if (m_Text != null)
@@ -94,6 +96,10 @@ public sealed class ScorePopups : Component
 
     public override void Update()
     {
+        if (!m_Placed)
+        {
+            Place(transform.Position);
+        }
         m_Time += Time.deltaTime;
         var u = Math.Clamp(m_Time / ShowTime, 0f, 1f);
         // Quick pop, then a gentle rise and fade.

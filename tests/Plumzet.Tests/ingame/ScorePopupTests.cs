@@ -41,4 +41,17 @@ public sealed class ScorePopupTests
         ScorePopups.Create(points, g.BoardPoint());
         Assert.DoesNotContain(g.World.Objects, o => o.GetComponent<ScorePopups>() is { } p && p.gameObject.activeInHierarchy);
     }
+
+    [Fact]
+    public void PopUpTakenStraightFromItsPoolPlacesItselfFromItsBoardPosition()
+    {
+        using var g = HudFixture.Level();
+        var at = g.BoardPoint();
+        var go = SimplePool.Spawn(ScorePopups.Pool20, at)!;
+        g.Frames(1);
+        var screen = g.World.WorldToScreenSpace(at);
+        Assert.Same(UIOrder.Instance!.transform, go.transform.Parent);
+        Assert.Equal(screen.X, go.transform.Position.X, 3);
+        Assert.InRange(go.transform.Position.Y, screen.Y, screen.Y + 0.6f);
+    }
 }
