@@ -13,7 +13,7 @@ public sealed partial class Board
     public bool m_ResultShown;
 
     /// <summary>Whether the play screen is showing (or about to show) the result.</summary>
-    public bool IsResultShowing() => m_ResultShown;
+    public bool IsResultShowing() => m_ResultShown || (UIIngame.Instance?.needResult2 ?? false);
 
     /// <summary>
     /// An exploding cake counts for the first active order of its colour that still needs more

@@ -330,9 +330,14 @@ public sealed class GameManager : Component
         CreateLabelScoreAdd(num, pos);
     }
 
-    /// <summary>The score pop-up for 10, 20 or 100 points, when the play screen has made its pool.</summary>
+    /// <summary>The score pop-up for 10, 20 or 100 points, by the play screen (or straight from its pool).</summary>
     public void CreateLabelScoreAdd(int num, Vector3 pos)
     {
+        if (Ingame.UIIngame.Instance is { } screen)
+        {
+            screen.CreateLabelScoreAdd(pos, num);
+            return;
+        }
         var name = num switch
         {
             10 => "LabelScoreAdd10",
