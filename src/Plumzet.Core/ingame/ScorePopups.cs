@@ -94,6 +94,15 @@ public sealed class ScorePopups : Component
         transform.LocalScale = Vector3.One * 0.6f;
     }
 
+    /// <summary>A pop-up taken from its pool during this frame's steps is placed before the frame is drawn.</summary>
+    public override void LateUpdate()
+    {
+        if (!m_Placed)
+        {
+            Place(transform.Position);
+        }
+    }
+
     public override void Update()
     {
         if (!m_Placed)
