@@ -5,7 +5,7 @@ using Plumzet.Tools;
 namespace Plumzet.Benchmarks;
 
 /// <summary>
-/// BenchmarkDotNet entry point. "quick" instead runs a short stopwatch measurement of the same
+/// BenchmarkDotNet entry point. "games [SECONDS]" only plays bot games (for a profiler). "quick" instead runs a short stopwatch measurement of the same
 /// paths (a few seconds) and prints frames per second and the factor over real time.
 /// </summary>
 public static class Program
@@ -15,6 +15,20 @@ public static class Program
         if (args.Length > 0 && args[0] == "quick")
         {
             Quick();
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == "games")
+        {
+            // Bot games only, for a profiler to watch: plumzet-benchmarks games [SECONDS]
+            var seconds = args.Length > 1 && double.TryParse(args[1], out var s) ? s : 5;
+            var clock = Stopwatch.StartNew();
+            long frames = 0;
+            var games = 0;
+            while (clock.Elapsed.TotalSeconds < seconds)
+            {
+                frames += AutoplayCommand.PlayOne(1, 1 + games++, null, new AutoplayBot()).Frames;
+            }
+            Console.WriteLine($"{games} games, {frames / clock.Elapsed.TotalSeconds:F0} frames/s");
             return 0;
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

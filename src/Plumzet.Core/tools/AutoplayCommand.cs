@@ -182,7 +182,7 @@ public static class AutoplayCommand
                 {
                     driver.Wait(0.5);
                 }
-                if (chain != null && (driver.Board.m_Moves < before || driver.Board.IsWin))
+                if (chain != null && driver.Board.m_Moves < before)
                 {
                     used++;
                     refused = 0;

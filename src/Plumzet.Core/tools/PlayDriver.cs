@@ -1,6 +1,6 @@
 using System.Numerics;
-using System.Reflection;
 using Plumzet.Boards;
+using Plumzet.Common;
 using Plumzet.Ingame;
 using Plumzet.Platform;
 using Plumzet.Progression;
@@ -32,13 +32,6 @@ public sealed class PlayDriver : IDisposable
     /// </summary>
     public const int QuietWinFrames = 300;
 
-    // The game manager records whether the gate was open when it asked this frame; asking the gate
-    // again from here would run the work between moves twice, so that record is read when present.
-    private static readonly FieldInfo? s_GateRecord =
-        typeof(GameManager).GetField("m_CanTouch", BindingFlags.Public | BindingFlags.Instance) is { } f && f.FieldType == typeof(bool)
-            ? f
-            : null;
-
     private readonly string? m_TempFolder;
     private Vector2 m_Pointer = new(0.5f, 0.5f);
     private bool m_Held;
@@ -53,6 +46,8 @@ public sealed class PlayDriver : IDisposable
             m_TempFolder = Path.Combine(Path.GetTempPath(), "plumzet-play-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(m_TempFolder);
         }
+        // Pools are kept per thread; those of an earlier game on this thread hold its objects.
+        SimplePool.Clear();
         Host = new GameHost(new GameOptions
         {
             Headless = true,
@@ -233,6 +228,25 @@ public sealed class PlayDriver : IDisposable
             problem = "no continue offer is waiting (state " + PlayStateNames.Name(State) + ")";
             return false;
         }
+        // The continue popup in front of the board answers when it is there; it pays the coins.
+        if (World.FindObjectOfType<UIPopupContinue>() is { } popup)
+        {
+            var before = Host.Settings.GetInt(KeyString.KeyALlCoin, 0);
+            if (accept)
+            {
+                popup.OnYes();
+            }
+            else
+            {
+                popup.OnNo();
+            }
+            if (!Board.isContinue)
+            {
+                problem = "a continue costs " + GlobalConfig.CONTINUE + " coins and the saved state holds " + before;
+                return false;
+            }
+            return true;
+        }
         if (accept)
         {
             var coins = Host.Settings.GetInt(KeyString.KeyALlCoin, 0);
@@ -365,7 +379,9 @@ public sealed class PlayDriver : IDisposable
             m_GateOpen = false;
             return;
         }
-        m_GateOpen = s_GateRecord != null && GameManager.Instance is { } gm ? (bool)s_GateRecord.GetValue(gm)! : b.CanTouch();
+        // The game manager asks the gate once per frame and keeps the answer; asking the gate again
+        // from here would run the work between moves twice.
+        m_GateOpen = GameManager.Instance is { } gm && gm.m_CanTouch;
         if (b.IsWin)
         {
             MovesLeftAtWin ??= b.m_Moves;
@@ -375,6 +391,10 @@ public sealed class PlayDriver : IDisposable
 
     private static bool IsBoardAtRest(Board b)
     {
+        if (b.Checking)
+        {
+            return false;
+        }
         foreach (var c in b.m_ListCake)
         {
             if (!c.m_WellDone || c.isDead)

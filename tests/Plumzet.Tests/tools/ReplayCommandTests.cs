@@ -133,4 +133,40 @@ public class ReplayCommandTests
         Assert.True(code == 0, err);
         Assert.True(File.Exists(Path.Combine(folder, SettingsStore.FileName)));
     }
+
+    /// <summary>Level 1's board with one move and an order that cannot complete: the first chain runs the moves out.</summary>
+    private static string OneMoveLevel()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "plumzet-replay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.Copy(Path.Combine(Resources.DefaultAssetFolder(), "Level", "1.txt"), Path.Combine(folder, "1.txt"));
+        File.WriteAllText(Path.Combine(folder, "1_rule.txt"), "Blue\n999\n600 1500 2500\nOrder\nBlue Orange Green\n34 33 33\n1\nGenLock\n3\n");
+        return folder;
+    }
+
+    [Theory]
+    [InlineData("yes", "playing", 5)]
+    [InlineData("no", "lost", 0)]
+    public void TheContinueOfferWaitsForItsAnswer(string answer, string after, int moves)
+    {
+        // Row 1 of level 1 holds three green cakes at columns 3 to 5.
+        var (code, output, err) = Replay("drag 3,1 4,1 5,1\nsettle\nsnapshot\ncontinue " + answer + "\n", "--level", "1", "--levels", OneMoveLevel());
+        Assert.True(code == 0, err);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        using var offer = JsonDocument.Parse(lines[0]);
+        Assert.Equal("continue-offer", offer.RootElement.GetProperty("state").GetString());
+        Assert.Equal(0, offer.RootElement.GetProperty("moves").GetInt32());
+        using var end = JsonDocument.Parse(lines[^1]);
+        Assert.Equal(after, end.RootElement.GetProperty("state").GetString());
+        Assert.Equal(moves, end.RootElement.GetProperty("moves").GetInt32());
+    }
+
+    [Fact]
+    public void AContinueWithoutTheCoinsIsRefused()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "plumzet-replay-data-" + Guid.NewGuid().ToString("N"));
+        var (code, _, err) = Replay("drag 3,1 4,1 5,1\nsettle\ncontinue yes\n", "--level", "1", "--levels", OneMoveLevel(), "--data", data);
+        Assert.Equal(2, code);
+        Assert.Contains("script line 3: a continue costs 100 coins and the saved state holds 0", err);
+    }
 }
