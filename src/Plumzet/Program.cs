@@ -151,7 +151,10 @@ public static class Program
         }
         if (popup is { } shown)
         {
-            host.ShowPopupPreview(shown, !lose);
+            if (!host.ShowPopupPreview(shown, !lose))
+            {
+                Console.Error.WriteLine($"plumzet: the {scene} screen has no popup {shown}; the picture shows the screen alone");
+            }
             for (var i = 0; i < PopupFrames; i++)
             {
                 window.Frame(1f / 60f);

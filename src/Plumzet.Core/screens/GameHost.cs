@@ -119,8 +119,11 @@ public sealed class GameHost : IDisposable
         OpenScene(scene);
     }
 
-    /// <summary>Opens a popup on the screen that shows; the result popup is filled as after a win or a loss, without saving.</summary>
-    public void ShowPopupPreview(PopUpName name, bool won = true)
+    /// <summary>
+    /// Opens a popup on the screen that shows; the result popup is filled as after a win or a
+    /// loss, without saving. False when the screen has no popup of that name.
+    /// </summary>
+    public bool ShowPopupPreview(PopUpName name, bool won = true)
     {
         var ui = UIController.Instance;
         if (name == PopUpName.PopUpResult && Ingame.UIIngame.Instance?.m_PopupResult?.GetComponent<UIPopUpResult>() is { } result)
@@ -132,6 +135,7 @@ public sealed class GameHost : IDisposable
             map.m_MapSelecting = SelectedLevel;
         }
         ui.ShowPopup(name);
+        return UIPopUp.All.Any(p => p.m_PopUpName == name && p.IsShowing);
     }
 
     /// <summary>Starts the game as a launch does: the intro, then the main menu.</summary>

@@ -16,15 +16,10 @@ public static class PopupKit
     public const int Panel = Dim + 1;
     public const int Content = Dim + 3;
 
-    private static AnimationGraph? s_Graph;
-
     /// <summary>Show: the panel pops in; Hide: it shrinks away and the backdrop fades; then End.</summary>
     public static AnimationGraph Graph()
     {
-        if (s_Graph != null)
-        {
-            return s_Graph;
-        }
+        // One graph per popup: worlds run side by side on several threads and share nothing.
         var g = new AnimationGraph("Show");
         g.State("Show", 0.28f, "Idle")
             .ChildTrack("Panel", TrackTarget.Scale, new AnimKey(0f, new Vector2(0.6f, 0.6f)), new AnimKey(0.18f, new Vector2(1.06f, 1.06f)), new AnimKey(0.28f, Vector2.One))
@@ -35,7 +30,6 @@ public static class PopupKit
             .ChildTrack("Dim", TrackTarget.Alpha, new AnimKey(0f, Vector2.One), new AnimKey(0.2f, Vector2.Zero));
         g.State("End", 0f);
         g.On("Hide", "Hide");
-        s_Graph = g;
         return g;
     }
 
