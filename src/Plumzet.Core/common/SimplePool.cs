@@ -34,10 +34,9 @@ public static class SimplePool
         }
     }
 
-    [ThreadStatic]
-    private static Dictionary<string, Pool>? s_Pools;
-
-    private static Dictionary<string, Pool> Pools => s_Pools ??= new Dictionary<string, Pool>();
+    // Every world keeps its own pools, so games started one after another (or side by side on
+    // other threads) never hand each other's objects out.
+    private static Dictionary<string, Pool> Pools => World.Current.PoolTable<Pool>();
 
     /// <summary>Creates the pool if needed and fills it with inactive copies.</summary>
     public static void Preload(Template template, int count, string name, Transform? parent = null)
@@ -112,7 +111,7 @@ public static class SimplePool
 
     public static bool HasPool(string name) => Pools.ContainsKey(name);
 
-    /// <summary>Forgets every pool (when a scene that owned them goes).</summary>
+    /// <summary>Forgets every pool of the current world (when a scene that owned them goes).</summary>
     public static void Clear() => Pools.Clear();
 
     private static Pool GetOrCreate(Template template, string name)

@@ -95,6 +95,11 @@ public sealed class World
         co.Begin();
     }
 
+    private object? m_PoolTable;
+
+    /// <summary>The object pools of this world, by name (kept here so that each world has its own).</summary>
+    internal Dictionary<string, T> PoolTable<T>() => (Dictionary<string, T>)(m_PoolTable ??= new Dictionary<string, T>());
+
     /// <summary>Where a point of the board's world appears in the screen camera's space.</summary>
     public System.Numerics.Vector3 WorldToScreenSpace(System.Numerics.Vector3 world) =>
         world - MainCamera.Position + UICamera.Position;

@@ -46,8 +46,6 @@ public sealed class PlayDriver : IDisposable
             m_TempFolder = Path.Combine(Path.GetTempPath(), "plumzet-play-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(m_TempFolder);
         }
-        // Pools are kept per thread; those of an earlier game on this thread hold its objects.
-        SimplePool.Clear();
         Host = new GameHost(new GameOptions
         {
             Headless = true,

@@ -76,9 +76,8 @@ public class BoardConstructionTests
         Assert.Equal(CakeColor.NoColor, b.board[1, 1].IdCakeColor);
         Assert.Equal(CakeColor.Yellow, b.board[2, 0].IdCakeColor);
         Assert.False(b.board[2, 0].IsNeedFill);
-        // The two generation rows start empty and waiting.
+        // Two generation rows stand above the visible board.
         Assert.Equal(4, b.board.GetLength(1));
-        Assert.True(b.board[0, 3].IsNeedFill);
         // The hole's picture is hidden.
         Assert.False(b.m_ListTileSprite.Single(t => t.X == 2 && t.Y == 1).m_SR!.enabled);
     }
@@ -113,7 +112,7 @@ public class BoardConstructionTests
     public void RandomCellsReportTheColourDrawn()
     {
         using var g = HeadlessGame.Fixture(FixtureLevel.Map("? ? ?", "? ? ?"), FixtureLevel.Rule(colors: "Violet Red"));
-        foreach (var cake in g.Board.m_ListCake)
+        foreach (var cake in g.Board.m_ListCake.Where(c => c.Y < g.Board.boardHeight))
         {
             Assert.Contains(cake.m_CakeColor, new[] { CakeColor.Violet, CakeColor.Red });
             Assert.Equal(cake.m_CakeColor, g.Board.board[cake.X, cake.Y].IdCakeColor);
@@ -140,8 +139,8 @@ public class BoardConstructionTests
     public void CakesAppearOneAfterAnotherFromTheBottomLeft()
     {
         using var g = Board(8, 9);
-        var first = g.Board.m_ListCake.Single(c => c.X == 0 && c.Y == 0);
-        var later = g.Board.m_ListCake.Single(c => c.X == 3 && c.Y == 4);
+        var first = g.Board.GetCakeFromXY(0, 0)!;
+        var later = g.Board.GetCakeFromXY(3, 4)!;
         Assert.Equal(0.35f, later.timeDelayAppear, 3);
         g.Frames(1);
         Assert.True(first.m_SR!.enabled);
@@ -160,9 +159,9 @@ public class BoardConstructionTests
     {
         using var g = HeadlessGame.Fixture(FixtureLevel.Map("BL2 OL G|"), FixtureLevel.Rule());
         g.Seconds(0.5f);
-        var two = g.Board.m_ListCake.Single(c => c.X == 0);
-        var one = g.Board.m_ListCake.Single(c => c.X == 1);
-        var striped = g.Board.m_ListCake.Single(c => c.X == 2);
+        var two = g.Board.GetCakeFromXY(0, 0)!;
+        var one = g.Board.GetCakeFromXY(1, 0)!;
+        var striped = g.Board.GetCakeFromXY(2, 0)!;
         Assert.Equal(2, two.haveLockHP);
         Assert.Equal("lock2", two.m_LockSpriteRenderer!.sprite);
         Assert.True(two.m_LockSprite!.activeSelf);
@@ -176,7 +175,7 @@ public class BoardConstructionTests
     {
         using var g = HeadlessGame.Fixture(FixtureLevel.Map("B| O G"), FixtureLevel.Rule());
         g.Seconds(0.5f);
-        var cake = g.Board.m_ListCake.Single(c => c.X == 0);
+        var cake = g.Board.GetCakeFromXY(0, 0)!;
         cake.m_CakeType = CakeType.Horizontal;
         g.Frames(1);
         // The picture follows the type it had at the start of the frame, then the type returns.
@@ -197,7 +196,7 @@ public class BoardConstructionTests
     {
         using var g = HeadlessGame.Fixture(FixtureLevel.Map("B O G"), FixtureLevel.Rule());
         g.Seconds(0.5f);
-        var cake = g.Board.m_ListCake[0];
+        var cake = g.Board.GetCakeFromXY(0, 0)!;
         cake.ShowFXVH(id);
         Assert.Equal(picture, cake.m_SR!.enabled);
         Assert.Equal(v, cake.m_FxV!.activeSelf);

@@ -24,8 +24,6 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Starts a level of the shipped levels.</summary>
     public static HeadlessGame Shipped(int level, int seed = 1)
     {
-        // Pools are per thread; copies left by a game that ran earlier on this thread belong to its world.
-        Plumzet.Common.SimplePool.Clear();
         var host = new GameHost(new GameOptions { Headless = true, Seed = seed, InMemoryStore = true });
         host.StartLevel(level);
         host.RunFrames(1);
@@ -35,7 +33,6 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Starts level 1 of an inline fixture: the map and rule texts (other files from the models).</summary>
     public static HeadlessGame Fixture(string map, string rule, int seed = 1)
     {
-        Plumzet.Common.SimplePool.Clear();
         var folder = Path.Combine(Path.GetTempPath(), "plumzet-fixture-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "1.txt"), map.Replace("\r", ""));

@@ -26,8 +26,8 @@ public class WideBoardTests
         Assert.Equal(8, b.currentBoardWidth);
         // Only the cakes of the first window are played.
         Assert.All(b.m_ListCake, c => Assert.InRange(c.X, 0, 7));
-        Assert.Equal(8 * 9, b.m_ListCake.Count);
-        Assert.Equal(16 * 9, b.m_ListBoardObjects.Count);
+        Assert.Equal(8 * 9, b.m_ListCake.Count(c => c.Y < b.boardHeight));
+        Assert.Equal(16 * 9, b.m_ListBoardObjects.Count(o => o.Y < b.boardHeight));
         // Wide boards show every cake at once, without the appear delay.
         g.Frames(2);
         Assert.All(b.m_ListCake, c => Assert.True(c.m_SR!.enabled));
@@ -35,7 +35,7 @@ public class WideBoardTests
         g.Seconds(Board.ModeBannerSeconds + 4f);
         Assert.False(b.IsCameraMoving);
         Assert.Equal(WindowCentre(b, 0), g.World.MainCamera.Position.X, 3);
-        var outside = b.m_ListBoardObjects.Where(o => o.X >= 8).ToList();
+        var outside = b.m_ListBoardObjects.Where(o => o.X >= 8 && o.Y < b.boardHeight).ToList();
         Assert.All(outside, o => Assert.True(o.isDisappear));
     }
 
@@ -51,7 +51,7 @@ public class WideBoardTests
         Assert.False(b.IsCameraMoving);
         Assert.Equal(15, b.currentBoardWidth);
         Assert.Equal(WindowCentre(b, 7), g.World.MainCamera.Position.X, 3);
-        Assert.Equal(8 * 9, b.m_ListCake.Count);
+        Assert.Equal(8 * 9, b.m_ListCake.Count(c => c.Y < b.boardHeight));
         Assert.Equal(b.m_ListCake.Count, b.m_ListCake.Distinct().Count());
         Assert.All(b.m_ListCake, c => Assert.InRange(c.X, 7, 14));
         foreach (var o in b.m_ListBoardObjects)

@@ -5,14 +5,10 @@ using Xunit;
 
 namespace Plumzet.Tests.Common;
 
-public class SimplePoolTests : IDisposable
+public class SimplePoolTests
 {
     private readonly World m_World = new();
     private readonly Template m_Template = new("Puff", parent => new GameObject("Puff", parent));
-
-    public SimplePoolTests() => SimplePool.Clear();
-
-    public void Dispose() => SimplePool.Clear();
 
     [Fact]
     public void PreloadMakesInactiveCopiesNamedAfterTheTemplate()
@@ -70,5 +66,20 @@ public class SimplePoolTests : IDisposable
     public void SpawningFromAnUnknownPoolGivesNothing()
     {
         Assert.Null(SimplePool.Spawn("Nobody", Vector3.Zero));
+    }
+
+    [Fact]
+    public void EveryWorldHasItsOwnPools()
+    {
+        SimplePool.Preload(m_Template, 1, "Puffs");
+        var first = SimplePool.Spawn("Puffs", Vector3.Zero)!;
+        SimplePool.Despawn(first);
+
+        // A second game on the same thread must not be handed the first one's objects.
+        var second = new World();
+        Assert.False(SimplePool.HasPool("Puffs"));
+        var fresh = SimplePool.Spawn(m_Template, "Puffs", Vector3.Zero);
+        Assert.NotSame(first, fresh);
+        Assert.Same(second, fresh.World);
     }
 }
