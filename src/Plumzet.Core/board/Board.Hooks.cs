@@ -209,11 +209,19 @@ public sealed partial class Board
         _ = y;
     }
 
-    /// <summary>An explosion on (x, y) breaks a cookie layer there.</summary>
+    /// <summary>
+    /// An explosion on (x, y) breaks one cookie layer there; every layer counts once for the
+    /// cookie orders, so a two-layer cookie counts twice.
+    /// </summary>
     public void BoomCookies(int x, int y)
     {
-        _ = x;
-        _ = y;
+        var ts = GetTileSprite(x, y);
+        if (ts == null || !ts.HaveCookie)
+        {
+            return;
+        }
+        GameManager.Instance?.CheckCookieOnTS(ts.gameObject);
+        ts.CookieBoom();
     }
 
     /// <summary>Objects on (x, y) beside an exploding cake get their hit timed to the explosion step.</summary>
