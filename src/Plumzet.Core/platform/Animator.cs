@@ -110,7 +110,10 @@ public sealed class Animator : Component
                 break;
             }
         }
-        Apply();
+        if (!gameObject.World.Headless)
+        {
+            Apply();
+        }
     }
 
     private void TakeTrigger()

@@ -21,6 +21,9 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
+    /// <summary>Listed among the components the frame steps (or about to join them).</summary>
+    internal bool InStepList { get; set; }
+
     /// <summary>Creation order; the frame runs components in this order.</summary>
     internal long Order { get; set; }
 

@@ -63,7 +63,12 @@ public sealed class GameObject
     internal void RefreshActive()
     {
         var parent = transform.Parent;
+        var was = m_ActiveInHierarchy;
         m_ActiveInHierarchy = m_ActiveSelf && !IsDestroyed && (parent == null || parent.gameObject.m_ActiveInHierarchy);
+        if (was != m_ActiveInHierarchy)
+        {
+            World.ActiveChanged(this, m_ActiveInHierarchy);
+        }
         var children = transform.Children;
         for (var i = 0; i < children.Count; i++)
         {

@@ -13,8 +13,13 @@ public sealed class World
     private readonly List<GameObject> m_Objects = new();
     private readonly List<Component> m_Components = new();
 
-    // The components whose Update and LateUpdate the frame calls, in creation order.
-    private readonly List<Component> m_Stepped = new();
+    // The components whose Update and LateUpdate the frame calls, in creation order: those of
+    // active objects (one switched off leaves at the next frame's walk; one switched on or
+    // created joins at the start of the next frame).
+    private List<Component> m_Stepped = new();
+    private List<Component> m_SteppedSpare = new();
+    private readonly List<Component> m_StepJoins = new();
+    private static readonly Comparison<Component> s_ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
     private readonly List<Coroutine> m_Routines = new();
     private readonly List<Action> m_NextFrame = new();
     private long m_NextOrder;
@@ -62,6 +67,12 @@ public sealed class World
 
     public double GameTime { get; private set; }
 
+    /// <summary>
+    /// No window draws this world (tests, tools): frames are the same, but animated pictures are
+    /// not posed, since nobody sees them. Animation states and their timing run as ever.
+    /// </summary>
+    public bool Headless { get; set; }
+
     /// <summary>Set by a quit request; the backend closes at the end of the frame.</summary>
     public bool QuitRequested { get; set; }
 
@@ -83,10 +94,82 @@ public sealed class World
     {
         c.Order = m_NextOrder++;
         m_Components.Add(c);
-        if (c.HasFrameSteps)
+        if (c.HasFrameSteps && c.gameObject.activeInHierarchy)
         {
-            m_Stepped.Add(c);
+            JoinSteps(c);
         }
+    }
+
+    /// <summary>An object became active or inactive in the hierarchy.</summary>
+    internal void ActiveChanged(GameObject go, bool active)
+    {
+        if (!active)
+        {
+            return;
+        }
+        var comps = go.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            var c = comps[i];
+            if (c.HasFrameSteps && !c.InStepList && !c.IsDestroyed)
+            {
+                JoinSteps(c);
+            }
+        }
+    }
+
+    private void JoinSteps(Component c)
+    {
+        c.InStepList = true;
+        m_StepJoins.Add(c);
+    }
+
+    /// <summary>
+    /// Brings the stepped list up to date: drops components of inactive or destroyed objects
+    /// and merges those that joined, keeping creation order.
+    /// </summary>
+    private void RefreshStepList()
+    {
+        var keep = m_SteppedSpare;
+        keep.Clear();
+        if (m_StepJoins.Count > 1)
+        {
+            m_StepJoins.Sort(s_ByOrder);
+        }
+        var j = 0;
+        var joins = m_StepJoins;
+        var list = m_Stepped;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            while (j < joins.Count && joins[j].Order < c.Order)
+            {
+                AddIfLive(keep, joins[j++]);
+            }
+            if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
+            {
+                c.InStepList = false;
+                continue;
+            }
+            keep.Add(c);
+        }
+        while (j < joins.Count)
+        {
+            AddIfLive(keep, joins[j++]);
+        }
+        joins.Clear();
+        m_SteppedSpare = list;
+        m_Stepped = keep;
+    }
+
+    private static void AddIfLive(List<Component> into, Component c)
+    {
+        if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
+        {
+            c.InStepList = false;
+            return;
+        }
+        into.Add(c);
     }
 
     internal void AddRoutine(Coroutine co)
@@ -133,6 +216,7 @@ public sealed class World
 
         Scenes.Tick();
 
+        RefreshStepList();
         var count = m_Stepped.Count;
         for (var i = 0; i < count && i < m_Stepped.Count; i++)
         {
@@ -171,7 +255,6 @@ public sealed class World
         if (m_ComponentsDirty)
         {
             m_Components.RemoveAll(static c => c.IsDestroyed);
-            m_Stepped.RemoveAll(static c => c.IsDestroyed);
             m_ComponentsDirty = false;
         }
     }

@@ -30,7 +30,7 @@ public sealed class GameHost : IDisposable
     {
         Options = options;
         var resources = Resources.Create(options.LevelsFolder);
-        World = new World(options.Seed, resources);
+        World = new World(options.Seed, resources) { Headless = options.Headless };
         Catalog = SpriteCatalog.Load(resources.AssetFolder);
         if (options.InMemoryStore || options.DataFolder == null)
         {
