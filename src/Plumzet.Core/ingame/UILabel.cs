@@ -31,7 +31,7 @@ public sealed class UILabel : Component
             case LabelName.LabelScore:
                 if (GameManager.Instance is { } gm)
                 {
-                    Write(ScoreText(gm.m_Score));
+                    Write(Composed(gm.m_Score, s_ScoreText));
                 }
                 break;
             case LabelName.LabelScoreAdd:
@@ -56,7 +56,7 @@ public sealed class UILabel : Component
             case LabelName.LabelLevel:
                 if (Board.Instance is { } lb)
                 {
-                    Write("Level " + Num(lb.m_CurrentLevel));
+                    Write(Composed(lb.m_CurrentLevel, s_LevelText));
                 }
                 break;
         }
@@ -74,6 +74,20 @@ public sealed class UILabel : Component
 
     public static string ScoreText(int score) => "Score:" + Num(score);
 
+    // The last number a composed label showed, so its text is rebuilt only on a change.
+    private int m_LastValue = int.MinValue;
+    private string m_LastText = "";
+
+    private string Composed(int value, Func<int, string> make)
+    {
+        if (value != m_LastValue)
+        {
+            m_LastValue = value;
+            m_LastText = make(value);
+        }
+        return m_LastText;
+    }
+
     private void Write(string text)
     {
         if (m_Text != null && m_Text.text != text)
@@ -82,5 +96,8 @@ public sealed class UILabel : Component
         }
     }
 
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Num(int n) => NumberText.Of(n);
+
+    private static readonly Func<int, string> s_ScoreText = ScoreText;
+    private static readonly Func<int, string> s_LevelText = static n => "Level " + Num(n);
 }

@@ -236,7 +236,12 @@ public sealed class UIOrder : Component
                 d.SetActive(false);
             }
         }
-        strCountOrder = Num(numOrderComp) + "/" + Num(m_NumOrderStart);
+        if (numOrderComp != m_CountShown || m_NumOrderStart != m_CountOfShown || strCountOrder.Length == 0)
+        {
+            m_CountShown = numOrderComp;
+            m_CountOfShown = m_NumOrderStart;
+            strCountOrder = Num(numOrderComp) + "/" + Num(m_NumOrderStart);
+        }
         if (m_TextCountOrder != null)
         {
             m_TextCountOrder.text = strCountOrder;
@@ -512,5 +517,9 @@ public sealed class UIOrder : Component
         return new Vector2(info.Width / 128f * unit, info.Height / 128f * unit);
     }
 
-    private static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
+    private static string Num(int n) => NumberText.Of(n);
+
+    // The completed-of-total text is rebuilt only when one of its numbers changes.
+    private int m_CountShown = -1;
+    private int m_CountOfShown = -1;
 }

@@ -18,7 +18,21 @@ public sealed class SpriteCatalog
 
     public IReadOnlyCollection<SpriteInfo> All => m_Sprites.Values;
 
+    // The pictures on disk do not change while the program runs: read each catalogue once.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, SpriteInfo[]> s_Loaded = new();
+
     public static SpriteCatalog Load(string assetFolder)
+    {
+        var entries = s_Loaded.GetOrAdd(Path.GetFullPath(assetFolder), static f => Read(f).m_Sprites.Values.ToArray());
+        var cat = new SpriteCatalog();
+        foreach (var e in entries)
+        {
+            cat.m_Sprites[e.Name] = e;
+        }
+        return cat;
+    }
+
+    private static SpriteCatalog Read(string assetFolder)
     {
         var cat = new SpriteCatalog();
         var artDir = Path.Combine(assetFolder, "art");

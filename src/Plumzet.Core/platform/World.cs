@@ -19,7 +19,6 @@ public sealed class World
     private List<Component> m_Stepped = new();
     private List<Component> m_SteppedSpare = new();
     private readonly List<Component> m_StepJoins = new();
-    private static readonly Comparison<Component> s_ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
     private readonly List<Coroutine> m_Routines = new();
     private readonly List<Action> m_NextFrame = new();
     private long m_NextOrder;
@@ -88,6 +87,7 @@ public sealed class World
     {
         m_Objects.Remove(go);
         m_ComponentsDirty = true;
+        m_StepGone += go.Components.Count;
     }
 
     internal void RegisterComponent(Component c)
@@ -105,6 +105,7 @@ public sealed class World
     {
         if (!active)
         {
+            m_StepGone += go.Components.Count;
             return;
         }
         var comps = go.Components;
@@ -125,52 +126,63 @@ public sealed class World
     }
 
     /// <summary>
-    /// Brings the stepped list up to date: drops components of inactive or destroyed objects
-    /// and merges those that joined, keeping creation order.
+    /// Brings the stepped list up to date: components that joined are put in at their place in
+    /// creation order; those of inactive or destroyed objects are skipped by the walk and swept
+    /// out once there are many of them.
     /// </summary>
     private void RefreshStepList()
     {
-        var keep = m_SteppedSpare;
-        keep.Clear();
-        if (m_StepJoins.Count > 1)
-        {
-            m_StepJoins.Sort(s_ByOrder);
-        }
-        var j = 0;
-        var joins = m_StepJoins;
         var list = m_Stepped;
-        for (var i = 0; i < list.Count; i++)
+        var joins = m_StepJoins;
+        for (var i = 0; i < joins.Count; i++)
         {
-            var c = list[i];
-            while (j < joins.Count && joins[j].Order < c.Order)
-            {
-                AddIfLive(keep, joins[j++]);
-            }
-            if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
+            var c = joins[i];
+            if (c.IsDestroyed)
             {
                 c.InStepList = false;
                 continue;
             }
-            keep.Add(c);
-        }
-        while (j < joins.Count)
-        {
-            AddIfLive(keep, joins[j++]);
+            if (list.Count == 0 || list[^1].Order < c.Order)
+            {
+                list.Add(c);
+                continue;
+            }
+            var at = list.BinarySearch(c, s_OrderComparer);
+            if (at < 0)
+            {
+                list.Insert(~at, c);
+            }
         }
         joins.Clear();
-        m_SteppedSpare = list;
-        m_Stepped = keep;
+        if (m_StepGone > 256 && m_StepGone * 4 > list.Count)
+        {
+            m_StepGone = 0;
+            var keep = m_SteppedSpare;
+            keep.Clear();
+            for (var i = 0; i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
+                {
+                    c.InStepList = false;
+                    continue;
+                }
+                keep.Add(c);
+            }
+            m_SteppedSpare = list;
+            m_Stepped = keep;
+        }
     }
 
-    private static void AddIfLive(List<Component> into, Component c)
+    private sealed class OrderComparer : IComparer<Component>
     {
-        if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
-        {
-            c.InStepList = false;
-            return;
-        }
-        into.Add(c);
+        public int Compare(Component? a, Component? b) => a!.Order.CompareTo(b!.Order);
     }
+
+    private static readonly OrderComparer s_OrderComparer = new();
+
+    // Entries of the stepped list whose object went inactive or was destroyed since the last sweep.
+    private int m_StepGone;
 
     internal void AddRoutine(Coroutine co)
     {
