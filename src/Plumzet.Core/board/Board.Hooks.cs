@@ -74,9 +74,7 @@ public sealed partial class Board
     private void SetUpOrder() => Ingame.UIOrder.Instance?.SetUpOrder();
 
     /// <summary>The play screen switches to its boss look.</summary>
-    private void StartBossMode()
-    {
-    }
+    private void StartBossMode() => Ingame.UIIngame.Instance?.StartBossMode();
 
     /// <summary>The boss of a boss level.</summary>
     private void SetUpBoss()
