@@ -10,13 +10,8 @@ namespace Plumzet.Boards;
 /// state the match engine works on. This file holds its fields and its start-up; the match rules
 /// live in the other parts of the class.
 /// </summary>
-public sealed partial class Board : Component
+public sealed partial class Board : SingleInstance<Board>
 {
-    [ThreadStatic]
-    private static Board? m_Instance;
-
-    public static Board? Instance => m_Instance is { IsDestroyed: false } b ? b : null;
-
     // Grid and size.
     public Tile[,] board = new Tile[0, 0];
     public Tile[,] boardTemp = new Tile[0, 0];
@@ -115,16 +110,6 @@ public sealed partial class Board : Component
     public int m_LevelToLoad = 1;
 
     public bool IsCameraMoving => m_Camera != null && m_Camera.moving;
-
-    public override void Awake() => m_Instance = this;
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
-    }
 
     public override void Start() => StartUp();
 

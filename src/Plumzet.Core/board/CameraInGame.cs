@@ -4,13 +4,8 @@ using Plumzet.Platform;
 namespace Plumzet.Boards;
 
 /// <summary>The board camera: pans wide boards and lowers itself for boards of even height.</summary>
-public sealed class CameraInGame : Component
+public sealed class CameraInGame : SingleInstance<CameraInGame>
 {
-    [ThreadStatic]
-    private static CameraInGame? m_Instance;
-
-    public static CameraInGame? Instance => m_Instance is { IsDestroyed: false } c ? c : null;
-
     /// <summary>Height of the camera's centre over the board's centre, leaving room for the panels.</summary>
     public const float BaseHeight = 0.9f;
 
@@ -19,16 +14,8 @@ public sealed class CameraInGame : Component
 
     public override void Awake()
     {
-        m_Instance = this;
+        base.Awake();
         transform.LocalPosition = new Vector3(0, BaseHeight, 0);
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
     }
 
     public void MoveTo(Vector3 to)

@@ -9,13 +9,8 @@ namespace Plumzet.Boards;
 /// The play scene's game state next to the board: the picture lists, the fall speed, the orders
 /// and the score.
 /// </summary>
-public sealed class GameManager : Component
+public sealed class GameManager : SingleInstance<GameManager>
 {
-    [ThreadStatic]
-    private static GameManager? m_Instance;
-
-    public static GameManager? Instance => m_Instance is { IsDestroyed: false } gm ? gm : null;
-
     /// <summary>World units per second of every fall, slide and settle movement (scaled with the board).</summary>
     public float m_FallSpeed = 14f;
 
@@ -70,8 +65,6 @@ public sealed class GameManager : Component
     public const float HintAfter = 15f;
 
     private HintHand? m_HintHand;
-
-    public override void Awake() => m_Instance = this;
 
     /// <summary>Every frame: the gate, the hint, input, then the link lines of the chain.</summary>
     public override void Update()
@@ -457,14 +450,6 @@ public sealed class GameManager : Component
             n += o.Target;
         }
         return n;
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
     }
 
     /// <summary>Catalogue names of the cake pictures by colour (Blue, Orange, Violet, Yellow, Green, Red).</summary>

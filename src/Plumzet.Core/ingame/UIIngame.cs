@@ -12,13 +12,8 @@ namespace Plumzet.Ingame;
 /// end of the level to the result popup (with the boss-chest detour), the boss-mode switch and
 /// the back key, which opens the quit-level popup. It holds no game rules.
 /// </summary>
-public sealed class UIIngame : Component
+public sealed class UIIngame : SingleInstance<UIIngame>
 {
-    [ThreadStatic]
-    private static UIIngame? m_Instance;
-
-    public static UIIngame? Instance => LongLived.IsLive(m_Instance) ? m_Instance : null;
-
     /// <summary>Seconds between the end of the level and the result popup.</summary>
     public const float RESULT_DELAY = 2f;
 
@@ -52,16 +47,6 @@ public sealed class UIIngame : Component
 
     /// <summary>Boss hit points last shown on the bar.</summary>
     public int m_BossHPShown;
-
-    public override void Awake() => m_Instance = this;
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
-    }
 
     public override void Start()
     {

@@ -8,17 +8,12 @@ namespace Plumzet.Ingame;
 /// The moves counter with the star meter: its needle turns with the score and lights the stars.
 /// The stars it shows are the stars the level earns. Flights that add moves land on it.
 /// </summary>
-public sealed class UIMoves : Component
+public sealed class UIMoves : SingleInstance<UIMoves>
 {
     /// <summary>Needle angles (degrees) past which the first, second and third star light.</summary>
     public const float Star1Angle = -57f;
     public const float Star2Angle = 17f;
     public const float Star3Angle = 87f;
-
-    [ThreadStatic]
-    private static UIMoves? m_Instance;
-
-    public static UIMoves? Instance => m_Instance is { IsDestroyed: false } m ? m : null;
 
     /// <summary>The meter's needle, turned by the angle.</summary>
     public Transform? m_ImageRotate;
@@ -39,16 +34,6 @@ public sealed class UIMoves : Component
 
     /// <summary>Template of the flying extra-moves picture.</summary>
     public Template? m_AddMoveTemplate;
-
-    public override void Awake() => m_Instance = this;
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
-    }
 
     /// <summary>
     /// The needle angle for a score against the third star score: 0 % of it points at -92

@@ -12,7 +12,7 @@ namespace Plumzet.Ingame;
 /// must be collected and how many are still missing, the pictures flying from the board to
 /// their slot, and the completed-of-total count.
 /// </summary>
-public sealed class UIOrder : Component
+public sealed class UIOrder : SingleInstance<UIOrder>
 {
     /// <summary>Name of the pool of flying order pictures.</summary>
     public const string PoolName = "ImageOrderEarn";
@@ -22,11 +22,6 @@ public sealed class UIOrder : Component
 
     /// <summary>Two gold pieces flying together count once for this achievement.</summary>
     public const int AchievementTwoGold = 20;
-
-    [ThreadStatic]
-    private static UIOrder? m_Instance;
-
-    public static UIOrder? Instance => m_Instance is { IsDestroyed: false } o ? o : null;
 
     /// <summary>The slot pictures, in slot order; each object carries a <see cref="UIOrderSlot"/>.</summary>
     public List<SpriteRenderer> m_ListOrderImage = new();
@@ -67,17 +62,7 @@ public sealed class UIOrder : Component
 
     private bool m_PoolFilled;
 
-    public override void Awake() => m_Instance = this;
-
     public override void Start() => FillPool();
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
-    }
 
     /// <summary>
     /// Index into <see cref="m_ListOrderSprite"/> of an order kind; -1 for kinds without a picture

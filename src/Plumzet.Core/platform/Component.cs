@@ -27,6 +27,10 @@ public abstract class Component
     /// <summary>Creation order; the frame runs components in this order.</summary>
     internal long Order { get; set; }
 
+    /// <summary>True when the component belongs to the running world and still lives.</summary>
+    public static bool IsLive(Component? c) =>
+        c is { IsDestroyed: false } && (!World.HasCurrent || c.gameObject.World == World.Current);
+
     public bool isActiveAndEnabled => enabled && !IsDestroyed && gameObject.activeInHierarchy;
 
     internal void Attach(GameObject go) => m_GameObject = go;

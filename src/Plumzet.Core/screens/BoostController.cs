@@ -3,27 +3,11 @@ using Plumzet.Platform;
 namespace Plumzet.Screens;
 
 /// <summary>The boosters chosen before a level. Holds the in-use flags of the three pre-level boosters; buying and using them arrive with the boosters' own work.</summary>
-public sealed class BoostController : Component
+public sealed class BoostController : LongLivedInstance<BoostController>
 {
-    [ThreadStatic]
-    private static BoostController? m_Instance;
-
-    public static BoostController Instance => LongLived.IsLive(m_Instance) ? m_Instance! : LongLived.CreateBare<BoostController>("BoostController");
-
-    public static bool HasInstance => LongLived.IsLive(m_Instance);
-
     public override void Awake()
     {
-        m_Instance = this;
-        gameObject.DontDestroyOnLoad = true;
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
+        base.Awake();
     }
 
     /// <summary>In-use flags of the pre-level boosters 1 to 3 (index 0 to 2).</summary>

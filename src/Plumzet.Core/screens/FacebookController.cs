@@ -3,27 +3,11 @@ using Plumzet.Platform;
 namespace Plumzet.Screens;
 
 /// <summary>The social network. Social features are switched off in this build, so the player is never logged in and has no friends on any level.</summary>
-public sealed class FacebookController : Component
+public sealed class FacebookController : LongLivedInstance<FacebookController>
 {
-    [ThreadStatic]
-    private static FacebookController? m_Instance;
-
-    public static FacebookController Instance => LongLived.IsLive(m_Instance) ? m_Instance! : LongLived.CreateBare<FacebookController>("FacebookController");
-
-    public static bool HasInstance => LongLived.IsLive(m_Instance);
-
     public override void Awake()
     {
-        m_Instance = this;
-        gameObject.DontDestroyOnLoad = true;
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
+        base.Awake();
     }
 
     public bool isLogeedIn;

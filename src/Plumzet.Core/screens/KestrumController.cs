@@ -3,27 +3,11 @@ using Plumzet.Platform;
 namespace Plumzet.Screens;
 
 /// <summary>Entry points for the outside account service. Nothing is connected yet, so both entry points only note the call.</summary>
-public sealed class KestrumController : Component
+public sealed class KestrumController : LongLivedInstance<KestrumController>
 {
-    [ThreadStatic]
-    private static KestrumController? m_Instance;
-
-    public static KestrumController Instance => LongLived.IsLive(m_Instance) ? m_Instance! : LongLived.CreateBare<KestrumController>("KestrumController");
-
-    public static bool HasInstance => LongLived.IsLive(m_Instance);
-
     public override void Awake()
     {
-        m_Instance = this;
-        gameObject.DontDestroyOnLoad = true;
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
+        base.Awake();
     }
 
     /// <summary>How many times the account service reported an authentication.</summary>

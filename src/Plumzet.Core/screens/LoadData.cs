@@ -7,28 +7,14 @@ namespace Plumzet.Screens;
 /// wall decorations use it). Pictures of this game come from the atlas, so the cache holds only
 /// names that parts of the game registered; clearing forgets them.
 /// </summary>
-public sealed class LoadData : Component
+public sealed class LoadData : LongLivedInstance<LoadData>
 {
-    [ThreadStatic]
-    private static LoadData? m_Instance;
-
-    public static LoadData Instance => LongLived.IsLive(m_Instance) ? m_Instance! : LongLived.CreateBare<LoadData>("LoadData");
-
     /// <summary>Names of the cached textures.</summary>
     public readonly List<string> m_ListTexture = new();
 
     public override void Awake()
     {
-        m_Instance = this;
-        gameObject.DontDestroyOnLoad = true;
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
+        base.Awake();
     }
 
     /// <summary>Adds a texture by name unless one of that name is cached already; true when added.</summary>

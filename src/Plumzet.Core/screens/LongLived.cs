@@ -6,8 +6,7 @@ namespace Plumzet.Screens;
 public static class LongLived
 {
     /// <summary>True when the registered instance belongs to the running world and still lives.</summary>
-    public static bool IsLive(Component? c) =>
-        c is { IsDestroyed: false } && (!World.HasCurrent || c.gameObject.World == World.Current);
+    public static bool IsLive(Component? c) => Component.IsLive(c);
 
     /// <summary>A bare controller on its own object kept across scene loads (when none is registered).</summary>
     public static T CreateBare<T>(string name) where T : Component, new()

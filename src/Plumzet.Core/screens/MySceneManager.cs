@@ -4,30 +4,16 @@ using Plumzet.Platform;
 namespace Plumzet.Screens;
 
 /// <summary>Switches scenes: every scene change of the game goes through <see cref="SwitchScene"/>.</summary>
-public sealed class MySceneManager : Component
+public sealed class MySceneManager : LongLivedInstance<MySceneManager>
 {
-    [ThreadStatic]
-    private static MySceneManager? m_Instance;
-
     private Coroutine? m_Pending;
-
-    public static MySceneManager Instance => LongLived.IsLive(m_Instance) ? m_Instance! : LongLived.CreateBare<MySceneManager>("MySceneManager");
 
     /// <summary>The scene asked for last (empty before the first switch).</summary>
     public string m_LastRequested = "";
 
     public override void Awake()
     {
-        m_Instance = this;
-        gameObject.DontDestroyOnLoad = true;
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
+        base.Awake();
     }
 
     /// <summary>

@@ -10,13 +10,8 @@ namespace Plumzet.Screens;
 /// arrive with their own work; until then a played effect is only remembered (the last name and
 /// a count), so the switches and the callers can already be relied on.
 /// </summary>
-public sealed class SoundManager : Component
+public sealed class SoundManager : LongLivedInstance<SoundManager>
 {
-    [ThreadStatic]
-    private static SoundManager? m_Instance;
-
-    public static SoundManager Instance => LongLived.IsLive(m_Instance) ? m_Instance! : LongLived.CreateBare<SoundManager>("SoundManager");
-
     /// <summary>The last effect played while sound effects were on.</summary>
     public string? m_LastSound;
 
@@ -25,16 +20,7 @@ public sealed class SoundManager : Component
 
     public override void Awake()
     {
-        m_Instance = this;
-        gameObject.DontDestroyOnLoad = true;
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
+        base.Awake();
     }
 
     private static SettingsStore? Store => GameContext.HasInstance ? GameContext.Instance.Settings : null;

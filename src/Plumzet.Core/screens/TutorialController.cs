@@ -3,27 +3,11 @@ using Plumzet.Platform;
 namespace Plumzet.Screens;
 
 /// <summary>The tutorials of the first levels. Holds the test-mode flag; the tutorials themselves arrive with their own work, so starting one only records the level asked for.</summary>
-public sealed class TutorialController : Component
+public sealed class TutorialController : LongLivedInstance<TutorialController>
 {
-    [ThreadStatic]
-    private static TutorialController? m_Instance;
-
-    public static TutorialController Instance => LongLived.IsLive(m_Instance) ? m_Instance! : LongLived.CreateBare<TutorialController>("TutorialController");
-
-    public static bool HasInstance => LongLived.IsLive(m_Instance);
-
     public override void Awake()
     {
-        m_Instance = this;
-        gameObject.DontDestroyOnLoad = true;
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
+        base.Awake();
     }
 
     /// <summary>Test mode: the progress level in memory is capped at 20.</summary>

@@ -12,17 +12,10 @@ namespace Plumzet.Screens;
 /// level modes, the two-step exit on the back key and the popup helpers that act on whichever
 /// screen is showing.
 /// </summary>
-public sealed class UIController : Component
+public sealed class UIController : LongLivedInstance<UIController>
 {
-    [ThreadStatic]
-    private static UIController? m_Instance;
-
     /// <summary>Seconds the exit window stays open after the first back-key press.</summary>
     public const float EXIT_WINDOW = 3f;
-
-    public static UIController Instance => LongLived.IsLive(m_Instance) ? m_Instance! : LongLived.CreateBare<UIController>("UIController");
-
-    public static bool HasInstance => LongLived.IsLive(m_Instance);
 
     public UIState m_UIState = UIState.Intro;
 
@@ -95,8 +88,7 @@ public sealed class UIController : Component
 
     public override void Awake()
     {
-        m_Instance = this;
-        gameObject.DontDestroyOnLoad = true;
+        base.Awake();
         Array.Fill(strsGameMode, "");
         if (GameContext.HasInstance)
         {
@@ -106,14 +98,6 @@ public sealed class UIController : Component
         m_TimeForOneLive = GlobalConfig.TIME_FOR_ONE_LIFE * 60;
         // The mirror is usable before the first frame (tools start a level at once).
         m_State.Load();
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
     }
 
     public override void Start()

@@ -4,14 +4,8 @@ using Plumzet.Progression;
 namespace Plumzet.Screens;
 
 /// <summary>The main menu: the start button, the social login button and the two-step exit.</summary>
-public sealed class UIMainMenu : Component
+public sealed class UIMainMenu : SingleInstance<UIMainMenu>
 {
-    [ThreadStatic]
-    private static UIMainMenu? m_Instance;
-
-    /// <summary>The menu of the running scene, or null when another screen shows.</summary>
-    public static UIMainMenu? Instance => LongLived.IsLive(m_Instance) ? m_Instance : null;
-
     public GameObject? m_QuitMessage;
     public GameObject? m_ButtonFBLogin;
     public GameObject? m_MenuButtons;
@@ -23,16 +17,6 @@ public sealed class UIMainMenu : Component
 
     /// <summary>Set once the start button was pressed.</summary>
     public bool m_Switching;
-
-    public override void Awake() => m_Instance = this;
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
-    }
 
     public override void Start()
     {

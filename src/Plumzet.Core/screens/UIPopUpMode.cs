@@ -9,13 +9,8 @@ namespace Plumzet.Screens;
 /// animation reaches "End" (once), the board pans a wide board to its first window, the level's
 /// tutorial starts and the banner hides.
 /// </summary>
-public sealed class UIPopUpMode : Component
+public sealed class UIPopUpMode : SingleInstance<UIPopUpMode>
 {
-    [ThreadStatic]
-    private static UIPopUpMode? m_Instance;
-
-    public static UIPopUpMode? Instance => LongLived.IsLive(m_Instance) ? m_Instance : null;
-
     public Animator? m_Anim;
     public SpriteRenderer? m_Image;
     public TextRenderer? m_Caption;
@@ -40,16 +35,6 @@ public sealed class UIPopUpMode : Component
 
     /// <summary>The mode the banner was set up with.</summary>
     public GameMode m_Mode;
-
-    public override void Awake() => m_Instance = this;
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
-    }
 
     /// <summary>Picture number of a mode (both gold modes share one).</summary>
     public static int ModeIndex(GameMode mode) => mode switch

@@ -8,14 +8,8 @@ namespace Plumzet.Screens;
 /// The progress map: a scrolling road of level buttons that shows the stars and locks of the
 /// saved state; tapping an open level writes "key_select_map" and opens the pre-play popup.
 /// </summary>
-public sealed class UIProgMap : Component
+public sealed class UIProgMap : SingleInstance<UIProgMap>
 {
-    [ThreadStatic]
-    private static UIProgMap? m_Instance;
-
-    /// <summary>The map of the running scene, or null (callers test it).</summary>
-    public static UIProgMap? Instance => LongLived.IsLive(m_Instance) ? m_Instance : null;
-
     public GameObject? m_QuitMessage;
     public GameObject? m_ButtonFBLogin;
     public GameObject? m_ButtonFBLogout;
@@ -38,16 +32,6 @@ public sealed class UIProgMap : Component
 
     /// <summary>The level whose pre-play popup was opened last.</summary>
     public int m_MapSelecting = 1;
-
-    public override void Awake() => m_Instance = this;
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
-    }
 
     public override void Start()
     {

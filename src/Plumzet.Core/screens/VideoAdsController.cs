@@ -3,27 +3,11 @@ using Plumzet.Platform;
 namespace Plumzet.Screens;
 
 /// <summary>Rewarded videos and interstitials for the game. With no ad service, asking for a rewarded video shows the message that no video is available.</summary>
-public sealed class VideoAdsController : Component
+public sealed class VideoAdsController : LongLivedInstance<VideoAdsController>
 {
-    [ThreadStatic]
-    private static VideoAdsController? m_Instance;
-
-    public static VideoAdsController Instance => LongLived.IsLive(m_Instance) ? m_Instance! : LongLived.CreateBare<VideoAdsController>("VideoAdsController");
-
-    public static bool HasInstance => LongLived.IsLive(m_Instance);
-
     public override void Awake()
     {
-        m_Instance = this;
-        gameObject.DontDestroyOnLoad = true;
-    }
-
-    public override void OnDestroy()
-    {
-        if (m_Instance == this)
-        {
-            m_Instance = null;
-        }
+        base.Awake();
     }
 
     public void ShowInterstitial() => AdmobController.Instance.ShowInterstitial();
