@@ -10,7 +10,7 @@ namespace Plumzet.App;
 public static class Program
 {
     private const string Usage =
-        "usage: plumzet [play N | screenshot [--scene MainMenu|ProgMap|PlayScene] [--level N] [--popup NAME [--lose]] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+        "usage: plumzet [play N | screenshot [--scene MainMenu|ProgMap|PlayScene] [--level N [--script FILE]] [--popup NAME [--lose]] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
 
     private const string PlaySceneName = "PlayScene";
 
@@ -122,7 +122,16 @@ public static class Program
                 : throw new UsageException($"--popup: '{popupText}' is not a popup; use one of {string.Join(", ", Enum.GetNames<PopUpName>())}");
         }
         var lose = a.Flag("--lose");
-        var frames = a.Int("--frames", 90, 1, 100000);
+        var script = a.Text("--script");
+        if (script != null && scene != PlaySceneName)
+        {
+            throw new UsageException("--script plays a level: it needs the PlayScene scene, not " + scene);
+        }
+        if (script != null && level == null)
+        {
+            throw new UsageException("--script needs --level N");
+        }
+        var frames = a.Int("--frames", script != null ? 0 : 90, script != null ? 0 : 1, 100000);
         // Without --data a screenshot never touches the player's real save.
         var options = Options(a) with { Seed = a.OptionalInt("--seed") ?? 1, InMemoryStore = a.Text("--data") == null };
         a.RejectUnknown();
@@ -130,6 +139,10 @@ public static class Program
         if (dir != null && !Directory.Exists(dir))
         {
             throw new UsageException($"--out: no folder '{dir}'");
+        }
+        if (script != null)
+        {
+            return ScriptedScreenshot(level!.Value, script, options, output, frames, popup, lose);
         }
         using var host = new GameHost(options);
         using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet");
@@ -166,5 +179,108 @@ public static class Program
             return 1;
         }
         return 0;
+    }
+
+    // A level played in the window by a script (the replay tool's commands and hold); the picture
+    // is the frame after the last command and the --frames that follow it, with the finger as the
+    // script left it.
+    private static int ScriptedScreenshot(int level, string script, GameOptions options, string output, int frames, PopUpName? popup, bool lose)
+    {
+        List<ScriptCommand> commands;
+        try
+        {
+            if (!File.Exists(script))
+            {
+                throw new UsageException($"--script: no file '{script}'");
+            }
+            using var reader = new StreamReader(script);
+            commands = ReplayScript.Parse(reader, allowHold: true);
+        }
+        catch (ScriptException e)
+        {
+            Console.Error.WriteLine($"plumzet: {script}: {e.Message}");
+            return 2;
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"plumzet: cannot read the script '{script}': {e.Message}");
+            return 2;
+        }
+        RaylibBackend? window = null;
+        try
+        {
+            using var driver = new PlayDriver(level, options with { Headless = false }, host =>
+            {
+                window = new RaylibBackend(host.World, host.Catalog, "Plumzet");
+                window.Unthrottled(true);
+                return dt => window.Frame(dt, readInput: false);
+            });
+            if (driver.LevelError is { } error)
+            {
+                for (var k = 0; k < 3; k++)
+                {
+                    driver.Step();
+                }
+                window!.SavePng(output);
+                Console.Error.WriteLine(error);
+                return 2;
+            }
+            foreach (var c in commands)
+            {
+                foreach (var cell in c.Cells)
+                {
+                    if (!driver.IsOnBoard(cell))
+                    {
+                        Console.Error.WriteLine($"plumzet: {script}: script line {c.Line}: cell {cell} is outside the board ({driver.Board.boardWidth} x {driver.Board.boardHeight})");
+                        return 2;
+                    }
+                }
+            }
+            var line = 0;
+            try
+            {
+                foreach (var c in commands)
+                {
+                    line = c.Line;
+                    if (!driver.Run(c, snap => Console.WriteLine(SnapshotJson.ToJson(snap)), out var problem))
+                    {
+                        Console.Error.WriteLine($"plumzet: {script}: script line {c.Line}: {problem}");
+                        return 2;
+                    }
+                }
+                line = 0;
+                for (var i = 0; i < frames; i++)
+                {
+                    driver.Step();
+                }
+                if (popup is { } shown)
+                {
+                    if (!driver.Host.ShowPopupPreview(shown, !lose))
+                    {
+                        Console.Error.WriteLine($"plumzet: the play screen has no popup {shown}; the picture shows the screen alone");
+                    }
+                    for (var i = 0; i < PopupFrames; i++)
+                    {
+                        driver.Step();
+                    }
+                }
+            }
+            catch (PlayDriverException e)
+            {
+                Console.Error.WriteLine($"plumzet: {script}: " + (line > 0 ? $"script line {line}: " : "") + e.Message);
+                window!.SavePng(output);
+                return 1;
+            }
+            if (!window!.SavePng(output))
+            {
+                Console.Error.WriteLine($"plumzet: could not write '{output}'");
+                return 1;
+            }
+            return 0;
+        }
+        finally
+        {
+            window?.Dispose();
+        }
     }
 }

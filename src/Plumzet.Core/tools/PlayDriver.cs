@@ -33,6 +33,7 @@ public sealed class PlayDriver : IDisposable
     public const int QuietWinFrames = 300;
 
     private readonly string? m_TempFolder;
+    private readonly Action<float> m_Stepper;
     private Vector2 m_Pointer = new(0.5f, 0.5f);
     private bool m_Held;
     private bool m_GateOpen;
@@ -54,12 +55,32 @@ public sealed class PlayDriver : IDisposable
             DataFolder = dataFolder ?? m_TempFolder,
             InMemoryStore = inMemoryStore,
         });
-        if (dataFolder == null)
+        m_Stepper = World.Step;
+        Level = level;
+        Begin(dataFolder == null);
+    }
+
+    /// <summary>
+    /// Starts a level with the options as given (a window may draw it: <see cref="GameOptions.Headless"/>
+    /// false). <paramref name="makeStepper"/> is asked once, before the level opens, for what runs one
+    /// frame of the given length (a window's frame: step and draw); by default the world steps alone.
+    /// A state only in memory starts with the coins of one continue.
+    /// </summary>
+    public PlayDriver(int level, GameOptions options, Func<GameHost, Action<float>>? makeStepper = null)
+    {
+        Host = new GameHost(options);
+        m_Stepper = makeStepper?.Invoke(Host) ?? World.Step;
+        Level = level;
+        Begin(options.InMemoryStore || options.DataFolder == null);
+    }
+
+    private void Begin(bool giveContinueCoins)
+    {
+        if (giveContinueCoins)
         {
             Host.Settings.SetInt(KeyString.KeyALlCoin, GlobalConfig.CONTINUE);
         }
-        Level = level;
-        Host.StartLevel(level);
+        Host.StartLevel(Level);
         Step();
         if (Board.Instance is { } b)
         {
@@ -85,7 +106,7 @@ public sealed class PlayDriver : IDisposable
     /// <summary>Game time since the level was started, in seconds.</summary>
     public double Time => World.GameTime;
 
-    public int MovesAtStart { get; }
+    public int MovesAtStart { get; private set; }
 
     /// <summary>Moves that were left in the frame the level was first seen won; null before a win.</summary>
     public int? MovesLeftAtWin { get; private set; }
@@ -132,7 +153,7 @@ public sealed class PlayDriver : IDisposable
     public void Step()
     {
         World.Input.SetPointer(m_Pointer, m_Held);
-        World.Step(FrameSeconds);
+        m_Stepper(FrameSeconds);
         ReadAfterFrame();
     }
 
@@ -191,6 +212,68 @@ public sealed class PlayDriver : IDisposable
     }
 
     public void Drag(params BoardCell[] cells) => Drag((IReadOnlyList<BoardCell>)cells);
+
+    /// <summary>
+    /// As <see cref="Drag(IReadOnlyList{BoardCell})"/> but the finger stays down over the last
+    /// cell: the chain is held with its preview showing. The next settle, wait or tap lifts it.
+    /// </summary>
+    public void Hold(IReadOnlyList<BoardCell> cells)
+    {
+        if (cells.Count == 0)
+        {
+            throw new PlayDriverException("a hold needs at least one cell");
+        }
+        foreach (var c in cells)
+        {
+            CheckCell(c);
+        }
+        m_Held = true;
+        foreach (var c in cells)
+        {
+            m_Pointer = ViewportOf(c);
+            for (var i = 0; i < FramesPerCell; i++)
+            {
+                Step();
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs one script command as the replay tool does (a settle before a drag, tap or hold);
+    /// a snapshot goes to <paramref name="snapshot"/>. False with the problem when a continue
+    /// could not be answered.
+    /// </summary>
+    public bool Run(ScriptCommand command, Action<PlaySnapshot> snapshot, out string problem)
+    {
+        problem = "";
+        switch (command.Verb)
+        {
+            case ScriptVerb.Settle:
+                Settle();
+                break;
+            case ScriptVerb.Drag:
+                Settle();
+                Drag(command.Cells);
+                break;
+            case ScriptVerb.Hold:
+                Settle();
+                Hold(command.Cells);
+                break;
+            case ScriptVerb.Tap:
+                Settle();
+                Tap(command.Cells[0]);
+                break;
+            case ScriptVerb.Wait:
+                Wait(command.Seconds);
+                break;
+            case ScriptVerb.Continue:
+                return AnswerContinue(command.Accept, out problem);
+            case ScriptVerb.Snapshot:
+                snapshot(Snapshot());
+                break;
+        }
+        return true;
+    }
 
     /// <summary>The finger goes down on one cell for a frame and is lifted there.</summary>
     public void Tap(BoardCell cell)

@@ -4,21 +4,25 @@ namespace Plumzet.Tools;
 
 /// <summary>
 /// Reads a replay script: one command per line; blank lines and lines starting with # are skipped.
-/// <c>settle</c>, <c>drag x,y x,y ...</c>, <c>tap x,y</c>, <c>wait SECONDS</c>, <c>continue yes|no</c>, <c>snapshot</c>.
+/// <c>settle</c>, <c>drag x,y x,y ...</c>, <c>tap x,y</c>, <c>wait SECONDS</c>, <c>continue yes|no</c>, <c>snapshot</c>;
+/// screenshot scripts also take <c>hold x,y x,y ...</c> (a drag whose finger is not lifted).
 /// </summary>
 public static class ReplayScript
 {
     /// <summary>Longest wait one command may ask for, in seconds of game time.</summary>
     public const double MaxWaitSeconds = 36000;
 
-    public static List<ScriptCommand> Parse(TextReader reader)
+    public static List<ScriptCommand> Parse(TextReader reader) => Parse(reader, false);
+
+    /// <summary>A script; <paramref name="allowHold"/> lets it use <c>hold</c> (screenshot scripts).</summary>
+    public static List<ScriptCommand> Parse(TextReader reader, bool allowHold)
     {
         var list = new List<ScriptCommand>();
         var number = 0;
         while (reader.ReadLine() is { } line)
         {
             number++;
-            if (ParseLine(number, line) is { } command)
+            if (ParseLine(number, line, allowHold) is { } command)
             {
                 list.Add(command);
             }
@@ -26,10 +30,13 @@ public static class ReplayScript
         return list;
     }
 
-    public static List<ScriptCommand> Parse(string text) => Parse(new StringReader(text));
+    public static List<ScriptCommand> Parse(string text, bool allowHold = false) => Parse(new StringReader(text), allowHold);
 
     /// <summary>The command on a line, or null for a blank or comment line.</summary>
-    public static ScriptCommand? ParseLine(int number, string line)
+    public static ScriptCommand? ParseLine(int number, string line) => ParseLine(number, line, false);
+
+    /// <summary>The command on a line, or null for a blank or comment line; <c>hold</c> only when allowed.</summary>
+    public static ScriptCommand? ParseLine(int number, string line, bool allowHold)
     {
         var text = line.Trim();
         if (text.Length == 0 || text.StartsWith('#'))
@@ -53,6 +60,16 @@ public static class ReplayScript
                     throw new ScriptException(number, "drag needs at least one cell x,y");
                 }
                 return new ScriptCommand(number, ScriptVerb.Drag, args.Select(a => ParseCell(number, a)).ToArray(), 0, false);
+            case "hold":
+                if (!allowHold)
+                {
+                    throw new ScriptException(number, "hold is for screenshot scripts only (plumzet screenshot --script); a replay lifts the finger with drag");
+                }
+                if (args.Length == 0)
+                {
+                    throw new ScriptException(number, "hold needs at least one cell x,y");
+                }
+                return new ScriptCommand(number, ScriptVerb.Hold, args.Select(a => ParseCell(number, a)).ToArray(), 0, false);
             case "tap":
                 if (args.Length != 1)
                 {
@@ -81,7 +98,8 @@ public static class ReplayScript
                 }
                 return new ScriptCommand(number, ScriptVerb.Continue, Array.Empty<BoardCell>(), 0, args[0] == "yes");
             default:
-                throw new ScriptException(number, "unknown command '" + verb + "' (settle, drag, tap, wait, continue, snapshot)");
+                throw new ScriptException(number, "unknown command '" + verb + "' (settle, drag, tap, wait, continue, snapshot"
+                    + (allowHold ? ", hold)" : ")"));
         }
     }
 

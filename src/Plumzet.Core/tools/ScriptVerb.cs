@@ -9,4 +9,7 @@ public enum ScriptVerb
     Wait,
     Continue,
     Snapshot,
+
+    /// <summary>Like a drag but the finger is not lifted (screenshot scripts only).</summary>
+    Hold,
 }

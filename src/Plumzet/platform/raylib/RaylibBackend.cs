@@ -55,14 +55,23 @@ internal sealed class RaylibBackend : IDisposable
     /// <summary>Where F12 screenshots go.</summary>
     public string? ScreenshotFolder { get; set; }
 
-    /// <summary>Reads input, runs one frame of dt seconds and draws it.</summary>
-    public void Frame(float dt)
+    /// <summary>
+    /// Runs one frame of dt seconds and draws it. With <paramref name="readInput"/> the mouse and
+    /// keys are read first; without it the caller has set the pointer (a script's finger).
+    /// </summary>
+    public void Frame(float dt, bool readInput = true)
     {
         UpdateView();
-        ReadInput();
+        if (readInput)
+        {
+            ReadInput();
+        }
         m_World.Step(dt);
         Draw();
     }
+
+    /// <summary>Frames as fast as they can be drawn (scripted pictures), or held to 60 per second.</summary>
+    public void Unthrottled(bool fast) => RL.SetTargetFPS(fast ? 0 : 60);
 
     /// <summary>Runs the window until it is closed, with real frame times.</summary>
     public void Run()
