@@ -40,15 +40,34 @@ public static class CellLayout
         ts.m_Cookie2SR = c2sr;
 
         // The link line is turned toward this cell from the previous one; its bar reaches back
-        // from this cell's centre to the previous cell's centre.
+        // from this cell's centre to the previous cell's centre. It is drawn over the chain's
+        // cakes (which are enlarged and cover most of the gap between them) and under the
+        // raised cake at the end of a striped blast.
         var link = new GameObject("Link", go.transform);
         var bar = new GameObject("Bar", link.transform);
         bar.transform.LocalPosition = new Vector3(-Size / 2f, 0, 0);
         var lsr = bar.AddComponent<SpriteRenderer>();
         lsr.sprite = "link_bar";
-        lsr.size = new Vector2(Size, Size * 0.28f);
-        lsr.sortingOrder = DrawOrder.LinkLine;
+        lsr.size = new Vector2(Size, Size * 0.24f);
+        lsr.sortingOrder = DrawOrder.Cake + 1;
         lsr.clipToBoard = true;
+        // A pale core along the tinted bar and a bead on the cell, so the cord reads over cakes
+        // of its own colour.
+        var core = new GameObject("Core", bar.transform);
+        core.transform.LocalPosition = new Vector3(0, 0, -0.01f);
+        var csr2 = core.AddComponent<SpriteRenderer>();
+        csr2.sprite = "link_bar";
+        csr2.size = new Vector2(Size, Size * 0.08f);
+        csr2.color = new Color32(255, 255, 255, 200);
+        csr2.sortingOrder = DrawOrder.Cake + 1;
+        csr2.clipToBoard = true;
+        var bead = new GameObject("Bead", link.transform);
+        bead.transform.LocalPosition = new Vector3(0, 0, -0.02f);
+        var bsr = bead.AddComponent<SpriteRenderer>();
+        bsr.sprite = "link_dot";
+        bsr.size = new Vector2(Size * 0.3f, Size * 0.3f);
+        bsr.sortingOrder = DrawOrder.Cake + 1;
+        bsr.clipToBoard = true;
         link.SetActive(false);
         ts.m_LinkFX = link;
         ts.m_LinkSR = lsr;
