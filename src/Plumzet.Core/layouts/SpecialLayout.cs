@@ -28,12 +28,24 @@ public static class SpecialLayout
             var s = new GameObject("Trail" + i, go.transform);
             var ssr = s.AddComponent<SpriteRenderer>();
             ssr.sprite = "fx_sparkle";
-            ssr.size = new Vector2(0.45f, 0.45f);
-            ssr.color = new Color32(255, 252, 236, 140);
+            // The trail thins out behind the butterfly; warm so it reads on the pale board.
+            var k = 1f - i / (float)(TrailSparkles + 2);
+            ssr.size = new Vector2(0.62f * k, 0.62f * k);
+            ssr.color = new Color32(255, 214, 120, (byte)(230 * k));
             ssr.sortingOrder = DrawOrder.Flying - 1;
             ssr.enabled = false;
             fc.m_Trail.Add(ssr);
         }
+
+        // A soft halo under the wings keeps the small butterfly visible over cakes and falling pieces.
+        var halo = new GameObject("Halo", go.transform);
+        var hsr = halo.AddComponent<SpriteRenderer>();
+        hsr.sprite = "glow";
+        hsr.size = new Vector2(1.25f, 1.25f);
+        hsr.color = new Color32(255, 230, 160, 200);
+        hsr.sortingOrder = DrawOrder.Flying - 1;
+        var hanim = halo.AddComponent<Animator>();
+        hanim.graph = GlowGraph;
 
         var mesh = new GameObject("Mesh", go.transform);
         var sr = mesh.AddComponent<SpriteRenderer>();
