@@ -90,6 +90,7 @@ public static class CakeLayout
         sr.size = new Vector2(3.6f, 0.55f * width);
         sr.color = new Color32(255, 255, 255, 170);
         sr.sortingOrder = DrawOrder.CakeFx;
+        sr.clipToBoard = true;
         var anim = fx.AddComponent<Animator>();
         anim.graph = PulseGraph;
         fx.SetActive(false);

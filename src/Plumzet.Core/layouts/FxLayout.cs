@@ -72,6 +72,13 @@ public static class FxLayout
         fx.m_Sparkle = sparkle.gameObject;
         fx.m_Renderers.Add(sparkle);
 
+        // Bursts and line blasts stop at the board's edge instead of spilling over the frame
+        // and the panels around it.
+        foreach (var r in fx.m_Renderers)
+        {
+            r.clipToBoard = true;
+        }
+
         var anim = go.AddComponent<Animator>();
         anim.graph = ExplosionGraph;
         fx.anim = anim;
