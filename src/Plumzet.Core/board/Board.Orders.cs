@@ -46,6 +46,9 @@ public sealed partial class Board
     }
 
     /// <summary>Whether the level is won: every order complete, or in boss levels the boss beaten.</summary>
+    /// <summary>Moves left when the level was won, before the bonus phase spends them; -1 until then.</summary>
+    public int m_MovesAtWin = -1;
+
     public bool CheckWin()
     {
         bool won;
@@ -59,6 +62,10 @@ public sealed partial class Board
         }
         if (won)
         {
+            if (!IsWin)
+            {
+                m_MovesAtWin = m_Moves;
+            }
             IsWin = true;
         }
         return won;

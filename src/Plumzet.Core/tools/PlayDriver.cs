@@ -465,7 +465,7 @@ public sealed class PlayDriver : IDisposable
         m_GateOpen = GameManager.Instance is { } gm && gm.m_CanTouch;
         if (b.IsWin)
         {
-            MovesLeftAtWin ??= b.m_Moves;
+            MovesLeftAtWin ??= b.m_MovesAtWin >= 0 ? b.m_MovesAtWin : b.m_Moves;
             m_QuietWonFrames = IsBoardAtRest(b) ? m_QuietWonFrames + 1 : 0;
         }
     }
