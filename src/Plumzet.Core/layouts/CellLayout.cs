@@ -78,7 +78,8 @@ public static class CellLayout
         var shsr = shade.AddComponent<SpriteRenderer>();
         shsr.sprite = "cell_a";
         shsr.size = new Vector2(Size * 1.02f, Size * 1.02f);
-        shsr.color = new Color32(40, 20, 50, 0);
+        // Opaque at rest: the animator's alpha track scales the resting alpha, and GoodTile holds it at 0.
+        shsr.color = new Color32(40, 20, 50, 255);
         shsr.sortingOrder = DrawOrder.Cookie;
         shsr.clipToBoard = true;
 
