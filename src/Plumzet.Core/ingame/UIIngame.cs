@@ -194,18 +194,10 @@ public sealed class UIIngame : SingleInstance<UIIngame>
     public void PlayBGMusic(float ignored)
     {
         _ = ignored;
-        if (!SoundManager.IsMusicOn)
-        {
-            return;
-        }
-        // Headless runs play no sound; drawing the track there would shift the board's random
-        // draws with the music setting, and a seed must replay a level whatever the settings.
-        if (Boards.GameContext.HasInstance && Boards.GameContext.Instance.Headless)
-        {
-            m_PlayingMusic = 1;
-            return;
-        }
-        m_PlayingMusic = 1 + gameObject.World.Random.Range(0, 3);
+        // The track is drawn whether or not music plays, in the window and headless alike, so
+        // that the board's later draws, and so a replay of a seed, never depend on the settings.
+        var track = 1 + gameObject.World.Random.Range(0, 3);
+        m_PlayingMusic = SoundManager.IsMusicOn ? track : 0;
     }
 
     public void StopBGMusic() => m_PlayingMusic = 0;

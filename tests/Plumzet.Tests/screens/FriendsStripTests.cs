@@ -16,8 +16,8 @@ public sealed class FriendsStripTests
         var strip = ScreenGame.Popup(PopUpName.PopUpPrePlay).GetComponent<UIPopUpPrePlay>()!.m_FriendsStrip!;
         var slots = strip.m_ListFriendSlot;
         Assert.Equal(4, slots.Count);
-        // Level 1's star scores are 600 1500 2500: each rival lies in [b, b + b / 10).
-        var bases = new[] { 600, 1500, 2500 };
+        // Each rival lies just above one of the level's star scores: in [b, b + b / 10).
+        var bases = Plumzet.Boards.Board.Instance!.m_ListStars.ToArray();
         var fakes = strip.m_FakeFriends;
         Assert.Equal(3, fakes.Select(f => f.id).Distinct().Count());
         Assert.All(fakes, f => Assert.Contains(bases, b => f.score >= b && f.score < b + b / 10));
@@ -25,6 +25,6 @@ public sealed class FriendsStripTests
         Assert.Equal(new[] { 1, 2, 3, 4 }, slots.Select(s => s.m_Rank));
         var me = Assert.Single(slots, s => s.IsPlayer);
         Assert.Equal(2000, me.m_Score);
-        Assert.Equal(2, me.m_Rank);
+        Assert.Equal(1 + fakes.Count(f => f.score > 2000), me.m_Rank);
     }
 }

@@ -81,7 +81,7 @@ public class ReplayCommandTests
                 new[] { "frame", "time", "state", "moves", "score", "stars", "orders", "width", "height", "cells" },
                 root.EnumerateObject().Select(p => p.Name));
             Assert.Equal("playing", root.GetProperty("state").GetString());
-            Assert.Equal(25, root.GetProperty("moves").GetInt32());
+            Assert.Equal(ShippedMoves(1), root.GetProperty("moves").GetInt32());
             Assert.InRange(root.GetProperty("stars").GetInt32(), 1, 3);
             var order = Assert.Single(root.GetProperty("orders").EnumerateArray());
             Assert.Equal(new[] { "kind", "target" }, order.EnumerateObject().Select(p => p.Name));
@@ -169,4 +169,7 @@ public class ReplayCommandTests
         Assert.Equal(2, code);
         Assert.Contains("script line 3: a continue costs 100 coins and the saved state holds 0", err);
     }
+
+    private static int ShippedMoves(int level) =>
+        new Plumzet.Boards.LevelFileReader(Plumzet.Platform.Resources.Create(null).Text).ReadRule(level).Moves;
 }
