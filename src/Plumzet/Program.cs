@@ -74,7 +74,7 @@ public static class Program
         return new GameOptions
         {
             DataFolder = folder,
-            LevelsFolder = levels,
+            LevelsFolder = levels == null ? null : Path.GetFullPath(levels),
             Seed = seed ?? Environment.TickCount & 0x7fffffff,
         };
     }
@@ -86,6 +86,12 @@ public static class Program
         a.RejectUnknown();
         using var host = new GameHost(options);
         using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet") { ScreenshotFolder = options.DataFolder };
+        // The window library also answers F12 with a capture of its own into the working folder;
+        // keep those out of wherever the game was started from.
+        if (options.DataFolder != null && DataFolder.TryCreate(Path.Combine(options.DataFolder, "window"), out _))
+        {
+            Directory.SetCurrentDirectory(Path.Combine(options.DataFolder, "window"));
+        }
         if (level is { } n)
         {
             host.StartLevel(n);

@@ -140,7 +140,7 @@ internal sealed class RaylibBackend : IDisposable
         }
         if (RL.IsKeyPressed(KeyboardKey.F12) && ScreenshotFolder != null)
         {
-            var file = Path.Combine(ScreenshotFolder, $"plumzet-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+            var file = Path.Combine(ScreenshotFolder, $"plumzet-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
             if (SavePng(file))
             {
                 PlatformLog.Info($"screenshot saved to {file}");
