@@ -69,6 +69,9 @@ public sealed class Cake : Component, IBoardPiece
     public GameObject? m_FxNuClear;
     public Animator? m_Anim;
 
+    /// <summary>Makes the six blast-preview effects when the template left them for later.</summary>
+    public Action<Cake>? m_MakeBlastEffects;
+
     private bool m_ShowMeshNextFrame;
 
     private bool m_Resting;
@@ -334,6 +337,11 @@ public sealed class Cake : Component, IBoardPiece
         if (m_SR == null)
         {
             return;
+        }
+        if (id is >= 1 and <= 5 && m_FxV == null && m_MakeBlastEffects is { } make)
+        {
+            m_MakeBlastEffects = null;
+            make(this);
         }
         m_SR.sortingOrder = id != 0 ? 8 : 4;
         bool v, h, v2, h2, thunder, nuclear, picture;

@@ -68,18 +68,25 @@ public static class CakeLayout
         cake.m_ButterFlyAnimator = banim;
         cake.m_ButtleFlyMesh = mesh;
 
-        cake.m_FxV = Beam(go, "FxV", 90f, 1f);
-        cake.m_FxH = Beam(go, "FxH", 0f, 1f);
-        cake.m_FxV2 = Beam(go, "FxV2", 90f, 3f);
-        cake.m_FxH2 = Beam(go, "FxH2", 0f, 3f);
-        cake.m_FxThunder = Ring(go, "FxThunder", "fx_sparkle", 2.2f);
-        cake.m_FxNuClear = Ring(go, "FxNuClear", "fx_burst", 3.4f);
+        // Most cakes never show a blast preview: its six effects are made the first time one does.
+        cake.m_MakeBlastEffects = AddBlastEffects;
 
         var anim = go.AddComponent<Animator>();
         anim.graph = Graph;
         cake.m_Anim = anim;
         return go;
     });
+
+    private static void AddBlastEffects(Cake cake)
+    {
+        var go = cake.gameObject;
+        cake.m_FxV = Beam(go, "FxV", 90f, 1f);
+        cake.m_FxH = Beam(go, "FxH", 0f, 1f);
+        cake.m_FxV2 = Beam(go, "FxV2", 90f, 3f);
+        cake.m_FxH2 = Beam(go, "FxH2", 0f, 3f);
+        cake.m_FxThunder = Ring(go, "FxThunder", "fx_sparkle", 2.2f);
+        cake.m_FxNuClear = Ring(go, "FxNuClear", "fx_burst", 3.4f);
+    }
 
     private static GameObject Beam(GameObject parent, string name, float angle, float width)
     {

@@ -199,10 +199,10 @@ public class BoardConstructionTests
         var cake = g.Board.GetCakeFromXY(0, 0)!;
         cake.ShowFXVH(id);
         Assert.Equal(picture, cake.m_SR!.enabled);
-        Assert.Equal(v, cake.m_FxV!.activeSelf);
-        Assert.Equal(h, cake.m_FxH!.activeSelf);
-        Assert.Equal(thunder, cake.m_FxThunder!.activeSelf);
-        Assert.Equal(id == 5, cake.m_FxNuClear!.activeSelf);
+        Assert.Equal(v, cake.m_FxV?.activeSelf ?? false);
+        Assert.Equal(h, cake.m_FxH?.activeSelf ?? false);
+        Assert.Equal(thunder, cake.m_FxThunder?.activeSelf ?? false);
+        Assert.Equal(id == 5, cake.m_FxNuClear?.activeSelf ?? false);
         Assert.Equal(id != 0 ? DrawOrder.CakeRaised : DrawOrder.Cake, cake.m_SR.sortingOrder);
         cake.ShowFXVH(0);
         Assert.True(cake.m_SR.enabled);

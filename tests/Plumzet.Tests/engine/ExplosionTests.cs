@@ -136,7 +136,7 @@ public class ExplosionTests
         // The last cake shows the blast preview of its kind, every other cake none.
         var last = g.CakeAt(3, 2);
         Assert.Equal(kind == 0 ? 4 : 8, last.m_SR!.sortingOrder);
-        Assert.Equal(kind >= 1 && kind != 2, last.m_FxV!.activeSelf);
+        Assert.Equal(kind >= 1 && kind != 2, last.m_FxV?.activeSelf ?? false);
         // The cells under the victims are darkened.
         Assert.Equal(expected.Count, b.m_ListTileSprite.Count(t => t.m_Anim!.CurrentState == "EvilTile"));
     }
