@@ -95,27 +95,22 @@ public sealed class Cake : Component, IBoardPiece
     public bool isDead
     {
         get => m_IsDead;
-        set
-        {
-            if (m_IsDead != value)
-            {
-                m_IsDead = value;
-                s_FlagVersion++;
-            }
-        }
+        set => SetFlag(ref m_IsDead, value);
     }
 
     /// <summary>An explosion is scheduled.</summary>
     public bool VH5Boom
     {
         get => m_VH5Boom;
-        set
+        set => SetFlag(ref m_VH5Boom, value);
+    }
+
+    private static void SetFlag(ref bool field, bool value)
+    {
+        if (field != value)
         {
-            if (m_VH5Boom != value)
-            {
-                m_VH5Boom = value;
-                s_FlagVersion++;
-            }
+            field = value;
+            s_FlagVersion++;
         }
     }
 

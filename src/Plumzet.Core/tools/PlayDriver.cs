@@ -190,23 +190,7 @@ public sealed class PlayDriver : IDisposable
     /// </summary>
     public void Drag(IReadOnlyList<BoardCell> cells)
     {
-        if (cells.Count == 0)
-        {
-            throw new PlayDriverException("a drag needs at least one cell");
-        }
-        foreach (var c in cells)
-        {
-            CheckCell(c);
-        }
-        m_Held = true;
-        foreach (var c in cells)
-        {
-            m_Pointer = ViewportOf(c);
-            for (var i = 0; i < FramesPerCell; i++)
-            {
-                Step();
-            }
-        }
+        PressOver(cells, "drag");
         m_Held = false;
         Step();
     }
@@ -217,11 +201,14 @@ public sealed class PlayDriver : IDisposable
     /// As <see cref="Drag(IReadOnlyList{BoardCell})"/> but the finger stays down over the last
     /// cell: the chain is held with its preview showing. The next settle, wait or tap lifts it.
     /// </summary>
-    public void Hold(IReadOnlyList<BoardCell> cells)
+    public void Hold(IReadOnlyList<BoardCell> cells) => PressOver(cells, "hold");
+
+    /// <summary>The finger goes down on the first cell and moves over each following cell, two frames on each.</summary>
+    private void PressOver(IReadOnlyList<BoardCell> cells, string verb)
     {
         if (cells.Count == 0)
         {
-            throw new PlayDriverException("a hold needs at least one cell");
+            throw new PlayDriverException("a " + verb + " needs at least one cell");
         }
         foreach (var c in cells)
         {
