@@ -243,26 +243,39 @@ public sealed partial class Board
                 for (var i = 0; i < cakes.Count; i++)
                 {
                     var c = cakes[i];
+                    // The cross of L first (as kind 3), then the rows beside it, then the columns
+                    // beside it: a cake switches by the line that caught it first.
+                    var inCrossRow = c.Y == ly;
+                    var inCrossCol = c.X == lx && c.Y < boardHeight;
                     // Row L.y + 1 is taken even when it is the first generation row.
-                    var inRow = c.Y == ly || c.Y == ly + 1 || (ly > 0 && c.Y == ly - 1);
-                    var inCol = c.Y < boardHeight && (c.X == lx || c.X == lx + 1 || (lx > 0 && c.X == lx - 1));
+                    var inRows = c.Y == ly + 1 || (ly > 0 && c.Y == ly - 1);
+                    var inCols = c.Y < boardHeight && (c.X == lx + 1 || (lx > 0 && c.X == lx - 1));
                     if (!InPreview(c))
                     {
-                        if (!inRow && !inCol)
+                        if (inCrossRow || inCrossCol)
                         {
-                            continue;
+                            AddToPreview(c);
+                            if (inCrossCol)
+                            {
+                                SwitchIf(c, CakeType.Vertical, CakeType.Horizontal);
+                            }
+                            if (inCrossRow)
+                            {
+                                SwitchIf(c, CakeType.Horizontal, CakeType.Vertical);
+                            }
                         }
-                        AddToPreview(c);
-                        if (inRow)
+                        else if (inRows)
                         {
+                            AddToPreview(c);
                             SwitchIf(c, CakeType.Horizontal, CakeType.Vertical);
                         }
-                        else
+                        else if (inCols)
                         {
+                            AddToPreview(c);
                             SwitchIf(c, CakeType.Vertical, CakeType.Horizontal);
                         }
                     }
-                    else if (ly > 0 && c.Y == ly - 1)
+                    if (ly > 0 && c.Y == ly - 1)
                     {
                         // The row below switches even cakes already caught, chain cakes too.
                         SwitchIf(c, CakeType.Horizontal, CakeType.Vertical);

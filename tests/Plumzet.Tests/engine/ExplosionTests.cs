@@ -153,6 +153,26 @@ public class ExplosionTests
         Assert.DoesNotContain(b.m_ListCakeWillBoom, c => c.Y == b.boardHeight + 1);
     }
 
+    [Theory]
+    // A chain of three vertical cakes along row 2 ends at L = (2, 2): a blast of kind 4. A striped
+    // cake turns by the line that reaches it first: L's own column before the rows beside L,
+    // and those rows before the columns beside L; row L.y - 1 turns its horizontal cakes anyway.
+    [InlineData("G V O- G V", "V O G V O", 2, 3, CakeType.Horizontal)]
+    [InlineData("G V O G V", "V O G| V O", 2, 1, CakeType.Horizontal)]
+    [InlineData("G V O G V", "V O G- V O", 2, 1, CakeType.Vertical)]
+    [InlineData("G V O G| V", "V O G V O", 3, 3, CakeType.Vertical)]
+    [InlineData("G V O G- V", "V O G V O", 3, 3, CakeType.Vertical)]
+    public void InTheWideCrossAStripedCakeTurnsByTheLineThatCaughtItFirst(string row3, string row1, int x, int y, CakeType shown)
+    {
+        using var g = Game("O G V O G", row3, "B| B| B| O G", row1, "O G V O G");
+        Assert.True(g.Start());
+        var cake = g.CakeAt(x, y);
+        g.Hold((0, 2), (1, 2), (2, 2));
+        Assert.Equal(4, g.Board.VHType);
+        Assert.Contains(cake, g.Board.m_ListCakeWillBoom);
+        Assert.Equal(shown, cake.m_CakeType);
+    }
+
     [Fact]
     public void AStripedCakeCaughtByAParallelLineTurnsAndTurnsBackWhenNoLongerCaught()
     {
