@@ -45,10 +45,10 @@ public sealed partial class Board
         return false;
     }
 
-    /// <summary>Whether the level is won: every order complete, or in boss levels the boss beaten.</summary>
     /// <summary>Moves left when the level was won, before the bonus phase spends them; -1 until then.</summary>
     public int m_MovesAtWin = -1;
 
+    /// <summary>Whether the level is won: every order complete, or in boss levels the boss beaten.</summary>
     public bool CheckWin()
     {
         bool won;

@@ -23,6 +23,9 @@ public sealed partial class Board
     /// <summary>Draws of the fallback butterfly target before giving up.</summary>
     public const int ComboFallbackDraws = 64;
 
+    /// <summary>Scratch list of the target draws (kept, so an explosion allocates nothing).</summary>
+    private readonly List<Cake> m_ComboCandidates = new();
+
     /// <summary>Marks the cakes on (x, y) that release a butterfly: chain positions 5, 9, 13, ...</summary>
     public void BoomCake(int x, int y, int pos)
     {
@@ -57,12 +60,13 @@ public sealed partial class Board
         {
             m_ListFlyingCake.Add(fc);
         }
+        // The target is drawn first, then the stripe direction and the colour: a seed replays the same butterflies.
+        fc.StartFly(x, y, isRainbow);
         var random = gameObject.World.Random;
         fc.m_CakeType = random.Range(0, 2) == 0 ? CakeType.Horizontal : CakeType.Vertical;
         fc.m_CakeColor = m_ListOrderColor.Count > 0
             ? m_ListOrderColor[random.Range(0, m_ListOrderColor.Count)]
             : CakeColor.Blue;
-        fc.StartFly(x, y, isRainbow);
         return fc;
     }
 
@@ -75,7 +79,8 @@ public sealed partial class Board
     public Cake? GetRandomCakeForCombo(CakeColor cakeColor, int ignX, int ignY)
     {
         _ = cakeColor;
-        var candidates = new List<Cake>();
+        var candidates = m_ComboCandidates;
+        candidates.Clear();
         foreach (var c in m_ListCake)
         {
             if (!IsComboCandidate(c) || (c.X == ignX && c.Y == ignY) || !InComboWindow(c))
@@ -87,7 +92,9 @@ public sealed partial class Board
         var random = gameObject.World.Random;
         if (candidates.Count > 0)
         {
-            return candidates[random.Range(0, candidates.Count)];
+            var pick = candidates[random.Range(0, candidates.Count)];
+            candidates.Clear();
+            return pick;
         }
         if (m_ListCake.Count == 0)
         {
@@ -123,7 +130,8 @@ public sealed partial class Board
         }
         var random = gameObject.World.Random;
         var color = m_ListOrderColor[random.Range(0, m_ListOrderColor.Count)];
-        var candidates = new List<Cake>();
+        var candidates = m_ComboCandidates;
+        candidates.Clear();
         foreach (var c in m_ListCake)
         {
             if (c.m_CakeColor != color || !IsInsideBoard(c) || c.m_CakeType != CakeType.Normal
@@ -133,7 +141,9 @@ public sealed partial class Board
             }
             candidates.Add(c);
         }
-        return candidates.Count > 0 ? candidates[random.Range(0, candidates.Count)] : null;
+        var chosen = candidates.Count > 0 ? candidates[random.Range(0, candidates.Count)] : null;
+        candidates.Clear();
+        return chosen;
     }
 
     /// <summary>Launches a bonus cake from the moves counter to a target.</summary>

@@ -50,6 +50,7 @@ public sealed class FlyingCake : Component
     public const int LandScore = 100;
 
     private bool m_ShowMeshNextFrame;
+    private long m_HiddenFrame;
     private readonly Vector3[] m_TrailPoints = new Vector3[TrailLength];
     private int m_TrailHead;
     private int m_TrailFilled;
@@ -62,6 +63,7 @@ public sealed class FlyingCake : Component
         {
             m_MeshRenderer.enabled = false;
             m_ShowMeshNextFrame = true;
+            m_HiddenFrame = gameObject.World.FrameCount;
         }
         m_TrailFilled = 0;
         foreach (var s in m_Trail)
@@ -144,7 +146,8 @@ public sealed class FlyingCake : Component
 
     public override void Update()
     {
-        if (m_ShowMeshNextFrame)
+        // Shown again on the frame after the one it became active in, whatever runs first in that frame.
+        if (m_ShowMeshNextFrame && gameObject.World.FrameCount > m_HiddenFrame)
         {
             m_ShowMeshNextFrame = false;
             if (m_MeshRenderer != null)
