@@ -367,12 +367,21 @@ public sealed class GameManager : SingleInstance<GameManager>
     /// <summary>An object at g counts for every unfinished order of its kind.</summary>
     public void CheckNonCakeOrders(OrderColor orderCheck, GameObject g)
     {
-        foreach (var o in m_ListOrder)
+        // By index: a picture that cannot fly counts at once, and a completed order then leaves the
+        // list with a waiting order moved into its place, which is looked at too.
+        var i = 0;
+        while (i < m_ListOrder.Count)
         {
+            var o = m_ListOrder[i];
             if (o.IdOrder == orderCheck && o.Target > 0)
             {
                 CreateImageOrderEarn(g.transform.Position, o);
             }
+            if (i < m_ListOrder.Count && m_ListOrder[i] != o)
+            {
+                continue;
+            }
+            i++;
         }
     }
 
