@@ -180,10 +180,15 @@ public sealed class UIIngame : SingleInstance<UIIngame>
     /// <summary>Starts the tutorial popup with a text (the tutorials come with their own work).</summary>
     public void TutorialAction(string text) => DebugLog.Log("tutorial " + text);
 
+    /// <summary>
+    /// After a log-in attempt: logged in shows the log-out button, otherwise the log-in button;
+    /// while the social features are switched off neither shows.
+    /// </summary>
     public void SetLogedIn(bool done)
     {
-        m_ButtonFBLogin?.SetActive(!done);
-        m_ButtonFBLogout?.SetActive(done);
+        var show = !GlobalConfig.DISABLE_FACEBOOK;
+        m_ButtonFBLogin?.SetActive(show && !done);
+        m_ButtonFBLogout?.SetActive(show && done);
     }
 
     public void SwitchToProgMap() => UIController.SwitchScene("ProgMap");

@@ -355,8 +355,19 @@ public sealed class UIController : LongLivedInstance<UIController>
         m_State.SetCurrentLife(Math.Max(0, m_State.GetCurrentLife() - 1));
     }
 
-    /// <summary>Gives lives back, never above the most that can be held.</summary>
-    public void AddLives(int num) => m_State.SetCurrentLife(Math.Min(m_MaxLIves, m_State.GetCurrentLife() + num));
+    /// <summary>
+    /// Gives lives back while fewer than the most that can be held, never above that most. A
+    /// count already above it (lives won from a video are not capped) is left as it is.
+    /// </summary>
+    public void AddLives(int num)
+    {
+        var lives = m_State.GetCurrentLife();
+        if (lives >= m_MaxLIves)
+        {
+            return;
+        }
+        m_State.SetCurrentLife(Math.Clamp(lives + num, 0, m_MaxLIves));
+    }
 
     /// <summary>An analytics event with at most one parameter (written to the diagnostic log).</summary>
     public static void LogEvent(string name, string? parameter = null, int value = 0) =>

@@ -50,6 +50,21 @@ public sealed class LevelEndTests
         Assert.Equal("Your best score : " + wantBest, result.m_LabelHighScore!.text);
     }
 
+    [Theory]
+    // lives in hand before the win -> after: one back up to the most held; a count above
+    // the most (lives from a video are not capped) is kept, not cut down.
+    [InlineData(4, 5)]
+    [InlineData(9, 10)]
+    [InlineData(10, 10)]
+    [InlineData(12, 12)]
+    public void AWinGivesTheLifeBackButNeverCutsASurplus(int lives, int expected)
+    {
+        using var g = Playing(2, s => s.SetInt(KeyString.KeyCurrentLife, lives));
+        Finish(g, 500, 1, true);
+        Assert.Equal(expected, g.UI.GetCurrentLife());
+        Assert.Equal(expected, g.Int(KeyString.KeyCurrentLife));
+    }
+
     [Fact]
     public void ALossSavesNothingAndASecondResultIsIgnored()
     {
