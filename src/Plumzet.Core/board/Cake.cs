@@ -581,6 +581,9 @@ public sealed class Cake : Component, IBoardPiece
 
     public void ResetFallState() => m_FallState = 0;
 
+    /// <summary>The falling rule of the cake at rest on its cell (the board holds the grid it reads).</summary>
+    public void CheckBoard() => Board.Instance?.CheckBoard(this);
+
     public override void Update()
     {
         var board = Board.Instance;
