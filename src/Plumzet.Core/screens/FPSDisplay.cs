@@ -32,10 +32,31 @@ public sealed class FPSDisplay : Component
         {
             return;
         }
-        m_Text.text = Format(deltaTimeSmoothed);
+        m_Text.text = Shown(deltaTimeSmoothed);
         var cam = world.UICamera;
         m_Text.fontSize = cam.OrthographicSize * 2f / 50f;
         m_Text.transform.LocalPosition = new Vector3(cam.Position.X - cam.HalfWidth + 0.15f, cam.Position.Y + cam.OrthographicSize - m_Text.fontSize, 0);
+    }
+
+    // Texts already built, by the tenths of milliseconds and the whole frames per second they
+    // show: a steady frame rate reuses its text instead of building one every frame.
+    private readonly Dictionary<long, string> m_Texts = new();
+    private const int MaxTexts = 4096;
+
+    private string Shown(float smoothed)
+    {
+        var tenths = (long)MathF.Round(smoothed * 10000f);
+        var fps = smoothed > 0 ? (long)MathF.Round(1f / smoothed) : 0;
+        var key = (tenths << 24) | (fps & 0xffffff);
+        if (!m_Texts.TryGetValue(key, out var text))
+        {
+            text = Format(smoothed);
+            if (m_Texts.Count < MaxTexts)
+            {
+                m_Texts[key] = text;
+            }
+        }
+        return text;
     }
 
     public static string Format(float smoothed) =>

@@ -25,9 +25,19 @@ public sealed class UIPopupAfterQuit : Component
         }
     }
 
+    // The level the labels were last written for: its text is built once, not every frame.
+    private int m_ShownLevel = int.MinValue;
+    private string m_ShownText = "";
+
     public override void Update()
     {
-        var text = "Level " + Level.ToString(CultureInfo.InvariantCulture);
+        var level = Level;
+        if (level != m_ShownLevel)
+        {
+            m_ShownLevel = level;
+            m_ShownText = "Level " + level.ToString(CultureInfo.InvariantCulture);
+        }
+        var text = m_ShownText;
         if (m_LevelText != null)
         {
             m_LevelText.text = text;

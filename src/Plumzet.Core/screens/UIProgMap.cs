@@ -78,23 +78,32 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         {
             b.Refresh(progress, ui.GetLevelResult(b.m_Level));
         }
+        // Stars change only in a level, so the total is read here and not every frame.
+        if (m_StarText != null)
+        {
+            m_StarText.text = ui.GetAllStars().ToString(CultureInfo.InvariantCulture);
+        }
         ShowCounters();
     }
+
+    // The coin and life counts last written, so that a frame without a change builds no text.
+    private int m_ShownCoin = int.MinValue;
+    private int m_ShownLife = int.MinValue;
 
     private void ShowCounters()
     {
         var ui = UIController.Instance;
-        if (m_CoinText != null)
+        var coin = ui.GetCoin();
+        if (m_CoinText != null && coin != m_ShownCoin)
         {
-            m_CoinText.text = ui.GetCoin().ToString(CultureInfo.InvariantCulture);
+            m_ShownCoin = coin;
+            m_CoinText.text = coin.ToString(CultureInfo.InvariantCulture);
         }
-        if (m_LifeText != null)
+        var life = ui.GetCurrentLife();
+        if (m_LifeText != null && life != m_ShownLife)
         {
-            m_LifeText.text = ui.GetCurrentLife().ToString(CultureInfo.InvariantCulture);
-        }
-        if (m_StarText != null)
-        {
-            m_StarText.text = ui.GetAllStars().ToString(CultureInfo.InvariantCulture);
+            m_ShownLife = life;
+            m_LifeText.text = life.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -1,0 +1,86 @@
+using Xunit;
+using Plumzet.Ingame;
+using Plumzet.Platform;
+using Plumzet.Screens;
+
+namespace Plumzet.Tests.Screens;
+
+/// <summary>Screen pieces that run every frame build no garbage once their texts show.</summary>
+public sealed class FrameAllocationTests
+{
+    private static long Allocated(Action frame, int frames = 200)
+    {
+        for (var i = 0; i < 5; i++)
+        {
+            frame();
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            frame();
+        }
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void TheMapCountersBuildTheirTextsOnlyWhenACountChanges()
+    {
+        using var g = new ScreenGame();
+        g.Open("ProgMap");
+        var map = UIProgMap.Instance!;
+        Assert.Equal(0, Allocated(map.Update));
+        Assert.Equal("0", map.m_CoinText!.text);
+        g.UI.AddCoin(35);
+        map.Update();
+        Assert.Equal("35", map.m_CoinText!.text);
+    }
+
+    [Fact]
+    public void TheFlowAndPlayScreenStepsOfAFrameAllocateNothing()
+    {
+        using var g = new ScreenGame();
+        g.Level(2);
+        g.Seconds(2f);
+        var touch = g.Host.Controllers.GetComponent<UITouch>()!;
+        var ui = UIIngame.Instance!;
+        Assert.Equal(0, Allocated(() =>
+        {
+            touch.Update();
+            g.UI.Update();
+            ui.Update();
+        }));
+        // With a popup up and the result pending, too.
+        ui.ShowPopup(PopUpName.PopupSetting);
+        ui.ShowResult(false);
+        g.Frames(10);
+        Assert.Equal(0, Allocated(() =>
+        {
+            touch.Update();
+            g.UI.Update();
+            ui.Update();
+        }, 60));
+    }
+
+    [Fact]
+    public void TheAfterQuitLabelsAreNotRebuiltEveryFrame()
+    {
+        using var g = new ScreenGame();
+        g.Level(4);
+        UIIngame.Instance!.ShowPopup(PopUpName.PopupAfterQuit);
+        g.Frames(2);
+        var after = ScreenGame.Popup(PopUpName.PopupAfterQuit).GetComponent<UIPopupAfterQuit>()!;
+        Assert.Equal(0, Allocated(after.Update));
+        Assert.Equal("Level 4", after.m_LevelText!.text);
+    }
+
+    [Fact]
+    public void TheFrameRateOverlayReusesItsTextAtASteadyRate()
+    {
+        using var g = new ScreenGame();
+        var fps = g.Host.Controllers.GetComponentInChildren<FPSDisplay>()!;
+        fps.m_Visible = true;
+        g.Frames(300);
+        Assert.Equal(0, Allocated(fps.Update));
+        Assert.Equal(FPSDisplay.Format(fps.deltaTimeSmoothed), fps.m_Text!.text);
+    }
+}
