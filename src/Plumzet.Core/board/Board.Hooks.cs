@@ -251,16 +251,26 @@ public sealed partial class Board
     /// <summary>Whether any cupcake is still moving or unsettled.</summary>
     private bool AnyCupCakeUnsettled() => false;
 
-    /// <summary>Moles that must find a new place start their search; true closes the gate.</summary>
-    private bool MolesNeedNewPlaces() => false;
+    /// <summary>Whether any mole must find a new place (it was not hit by the last move).</summary>
+    private bool AnyMoleNeedsNewPlace() => false;
+
+    /// <summary>Every mole not hit by the last move looks for a new place.</summary>
+    public void FindNewPosForMoles()
+    {
+    }
 
     /// <summary>The hit marks of moles for this move are cleared.</summary>
     private void ClearMoleHitMarks()
     {
     }
 
-    /// <summary>Mice that must find a new place start their search; true closes the gate.</summary>
-    private bool MiceNeedNewPlaces() => false;
+    /// <summary>Whether any mouse must find a new place.</summary>
+    private bool AnyMouseNeedsNewPlace() => false;
+
+    /// <summary>Every mouse that must find a new place runs to it.</summary>
+    public void FindNewPosForMouses()
+    {
+    }
 
     /// <summary>Whether any mole is still moving.</summary>
     private bool AnyMoleMoving() => false;

@@ -301,15 +301,24 @@ public sealed partial class Board
         {
             return false;
         }
-        // 3. Moles.
-        if (MolesNeedNewPlaces())
+        // 3. Moles: a search for new places starts unless one is under way.
+        if (AnyMoleNeedsNewPlace())
         {
+            if (!callMolesFind)
+            {
+                FindNewPosForMoles();
+            }
             return false;
         }
         ClearMoleHitMarks();
-        // 4. Mice.
-        if (MiceNeedNewPlaces())
+        // 4. Mice: the same, and the gate then waits 9 more frames.
+        if (AnyMouseNeedsNewPlace())
         {
+            if (!callMouseFind)
+            {
+                FindNewPosForMouses();
+                needReturnNextFrame = 10;
+            }
             return false;
         }
         // 5.
