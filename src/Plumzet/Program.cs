@@ -86,6 +86,8 @@ public static class Program
         a.RejectUnknown();
         using var host = new GameHost(options);
         using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet") { ScreenshotFolder = options.DataFolder };
+        using var audio = RaylibAudio.Open();
+        host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);
         // The window library also answers F12 with a capture of its own into the working folder;
         // keep those out of wherever the game was started from.
         if (options.DataFolder != null && DataFolder.TryCreate(Path.Combine(options.DataFolder, "window"), out _))
@@ -152,6 +154,8 @@ public static class Program
         }
         using var host = new GameHost(options);
         using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet");
+        using var audio = RaylibAudio.Open();
+        host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);
         host.OpenForScreenshot(scene, level);
         for (var i = 0; i < frames; i++)
         {

@@ -111,7 +111,7 @@ public sealed partial class Board
     /// <summary>A sound effect by name.</summary>
     public void PlaySound(string name)
     {
-        _ = name;
+        Plumzet.Screens.SoundManager.Instance.PlaySound(name);
     }
 
     /// <summary>Grass under a previewed cell.</summary>

@@ -1,22 +1,48 @@
+using System.Collections;
+using System.Globalization;
 using Plumzet.Boards;
 using Plumzet.Ingame;
 using Plumzet.Platform;
 using Plumzet.Progression;
+using Plumzet.Services.Sound;
 
 namespace Plumzet.Screens;
 
 /// <summary>
-/// Sound effects and music, and the two switches that turn them off. The synthesised sounds
-/// arrive with their own work; until then a played effect is only remembered (the last name and
-/// a count), so the switches and the callers can already be relied on.
+/// Sound effects and music, and the two switches that turn them off. Effects are played by name
+/// as one-shots over whatever plays; the music belongs to the screens — the map loops its track,
+/// the play screen one of three — and this controller sends the track of the screen that shows
+/// to the audio output, checking once a frame, so a switch or a scene change is heard at once.
 /// </summary>
 public sealed class SoundManager : LongLivedInstance<SoundManager>
 {
+    /// <summary>Order countdown dings counted as playing before another one is skipped.</summary>
+    public const int MaxChickenEndRun = 4;
+
+    public string SoundOn = "ui_icon_sound_on";
+    public string SoundOff = "ui_icon_sound_off";
+    public string MusicOn = "ui_icon_music_on";
+    public string MusicOff = "ui_icon_music_off";
+
     /// <summary>The last effect played while sound effects were on.</summary>
     public string? m_LastSound;
 
     /// <summary>Effects played since the start (while sound effects were on).</summary>
     public int m_PlayedCount;
+
+    /// <summary>The order countdown dings still ringing.</summary>
+    public readonly List<SoundClip> playingClip = new();
+
+    private ISoundOutput m_Output = SilentSoundOutput.Instance;
+    private readonly HashSet<string> m_UnknownNames = new();
+    private UIProgMap? m_SeenMap;
+    private bool m_MapMusic;
+
+    /// <summary>Where the sounds go: the silent output headless and until a device is given.</summary>
+    public ISoundOutput source => m_Output;
+
+    /// <summary>The track sent to the output, or null for none.</summary>
+    public MusicTrack? m_Music { get; private set; }
 
     public override void Awake()
     {
@@ -29,49 +55,243 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
 
     public static bool IsMusicOn => (Store?.GetInt(KeyString.KeySettingMusic, KeyString.DefaultSettingMusic) ?? 1) == 1;
 
-    /// <summary>Plays an effect by name, when sound effects are on.</summary>
-    public void PlaySound(string name, float volume = 1f)
+    /// <summary>
+    /// Sends the sounds to an output from now on (the window gives its device; headless runs keep
+    /// the silent output they start with). The music of the screen moves to it at once.
+    /// </summary>
+    public void SetOutput(ISoundOutput output)
     {
-        _ = volume;
-        if (!IsSoundOn)
+        ArgumentNullException.ThrowIfNull(output);
+        if (ReferenceEquals(output, m_Output))
         {
             return;
         }
-        m_LastSound = name;
+        m_Output.StopOneShots();
+        m_Output.StopLoop();
+        m_Output = output;
+        m_Music = null;
+        ApplyMusic();
+    }
+
+    public override void Start()
+    {
+        StopAllSound();
+        ApplyMusic();
+    }
+
+    public override void LateUpdate()
+    {
+        ApplyMusic();
+        m_Output.Update();
+    }
+
+    /// <summary>Plays an effect by its name ("CandyDrop"), when sound effects are on.</summary>
+    public void PlaySound(string name, float volume = 1f)
+    {
+        if (Enum.TryParse<SoundName>(name, false, out var sound) && Enum.IsDefined(sound) && !int.TryParse(name, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
+        {
+            PlaySoundFx(sound, volume);
+            return;
+        }
+        if (m_UnknownNames.Add(name ?? ""))
+        {
+            PlatformLog.Warning($"no sound effect named '{name}'; it plays nothing");
+        }
+    }
+
+    /// <summary>
+    /// Plays an effect as a one-shot, when sound effects are on. At most
+    /// <see cref="MaxChickenEndRun"/> order countdown dings ring at once; more are skipped.
+    /// </summary>
+    public void PlaySoundFx(SoundName name, float volume = 1f)
+    {
+        if (!IsSoundOn || !Enum.IsDefined(name) || SoundBank.Effect(name) is not { } clip)
+        {
+            return;
+        }
+        if (name == SoundName.ChickenEndRun)
+        {
+            if (playingClip.Count >= MaxChickenEndRun)
+            {
+                return;
+            }
+            playingClip.Add(clip);
+            StartCoroutine(ForgetWhenDone(clip));
+        }
+        m_Output.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
+        m_LastSound = name.ToString();
         m_PlayedCount++;
     }
 
-    /// <summary>Stops every effect that is still playing.</summary>
-    public void StopAllSfx()
+    private IEnumerator ForgetWhenDone(SoundClip clip)
     {
+        yield return new WaitForSeconds(clip.Seconds);
+        playingClip.Remove(clip);
+    }
+
+    /// <summary>Cuts every effect still playing; the music goes on.</summary>
+    public void StopAllSound() => m_Output.StopOneShots();
+
+    public void StopAllSfx() => StopAllSound();
+
+    public void OnSound() => StopAllSound();
+
+    public void OffSound() => StopAllSound();
+
+    /// <summary>The sound switch: stops the effects, flips "key_setting_sound" and shows its picture.</summary>
+    public void SoundClick(SpriteRenderer? picture)
+    {
+        StopAllSound();
+        if (IsSoundOn)
+        {
+            Store?.SetInt(KeyString.KeySettingSound, 0);
+            SetSprite(2, picture);
+        }
+        else
+        {
+            Store?.SetInt(KeyString.KeySettingSound, 1);
+            SetSprite(1, picture);
+        }
+    }
+
+    /// <summary>The music switch: flips "key_setting_music", starts or stops the screen's music at once and shows its picture.</summary>
+    public void MusicClick(SpriteRenderer? picture)
+    {
+        if (IsMusicOn)
+        {
+            Store?.SetInt(KeyString.KeySettingMusic, 0);
+            StopBGMusic();
+            SetSprite(4, picture);
+        }
+        else
+        {
+            Store?.SetInt(KeyString.KeySettingMusic, 1);
+            PlayBGMusic();
+            SetSprite(3, picture);
+        }
     }
 
     /// <summary>Turns sound effects on or off, stored in "key_setting_sound".</summary>
-    public void ToggleSound()
+    public void ToggleSound() => SoundClick(null);
+
+    /// <summary>Turns music on or off, stored in "key_setting_music"; the screen's music follows at once.</summary>
+    public void ToggleMusic() => MusicClick(null);
+
+    /// <summary>Shows a switch picture: 1 sound on, 2 sound off, 3 music on, 4 music off; other kinds leave it.</summary>
+    public void SetSprite(int kind, SpriteRenderer? picture)
     {
-        var on = !IsSoundOn;
-        Store?.SetInt(KeyString.KeySettingSound, on ? 1 : 0);
-        if (!on)
+        if (picture == null)
         {
-            StopAllSfx();
+            return;
+        }
+        picture.sprite = kind switch
+        {
+            1 => SoundOn,
+            2 => SoundOff,
+            3 => MusicOn,
+            4 => MusicOff,
+            _ => picture.sprite,
+        };
+    }
+
+    /// <summary>When music is on, starts the music of the screen that shows (the map's or the play screen's).</summary>
+    public void PlayBGMusic()
+    {
+        if (!IsMusicOn)
+        {
+            return;
+        }
+        if (UIIngame.Instance is { } ingame)
+        {
+            ingame.PlayBGMusic(1f);
+        }
+        else if (UIProgMap.Instance != null)
+        {
+            PlayMapMusic();
+        }
+        ApplyMusic();
+    }
+
+    /// <summary>Stops the music of the screen that shows.</summary>
+    public void StopBGMusic()
+    {
+        if (UIIngame.Instance is { } ingame)
+        {
+            ingame.StopBGMusic();
+        }
+        else if (UIProgMap.Instance != null)
+        {
+            StopMapMusic();
+        }
+        ApplyMusic();
+    }
+
+    public void OnMusic() => PlayBGMusic();
+
+    public void OffMusic() => StopBGMusic();
+
+    /// <summary>The map's track, looped from its start, when music is on.</summary>
+    public void PlayMapMusic()
+    {
+        SeeMap();
+        m_MapMusic = true;
+        if (IsMusicOn && UIIngame.Instance == null)
+        {
+            m_Output.PlayLoop(SoundBank.Music(MusicTrack.Map));
+            m_Music = MusicTrack.Map;
         }
     }
 
-    /// <summary>Turns music on or off, stored in "key_setting_music"; a level's music follows at once.</summary>
-    public void ToggleMusic()
+    /// <summary>Stops the map's track (a level is starting from the map).</summary>
+    public void StopMapMusic()
     {
-        var on = !IsMusicOn;
-        Store?.SetInt(KeyString.KeySettingMusic, on ? 1 : 0);
+        SeeMap();
+        m_MapMusic = false;
+        ApplyMusic();
+    }
+
+    // A map that has just started plays its music.
+    private void SeeMap()
+    {
+        var map = UIProgMap.Instance;
+        if (!ReferenceEquals(map, m_SeenMap))
+        {
+            m_SeenMap = map;
+            m_MapMusic = map != null;
+        }
+    }
+
+    /// <summary>The track the screens want now, or null for silence.</summary>
+    private MusicTrack? WantedMusic()
+    {
+        if (!IsMusicOn)
+        {
+            return null;
+        }
         if (UIIngame.Instance is { } ingame)
         {
-            if (on)
-            {
-                ingame.PlayBGMusic(0f);
-            }
-            else
-            {
-                ingame.StopBGMusic();
-            }
+            return ingame.m_PlayingMusic is >= 1 and <= 3 ? (MusicTrack)ingame.m_PlayingMusic : null;
         }
+        return UIProgMap.Instance != null && m_MapMusic ? MusicTrack.Map : null;
+    }
+
+    /// <summary>Sends the wanted track to the output when it changed.</summary>
+    private void ApplyMusic()
+    {
+        SeeMap();
+        var wanted = WantedMusic();
+        if (wanted == m_Music)
+        {
+            return;
+        }
+        if (wanted is { } track)
+        {
+            m_Output.PlayLoop(SoundBank.Music(track));
+        }
+        else
+        {
+            m_Output.StopLoop();
+        }
+        m_Music = wanted;
     }
 }

@@ -1,0 +1,176 @@
+using Plumzet.Platform;
+
+namespace Plumzet.Services.Sound;
+
+/// <summary>
+/// A small description of a sound: tones, noise, sweeps and arpeggios laid on a time line. It
+/// renders to 16-bit mono samples, scaled so the loudest sample sits at <see cref="Peak"/> of the
+/// full range. A looped recipe has a fixed length and whatever rings past its end is folded back
+/// onto its start, so the loop has no seam.
+/// </summary>
+public sealed class SoundRecipe
+{
+    public const int SampleRate = 44100;
+
+    private readonly List<Tone> m_Tones = new();
+
+    public SoundRecipe(string name, int seed = 1)
+    {
+        Name = name;
+        Seed = seed;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Seed of the recipe's own noise.</summary>
+    public int Seed { get; }
+
+    /// <summary>Loudest sample as a fraction of the 16-bit range.</summary>
+    public float Peak { get; set; } = 0.7f;
+
+    /// <summary>Set for a loop: its exact length in seconds.</summary>
+    public float? LoopLength { get; private set; }
+
+    public IReadOnlyList<Tone> Tones => m_Tones;
+
+    /// <summary>The length in seconds: the loop's, or the end of the last tone.</summary>
+    public float Length => LoopLength ?? (m_Tones.Count == 0 ? 0f : m_Tones.Max(t => t.Start + t.Length));
+
+    public SoundRecipe Loop(float seconds)
+    {
+        if (!(seconds > 0f))
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, $"sound '{Name}': a loop must be longer than 0 s");
+        }
+        LoopLength = seconds;
+        return this;
+    }
+
+    public SoundRecipe Add(Tone tone)
+    {
+        if (!(tone.Length > 0f) || tone.Start < 0f || !(tone.Freq > 0f) || !(tone.FreqEnd > 0f))
+        {
+            throw new ArgumentException($"sound '{Name}': a tone needs a start of 0 s or more, a length and frequencies above 0 (got start {tone.Start}, length {tone.Length}, {tone.Freq} to {tone.FreqEnd} Hz)", nameof(tone));
+        }
+        m_Tones.Add(tone);
+        return this;
+    }
+
+    /// <summary>A tone at one pitch.</summary>
+    public SoundRecipe Note(Waveform wave, float start, float length, float freq, float gain, Envelope env) =>
+        Add(new Tone(wave, start, length, freq, freq, gain, env));
+
+    /// <summary>A tone gliding from one pitch to another.</summary>
+    public SoundRecipe Sweep(Waveform wave, float start, float length, float from, float to, float gain, Envelope env) =>
+        Add(new Tone(wave, start, length, from, to, gain, env));
+
+    /// <summary>Noise whose filter opens or closes from one cutoff to another.</summary>
+    public SoundRecipe Noise(float start, float length, float cutoffFrom, float cutoffTo, float gain, Envelope env) =>
+        Add(new Tone(Waveform.Noise, start, length, cutoffFrom, cutoffTo, gain, env));
+
+    /// <summary>Notes one after the other, <paramref name="step"/> seconds apart, each ringing <paramref name="length"/> seconds.</summary>
+    public SoundRecipe Arpeggio(Waveform wave, float start, float step, float length, float gain, Envelope env, params string[] notes)
+    {
+        for (var i = 0; i < notes.Length; i++)
+        {
+            Note(wave, start + i * step, length, Notes.Freq(notes[i]), gain, env);
+        }
+        return this;
+    }
+
+    /// <summary>Notes sounding together.</summary>
+    public SoundRecipe Chord(Waveform wave, float start, float length, float gain, Envelope env, params string[] notes) =>
+        Arpeggio(wave, start, 0f, length, gain, env, notes);
+
+    /// <summary>The sound as floating-point samples before scaling (1 = full range).</summary>
+    public float[] Mix()
+    {
+        var count = (int)MathF.Ceiling(Length * SampleRate);
+        var mix = new float[Math.Max(count, 1)];
+        var wrap = LoopLength != null;
+        for (var i = 0; i < m_Tones.Count; i++)
+        {
+            RenderTone(m_Tones[i], mix, wrap, Seed * 7919 + i);
+        }
+        return mix;
+    }
+
+    /// <summary>Renders the recipe to 16-bit samples at 44100 Hz.</summary>
+    public short[] Render()
+    {
+        var mix = Mix();
+        var peak = 0f;
+        foreach (var v in mix)
+        {
+            peak = MathF.Max(peak, MathF.Abs(v));
+        }
+        var samples = new short[mix.Length];
+        if (peak <= 0f)
+        {
+            return samples;
+        }
+        var scale = Math.Clamp(Peak, 0f, 1f) * short.MaxValue / peak;
+        for (var i = 0; i < mix.Length; i++)
+        {
+            samples[i] = (short)Math.Clamp(MathF.Round(mix[i] * scale), -short.MaxValue, short.MaxValue);
+        }
+        return samples;
+    }
+
+    public SoundClip ToClip() => new(Name, Render(), SampleRate);
+
+    private static void RenderTone(Tone tone, float[] mix, bool wrap, int seed)
+    {
+        var count = (int)(tone.Length * SampleRate);
+        var first = (int)(tone.Start * SampleRate);
+        var ratio = tone.FreqEnd / tone.Freq;
+        var glide = MathF.Abs(ratio - 1f) > 1e-6f;
+        var noise = new NoiseSource(seed);
+        var phase = 0.0;
+        var low = 0f;
+        for (var i = 0; i < count; i++)
+        {
+            var index = first + i;
+            if (index >= mix.Length)
+            {
+                if (!wrap)
+                {
+                    break;
+                }
+                index %= mix.Length;
+            }
+            var t = i / (float)SampleRate;
+            var freq = glide ? tone.Freq * MathF.Pow(ratio, t / tone.Length) : tone.Freq;
+            float v;
+            if (tone.Wave == Waveform.Noise)
+            {
+                // One-pole low-pass; narrower noise is quieter, so give some of it back.
+                var a = 1f - MathF.Exp(-2f * MathF.PI * MathF.Min(freq, SampleRate * 0.45f) / SampleRate);
+                low += a * (noise.Next() - low);
+                v = low * MathF.Min(4f, MathF.Sqrt(0.5f / a));
+            }
+            else
+            {
+                if (tone.Vibrato > 0f)
+                {
+                    freq *= 1f + tone.Vibrato * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t);
+                }
+                phase += freq / SampleRate;
+                phase -= Math.Floor(phase);
+                v = Oscillator(tone.Wave, (float)phase);
+            }
+            mix[index] += v * tone.Gain * tone.Envelope.Level(t, tone.Length);
+        }
+    }
+
+    // Square edges rounded by a tanh; the constant keeps its peak at 1.
+    private static readonly float s_SquareNorm = 1f / MathF.Tanh(3.5f);
+
+    private static float Oscillator(Waveform wave, float phase) => wave switch
+    {
+        Waveform.Sine => MathF.Sin(2f * MathF.PI * phase),
+        Waveform.Triangle => 4f * MathF.Abs(phase - 0.5f) - 1f,
+        Waveform.SoftSquare => MathF.Tanh(3.5f * MathF.Sin(2f * MathF.PI * phase)) * s_SquareNorm,
+        _ => 0f,
+    };
+}

@@ -1,0 +1,40 @@
+using Plumzet.Platform;
+
+namespace Plumzet.Tests.Sound;
+
+/// <summary>An audio output that writes down what it is asked to play.</summary>
+public sealed class RecordingSoundOutput : ISoundOutput
+{
+    public readonly List<(string Name, float Volume)> OneShots = new();
+
+    public readonly List<string> Loops = new();
+
+    public int OneShotStops;
+
+    public int Updates;
+
+    /// <summary>The looped clip playing now, or null.</summary>
+    public SoundClip? Loop { get; private set; }
+
+    public bool IsSilent => false;
+
+    public int Count(string name) => OneShots.Count(s => s.Name == name);
+
+    public void PlayOneShot(SoundClip clip, float volume) => OneShots.Add((clip.Name, volume));
+
+    public void StopOneShots() => OneShotStops++;
+
+    public void PlayLoop(SoundClip clip)
+    {
+        Loop = clip;
+        Loops.Add(clip.Name);
+    }
+
+    public void StopLoop() => Loop = null;
+
+    public void Update() => Updates++;
+
+    public void Dispose()
+    {
+    }
+}
