@@ -365,17 +365,23 @@ public sealed class GameManager : SingleInstance<GameManager>
     public void CheckCookieOnTS(GameObject g) => CheckNonCakeOrders(OrderColor.Cookie, g);
 
     /// <summary>An object at g counts for every unfinished order of its kind.</summary>
-    public void CheckNonCakeOrders(OrderColor orderCheck, GameObject g)
+    public void CheckNonCakeOrders(OrderColor orderCheck, GameObject g) =>
+        CreditEveryOrderOf(orderCheck, o => CreateImageOrderEarn(g.transform.Position, o));
+
+    /// <summary>
+    /// Calls credit for every unfinished order of a kind. By index: a picture that cannot fly
+    /// counts at once, and a completed order then leaves the list with a waiting order moved
+    /// into its place, which is looked at too.
+    /// </summary>
+    private void CreditEveryOrderOf(OrderColor kind, Action<Order> credit)
     {
-        // By index: a picture that cannot fly counts at once, and a completed order then leaves the
-        // list with a waiting order moved into its place, which is looked at too.
         var i = 0;
         while (i < m_ListOrder.Count)
         {
             var o = m_ListOrder[i];
-            if (o.IdOrder == orderCheck && o.Target > 0)
+            if (o.IdOrder == kind && o.Target > 0)
             {
-                CreateImageOrderEarn(g.transform.Position, o);
+                credit(o);
             }
             if (i < m_ListOrder.Count && m_ListOrder[i] != o)
             {
@@ -386,14 +392,9 @@ public sealed class GameManager : SingleInstance<GameManager>
     }
 
     /// <summary>A gold piece at g with its id counts for every unfinished order of the kind.</summary>
-    public void CheckNonCakeOrdersGold(OrderColor orderCheck, GameObject g, int id)
-    {
-        foreach (var o in m_ListOrder)
+    public void CheckNonCakeOrdersGold(OrderColor orderCheck, GameObject g, int id) =>
+        CreditEveryOrderOf(orderCheck, o =>
         {
-            if (o.IdOrder != orderCheck || o.Target <= 0)
-            {
-                continue;
-            }
             if (Ingame.UIOrder.Instance is { } panel)
             {
                 panel.CreateImageOrderEarnGold(g.transform.Position, o, id);
@@ -402,8 +403,7 @@ public sealed class GameManager : SingleInstance<GameManager>
             {
                 DistanceOrder(o);
             }
-        }
-    }
+        });
 
     /// <summary>A flying picture arrived for an order.</summary>
     public void DistanceOrder(Order order)
