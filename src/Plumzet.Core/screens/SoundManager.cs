@@ -36,6 +36,7 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
     private ISoundOutput m_Output = SilentSoundOutput.Instance;
     private readonly HashSet<string> m_UnknownNames = new();
     private UIProgMap? m_SeenMap;
+    private UIIngame? m_SeenIngame;
     private bool m_MapMusic;
 
     /// <summary>Where the sounds go: the silent output headless and until a device is given.</summary>
@@ -279,6 +280,16 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
     private void ApplyMusic()
     {
         SeeMap();
+        if (!ReferenceEquals(UIIngame.Instance, m_SeenIngame))
+        {
+            // A new play screen (a retry reloads it) starts its track from the top, even the same one.
+            m_SeenIngame = UIIngame.Instance;
+            if (m_SeenIngame != null && m_Music != null)
+            {
+                m_Output.StopLoop();
+                m_Music = null;
+            }
+        }
         var wanted = WantedMusic();
         if (wanted == m_Music)
         {

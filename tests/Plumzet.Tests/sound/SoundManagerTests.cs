@@ -188,6 +188,30 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void AReloadedPlayScreenStartsItsTrackAgainEvenWhenItDrawsTheSameOne()
+    {
+        // A retry that draws the same track as before must still start it from the top; look for
+        // a seed where the two draws agree.
+        for (var seed = 1; seed <= 40; seed++)
+        {
+            using var g = new ScreenGame(seed);
+            var o = new RecordingSoundOutput();
+            SoundManager.Instance.SetOutput(o);
+            g.Level(1);
+            var first = UIIngame.Instance!.m_PlayingMusic;
+            var starts = o.Loops.Count;
+            g.Level(1);
+            Assert.Equal("MusicPlay" + UIIngame.Instance!.m_PlayingMusic, Playing(o));
+            if (UIIngame.Instance!.m_PlayingMusic == first)
+            {
+                Assert.Equal(starts + 1, o.Loops.Count);
+                return;
+            }
+        }
+        Assert.Fail("no seed from 1 to 40 drew the same track twice");
+    }
+
+    [Fact]
     public void WithMusicOffNoScreenPlaysATrack()
     {
         var (g, o) = Recorded(music: false);

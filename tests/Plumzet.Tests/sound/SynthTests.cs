@@ -46,7 +46,7 @@ public sealed class SynthTests
         Assert.Equal(44100, clip.SampleRate);
         Assert.InRange(clip.Seconds, 0.03f, 2f);
         var (peak, rms) = Levels(clip.Samples);
-        Assert.InRange(peak, 0.5, 1.0);
+        Assert.InRange(peak, 0.3, 1.0);
         Assert.True(rms > 0.02, $"{name}: RMS {rms:F4} is near silence");
         Assert.DoesNotContain(short.MinValue, clip.Samples);
         // Starts and ends quietly: no click when it starts or stops.

@@ -132,8 +132,20 @@ public static class EffectRecipes
             default:
                 return null;
         }
+        r.Peak = PeakOf(name);
         return r;
     }
+
+    // The sounds heard many times a move sit lower than the big moments; the dense ones, whose
+    // energy is high for their peak, come down a little too.
+    private static float PeakOf(SoundName name) => name switch
+    {
+        SoundName.CandyDrop or SoundName.MouseMove1 or SoundName.MouseMove2 => 0.45f,
+        SoundName.Break or SoundName.ButtonClick or SoundName.ChickenEndRun or SoundName.BreakChair => 0.5f,
+        SoundName.Disapoint or SoundName.ButterflyFlying => 0.5f,
+        SoundName.BossLaugh or SoundName.DogSkill => 0.55f,
+        _ => 0.7f,
+    };
 
     // A small bell: a sine with two quieter overtones that die sooner.
     private static void Bell(SoundRecipe r, string note)

@@ -17,7 +17,7 @@ public static class Tune
     {
         var beat = 60f / bpm;
         var bars = chords.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var recipe = new SoundRecipe(name, seed) { Peak = 0.55f };
+        var recipe = new SoundRecipe(name, seed) { Peak = 0.45f };
         var loopBeats = bars.Length * BeatsPerBar;
         recipe.Loop(loopBeats * beat);
 
