@@ -40,6 +40,8 @@ public sealed class UIMainMenu : SingleInstance<UIMainMenu>
     /// <summary>The start button: the very first start goes straight into level 1, later ones to the map.</summary>
     public void Switch()
     {
+        // One press only: a second one before the scene changes would find "key_first_open"
+        // already set and replace the pending switch into level 1 with one to the map.
         if (m_Switching)
         {
             return;

@@ -42,6 +42,19 @@ public sealed class SceneFlowTests
     }
 
     [Fact]
+    public void ASecondPressOfStartBeforeTheSwitchDoesNotTurnTheFirstStartIntoTheMap()
+    {
+        using var g = new ScreenGame();
+        g.Open("MainMenu");
+        var menu = UIMainMenu.Instance!;
+        menu.Switch();
+        menu.Switch();
+        g.Seconds(1f);
+        Assert.Equal("PlayScene", g.Scene);
+        Assert.Equal(1, g.Board.m_CurrentLevel);
+    }
+
+    [Fact]
     public void SwitchingScenesKeepsTheLongLivedControllersAndDropsTheScreen()
     {
         using var g = new ScreenGame();
