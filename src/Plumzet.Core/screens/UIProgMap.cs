@@ -154,9 +154,7 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
     }
 
     /// <summary>The map's music stops before a level starts.</summary>
-    public void StopMusic()
-    {
-    }
+    public void StopMusic() => SoundManager.Instance.StopMapMusic();
 
     public void SetLogedIn(bool done)
     {
