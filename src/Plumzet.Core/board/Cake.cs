@@ -141,12 +141,7 @@ public sealed class Cake : Component, IBoardPiece
             m_SR.enabled = true;
         }
         m_FXSelect?.SetActive(false);
-        m_FxV?.SetActive(false);
-        m_FxH?.SetActive(false);
-        m_FxV2?.SetActive(false);
-        m_FxH2?.SetActive(false);
-        m_FxThunder?.SetActive(false);
-        m_FxNuClear?.SetActive(false);
+        SetBlastEffects(false, false, false, false, false, false);
         m_Butterfly?.SetActive(false);
 
         if (m_BoardObject != null)
@@ -350,13 +345,18 @@ public sealed class Cake : Component, IBoardPiece
             case 5: (v, h, v2, h2, thunder, nuclear, picture) = (true, true, true, true, true, true, false); break;
             default: return;
         }
+        SetBlastEffects(v, h, v2, h2, thunder, nuclear);
+        m_SR.enabled = picture;
+    }
+
+    private void SetBlastEffects(bool v, bool h, bool v2, bool h2, bool thunder, bool nuclear)
+    {
         m_FxV?.SetActive(v);
         m_FxH?.SetActive(h);
         m_FxV2?.SetActive(v2);
         m_FxH2?.SetActive(h2);
         m_FxThunder?.SetActive(thunder);
         m_FxNuClear?.SetActive(nuclear);
-        m_SR.enabled = picture;
     }
 
     public void ThisCakeIsLast(int type)

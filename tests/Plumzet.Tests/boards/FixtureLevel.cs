@@ -83,6 +83,16 @@ public static class FixtureLevel
         return $"{color} {type} {tile}";
     }
 
+    /// <summary>A fresh level folder holding level 1 as the given map and rule texts.</summary>
+    public static string Folder(string map, string rule)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "plumzet-fixture-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "1.txt"), map.Replace("\r", ""));
+        File.WriteAllText(Path.Combine(folder, "1_rule.txt"), rule.Replace("\r", ""));
+        return folder;
+    }
+
     /// <summary>A rule file: orders as "Blue:10 Red:5", moves, colours with equal weights.</summary>
     public static string Rule(string orders = "Blue:10", int moves = 20, string colors = "Blue Orange Green",
         string mode = "Order", string stars = "500 1000 2000", bool bigMap = false)

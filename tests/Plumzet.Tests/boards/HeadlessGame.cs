@@ -33,10 +33,7 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>Starts level 1 of an inline fixture: the map and rule texts (other files from the models).</summary>
     public static HeadlessGame Fixture(string map, string rule, int seed = 1)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "plumzet-fixture-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "1.txt"), map.Replace("\r", ""));
-        File.WriteAllText(Path.Combine(folder, "1_rule.txt"), rule.Replace("\r", ""));
+        var folder = FixtureLevel.Folder(map, rule);
         var host = new GameHost(new GameOptions { Headless = true, Seed = seed, InMemoryStore = true, LevelsFolder = folder });
         host.StartLevel(1);
         host.RunFrames(1);

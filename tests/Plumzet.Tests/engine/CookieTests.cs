@@ -10,13 +10,12 @@ public class CookieTests
     [Fact]
     public void EachExplosionBreaksOneLayerAndCountsOnceForTheCookieOrder()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "plumzet-cookies-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "1.txt"), FixtureLevel.Map(
-            "O G O G",
-            "G O G O",
-            "Bc2 Bc B O"));
-        File.WriteAllText(Path.Combine(folder, "1_rule.txt"), FixtureLevel.Rule(orders: "Cookie:3", mode: "Cookie", colors: "Orange Green"));
+        var folder = FixtureLevel.Folder(
+            FixtureLevel.Map(
+                "O G O G",
+                "G O G O",
+                "Bc2 Bc B O"),
+            FixtureLevel.Rule(orders: "Cookie:3", mode: "Cookie", colors: "Orange Green"));
         using var d = new PlayDriver(1, seed: 3, levelsFolder: folder, inMemoryStore: true);
         d.Settle();
         d.Drag(new BoardCell(0, 0), new BoardCell(1, 0), new BoardCell(2, 0));

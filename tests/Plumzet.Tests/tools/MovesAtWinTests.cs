@@ -9,13 +9,12 @@ public class MovesAtWinTests
     [Fact]
     public void TheMovesLeftAtTheWinAreThoseBeforeTheBonusPhaseSpendsThem()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "plumzet-win-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        File.WriteAllText(Path.Combine(folder, "1.txt"), FixtureLevel.Map(
-            "O G O G",
-            "G O G O",
-            "B B B O"));
-        File.WriteAllText(Path.Combine(folder, "1_rule.txt"), FixtureLevel.Rule(orders: "Blue:3", moves: 10, colors: "Orange Green"));
+        var folder = FixtureLevel.Folder(
+            FixtureLevel.Map(
+                "O G O G",
+                "G O G O",
+                "B B B O"),
+            FixtureLevel.Rule(orders: "Blue:3", moves: 10, colors: "Orange Green"));
         using var d = new PlayDriver(1, seed: 2, levelsFolder: folder, inMemoryStore: true);
         d.Settle();
         d.Drag(new BoardCell(0, 0), new BoardCell(1, 0), new BoardCell(2, 0));
