@@ -353,24 +353,15 @@ public sealed partial class Board
     }
 
     /// <summary>Progress of an achievement rises by an amount.</summary>
-    public void AddAchievement(int id, int amount)
-    {
-        _ = id;
-        _ = amount;
-    }
+    public void AddAchievement(int id, int amount) =>
+        Screens.UIController.Instance.AddProgressAndSaveAchievement(id, amount, true);
 
     /// <summary>Progress of an achievement is raised to a value when that is greater.</summary>
-    private void RaiseAchievement(int id, int value)
-    {
-        _ = id;
-        _ = value;
-    }
+    private void RaiseAchievement(int id, int value) =>
+        Screens.UIController.Instance.AddProgressAndSaveAchievement(id, value, false);
 
     /// <summary>The failed level is recorded.</summary>
-    private void FailedLevel(int level)
-    {
-        _ = level;
-    }
+    private void FailedLevel(int level) => Screens.UIController.Instance.FailedLevel(level);
 
     // ---- Settling: the board objects' side ----
 
