@@ -1067,6 +1067,72 @@ def make_order_icons():
          '<ellipse cx="44" cy="76" rx="7" ry="4" fill="#ffb3cc" opacity="0.8"/><ellipse cx="84" cy="76" rx="7" ry="4" fill="#ffb3cc" opacity="0.8"/>'
          f'<path d="M26,78 C14,74 16,92 30,90" fill="#f1e4d2" stroke="{INK}" stroke-width="4"/>')
 
+def make_objects():
+    """One-cell board objects: ice in four strengths, extra-moves sweets, coloured stones, turret."""
+    # ice: a frosty translucent block; fewer points, more cracks
+    cracks = [
+        "",
+        "M64,14 L58,40 L70,58 L60,84",
+        "M64,14 L58,40 L70,58 L60,84 L66,114 M58,40 L30,48 M70,58 L100,50",
+        "M64,14 L58,40 L70,58 L60,84 L66,114 M58,40 L30,48 L16,40 M70,58 L100,50 L114,62 "
+        "M60,84 L34,92 M60,84 L92,96 M30,48 L36,70",
+    ]
+    for hp in range(1, 5):
+        # hp 4 is the thickest ice: no cracks; hp 1 is almost broken
+        crack = cracks[4 - hp]
+        tone = mix("#dff4ff", "#8ccaf0", (hp - 1) / 3)
+        defs = (lin("ib", [(0, "#ffffff", 0.92), (0.5, tone, 0.82), (1, mix(tone, "#4f94c8", 0.45), 0.88)])
+                + lin("ig", [(0, "#ffffff", 0.9), (1, "#ffffff", 0)]) + blur("ish", 3))
+        body = (f'<path d="{rrect_path(10, 14, 108, 104, 20)}" fill="#2f5f9f" opacity="0.25" filter="url(#ish)"/>'
+                f'<path d="{rrect_path(10, 10, 108, 108, 20)}" fill="url(#ib)" stroke="#4f94c8" stroke-width="5"/>'
+                f'<path d="{rrect_path(20, 18, 60, 26, 12)}" fill="url(#ig)"/>'
+                '<path d="M28,96 L44,80 M90,30 L100,22" stroke="#ffffff" stroke-width="4" stroke-linecap="round" opacity="0.8"/>')
+        for k in range(hp - 1):
+            # frost dots: one more per point above the first
+            body += f'<circle cx="{96 - k * 12}" cy="100" r="4" fill="#ffffff" opacity="0.9"/>'
+        if crack:
+            body += (f'<path d="{crack}" fill="none" stroke="#2f5f9f" stroke-width="4" stroke-linejoin="round" opacity="0.7"/>'
+                     f'<path d="{crack}" fill="none" stroke="#ffffff" stroke-width="1.6" stroke-linejoin="round" transform="translate(1.5,1)"/>')
+        add(f"ice_{hp}", S, S, defs, body)
+
+    # extra moves: a wrapped sweet with "+n"
+    for n, (base, dark) in enumerate([("#7fd98f", "#2c7a3e"), ("#ffb35c", "#b4571a"), ("#ff7fa3", "#a0203a")], start=1):
+        defs = lin("sw", [(0, mix(base, "#ffffff", 0.45)), (1, base)]) + blur("ssh", 3)
+        body = (f'<ellipse cx="64" cy="112" rx="42" ry="8" fill="{INK}" opacity="0.25" filter="url(#ssh)"/>'
+                f'<path d="M30,64 L6,42 L12,64 L6,86 Z" fill="{base}" stroke="{dark}" stroke-width="5" stroke-linejoin="round"/>'
+                f'<path d="M98,64 L122,42 L116,64 L122,86 Z" fill="{base}" stroke="{dark}" stroke-width="5" stroke-linejoin="round"/>'
+                f'<circle cx="64" cy="64" r="38" fill="url(#sw)" stroke="{dark}" stroke-width="5"/>'
+                '<ellipse cx="50" cy="46" rx="12" ry="6" fill="#ffffff" opacity="0.75" transform="rotate(-30 50 46)"/>'
+                f'<text x="64" y="80" font-family="Comfortaa, sans-serif" font-weight="bold" font-size="42" '
+                f'text-anchor="middle" fill="#ffffff" stroke="{INK}" stroke-width="5" paint-order="stroke">+{n}</text>')
+        add(f"addmove_{n}", S, S, defs, body)
+
+    # stones: a grey faceted rock with a gem of the cake's colour and shape
+    for ci, (name, base, dark) in enumerate(CAKE_COLORS):
+        sh = CAKE_SHAPES[ci]()
+        rule = ' fill-rule="evenodd"' if sh.get("evenodd") else ""
+        defs = (lin("rk", [(0, "#d9d3de"), (1, "#857c90")]) + lin("gm", [(0, mix(base, "#ffffff", 0.4)), (1, base)])
+                + blur("rsh", 3))
+        rock = rounded_polygon([(14, 52), (34, 16), (92, 12), (118, 46), (110, 108), (20, 112)], 12)
+        body = (f'<path d="{rock}" fill="{INK}" opacity="0.3" transform="translate(0,5)" filter="url(#rsh)"/>'
+                f'<path d="{rock}" fill="url(#rk)" stroke="#5b5366" stroke-width="5" stroke-linejoin="round"/>'
+                '<path d="M34,16 L50,44 L92,12 M50,44 L14,52 M50,44 L66,70 L118,46 M66,70 L20,112 M66,70 L110,108" '
+                'stroke="#ffffff" stroke-width="2.5" opacity="0.35" fill="none"/>'
+                f'<g transform="translate(32,34) scale(0.5)"><path d="{sh["d"]}"{rule} fill="url(#gm)" stroke="{dark}" stroke-width="10" stroke-linejoin="round"/></g>'
+                '<ellipse cx="54" cy="48" rx="7" ry="4" fill="#ffffff" opacity="0.85" transform="rotate(-30 54 48)"/>')
+        add(f"stone_{name}", S, S, defs, body)
+
+    # turret: an icing piping bag lying along its row, nozzle to the right
+    defs = lin("bag", [(0, "#fff4fb"), (1, "#ffb3d6")]) + lin("nz", [(0, "#e8eef5"), (1, "#9aa7b8")]) + blur("tsh", 3)
+    body = (f'<ellipse cx="64" cy="110" rx="46" ry="8" fill="{INK}" opacity="0.25" filter="url(#tsh)"/>'
+            f'<path d="M14,40 C14,28 26,26 34,30 L92,54 L92,74 L34,98 C26,102 14,100 14,88 Z" fill="url(#bag)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+            f'<path d="M6,56 L16,52 L16,76 L6,72 Z" fill="#f5566f" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
+            f'<path d="M92,50 L118,58 L118,70 L92,78 Z" fill="url(#nz)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+            '<path d="M98,56 L98,72 M106,58 L106,70" stroke="#ffffff" stroke-width="3" opacity="0.8"/>'
+            '<path d="M30,42 L70,56" stroke="#ffffff" stroke-width="6" stroke-linecap="round" opacity="0.8"/>'
+            '<circle cx="124" cy="64" r="4" fill="#bfe8ff" stroke="#4f94c8" stroke-width="2"/>')
+    add("turret", S, S, defs, body)
+
 
 def main():
     make_cakes()
@@ -1074,6 +1140,7 @@ def main():
     make_effects()
     make_ui()
     make_order_icons()
+    make_objects()
     make_backgrounds()
     os.makedirs(SVG_DIR, exist_ok=True)
     for fn in os.listdir(SVG_DIR):

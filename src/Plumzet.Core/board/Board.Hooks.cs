@@ -9,12 +9,6 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed partial class Board
 {
-    /// <summary>Objects named by a map cell (ice, cupcakes, moles, ...).</summary>
-    private void CreateBoardObject(MapCell cell)
-    {
-        _ = cell;
-    }
-
     /// <summary>Carousels and grass.</summary>
     private void CreateBelowObject(BelowCell cell)
     {
@@ -25,17 +19,6 @@ public sealed partial class Board
     private void CreateBelowBelowObject(BelowBelowCell cell)
     {
         _ = cell;
-    }
-
-    /// <summary>Object lists of the wide-board window, emptied before they are rebuilt.</summary>
-    private void ClearObjectLists()
-    {
-    }
-
-    /// <summary>Puts an object companion back into the list of its kind.</summary>
-    private void AddToKindList(BoardObject bo)
-    {
-        _ = bo;
     }
 
     /// <summary>Exits for drop-to-bottom items on the bottom row.</summary>
@@ -135,69 +118,9 @@ public sealed partial class Board
 
     // ---- Blast preview and explosions: the board objects' side ----
 
-    /// <summary>A chain of fewer than 3: objects stop shaking and leave their preview lists.</summary>
-    private void ClearObjectPreview()
-    {
-    }
-
-    /// <summary>Mice and extra-moves tokens that the blast would destroy outright are forgotten.</summary>
-    private void ClearObjectDeadLists()
-    {
-    }
-
-    /// <summary>Stones, ices, cupcakes, mole tiles, moles and mice beside the chain join their lists.</summary>
-    private void PreviewObjectsAroundChain()
-    {
-    }
-
-    /// <summary>The object shape of a blast or a striped line around (x, y): 1 row, 2 column, 3 cross, 4 wide cross.</summary>
-    private void ApplyObjectShape(int x, int y, int shape)
-    {
-        _ = x;
-        _ = y;
-        _ = shape;
-    }
-
-    /// <summary>The board-wide blast: every object below the generation rows joins its list.</summary>
-    private void PreviewAllObjects()
-    {
-    }
-
-    /// <summary>Objects shake or stop shaking by their preview lists.</summary>
-    private void ShowObjectPreview()
-    {
-    }
-
-    /// <summary>Whether a previewed object (not a mole) darkens the cell (x, y).</summary>
-    private bool IsObjectPreviewedOn(int x, int y)
-    {
-        _ = x;
-        _ = y;
-        return false;
-    }
-
-    /// <summary>Previewed objects get their schedule from the last cell (x, y); moles and mice not hit look for new places.</summary>
-    private void ScheduleObjectVictims(int x, int y)
-    {
-        _ = x;
-        _ = y;
-    }
-
     /// <summary>Drop-to-bottom items are unsettled by a released chain.</summary>
     private void UnsettleObjects()
     {
-    }
-
-    /// <summary>A horizontal striped cake's line hits the cupcakes, ices, moles and mole tiles of row y and catches its mice.</summary>
-    public void HitObjectsInRow(int y)
-    {
-        _ = y;
-    }
-
-    /// <summary>A vertical striped cake's line hits the cupcakes, ices, mole tiles and moles of column x and catches its mice.</summary>
-    public void HitObjectsInColumn(int x)
-    {
-        _ = x;
     }
 
     /// <summary>An explosion on (x, y) hits the grass there.</summary>
@@ -220,25 +143,6 @@ public sealed partial class Board
         }
         GameManager.Instance?.CheckCookieOnTS(ts.gameObject);
         ts.CookieBoom();
-    }
-
-    /// <summary>Objects on (x, y) beside an exploding cake get their hit timed to the explosion step.</summary>
-    public void CheckVictimForCakeWithPos(int x, int y)
-    {
-        _ = x;
-        _ = y;
-    }
-
-    /// <summary>A cake scheduled to turn into ice reaches its time: the ice takes its cell.</summary>
-    private void TurnCakeToIce(Cake cake)
-    {
-        // Until ices exist the cake explodes as usual.
-        cake.Boom();
-    }
-
-    /// <summary>The turrets count down after a move.</summary>
-    public void TurnToStoneReady()
-    {
     }
 
     /// <summary>Boss levels: the boss's attack counts down after a move.</summary>
@@ -302,11 +206,6 @@ public sealed partial class Board
 
     /// <summary>Whether a chicken target is left in the window.</summary>
     private bool AnyChickenTargetLeft() => false;
-
-    /// <summary>Every turret acts.</summary>
-    private void TurretsAct()
-    {
-    }
 
     /// <summary>Boss levels: the boss acts between moves.</summary>
     private void BossAction()
