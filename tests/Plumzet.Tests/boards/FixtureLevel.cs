@@ -12,7 +12,10 @@ public static class FixtureLevel
     /// a suffix "L" or "L2" locks the cake, "|" / "-" makes it vertical / horizontal striped,
     /// "c" / "c2" puts a cookie layer under it.
     /// </summary>
-    public static string Map(params string[] rowsTopDown)
+    public static string Map(params string[] rowsTopDown) => Map(CakeCell, rowsTopDown);
+
+    /// <summary>The same picture map with a cell reader of the caller's (for object tokens).</summary>
+    public static string Map(Func<string, string> cell, params string[] rowsTopDown)
     {
         var h = rowsTopDown.Length;
         var rows = rowsTopDown.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
@@ -23,14 +26,15 @@ public static class FixtureLevel
             var row = rows[h - 1 - y];
             for (var x = 0; x < row.Length; x++)
             {
-                sb.Append(CultureInfo.InvariantCulture, $"{x} {y} {Cell(row[x])}\n");
+                sb.Append(CultureInfo.InvariantCulture, $"{x} {y} {cell(row[x])}\n");
             }
         }
         sb.Append(CultureInfo.InvariantCulture, $"{w} {h}");
         return sb.ToString();
     }
 
-    private static string Cell(string token)
+    /// <summary>The colour, cake type and tile type of one cake token.</summary>
+    public static string CakeCell(string token)
     {
         var tile = "Normal";
         if (token.EndsWith("c2", StringComparison.Ordinal))

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Plumzet.Tests.Play;
 
 namespace Plumzet.Tests.Objects;
@@ -11,23 +9,7 @@ namespace Plumzet.Tests.Objects;
 /// </summary>
 public static class ObjectMap
 {
-    public static string Map(params string[] rowsTopDown)
-    {
-        var h = rowsTopDown.Length;
-        var rows = rowsTopDown.Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries)).ToArray();
-        var w = rows.Max(r => r.Length);
-        var sb = new StringBuilder();
-        for (var y = 0; y < h; y++)
-        {
-            var row = rows[h - 1 - y];
-            for (var x = 0; x < row.Length; x++)
-            {
-                sb.Append(CultureInfo.InvariantCulture, $"{x} {y} {Cell(row[x])}\n");
-            }
-        }
-        sb.Append(CultureInfo.InvariantCulture, $"{w} {h}");
-        return sb.ToString();
-    }
+    public static string Map(params string[] rowsTopDown) => FixtureLevel.Map(Cell, rowsTopDown);
 
     private static string Cell(string token)
     {
@@ -43,8 +25,6 @@ public static class ObjectMap
         {
             return $"{kind}{token[1]} Normal Normal";
         }
-        // A one-cell picture map's first line is "0 0 <cell>".
-        var line = FixtureLevel.Map(token).Split('\n')[0];
-        return line["0 0 ".Length..];
+        return FixtureLevel.CakeCell(token);
     }
 }
