@@ -106,7 +106,18 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
     /// </summary>
     public void PlaySoundFx(SoundName name, float volume = 1f)
     {
-        if (!IsSoundOn || !Enum.IsDefined(name) || SoundBank.Effect(name) is not { } clip)
+        if (!IsSoundOn || !Enum.IsDefined(name))
+        {
+            return;
+        }
+        if (m_Output.IsSilent)
+        {
+            // Nobody hears it: no clip is made (headless runs stay quick), the effect still counts.
+            m_LastSound = name.ToString();
+            m_PlayedCount++;
+            return;
+        }
+        if (SoundBank.Effect(name) is not { } clip)
         {
             return;
         }
@@ -297,7 +308,10 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
         }
         if (wanted is { } track)
         {
-            m_Output.PlayLoop(SoundBank.Music(track));
+            if (!m_Output.IsSilent)
+            {
+                m_Output.PlayLoop(SoundBank.Music(track));
+            }
         }
         else
         {
