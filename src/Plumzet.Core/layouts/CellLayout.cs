@@ -49,7 +49,7 @@ public static class CellLayout
         var lsr = bar.AddComponent<SpriteRenderer>();
         lsr.sprite = "link_bar";
         lsr.size = new Vector2(Size, Size * 0.24f);
-        lsr.sortingOrder = DrawOrder.Cake + 1;
+        lsr.sortingOrder = DrawOrder.LinkLine;
         lsr.clipToBoard = true;
         // A pale core along the tinted bar and a bead on the cell, so the cord reads over cakes
         // of its own colour.
@@ -59,14 +59,14 @@ public static class CellLayout
         csr2.sprite = "link_bar";
         csr2.size = new Vector2(Size, Size * 0.08f);
         csr2.color = new Color32(255, 255, 255, 200);
-        csr2.sortingOrder = DrawOrder.Cake + 1;
+        csr2.sortingOrder = DrawOrder.LinkLine;
         csr2.clipToBoard = true;
         var bead = new GameObject("Bead", link.transform);
         bead.transform.LocalPosition = new Vector3(0, 0, -0.02f);
         var bsr = bead.AddComponent<SpriteRenderer>();
         bsr.sprite = "link_dot";
         bsr.size = new Vector2(Size * 0.3f, Size * 0.3f);
-        bsr.sortingOrder = DrawOrder.Cake + 1;
+        bsr.sortingOrder = DrawOrder.LinkLine;
         bsr.clipToBoard = true;
         link.SetActive(false);
         ts.m_LinkFX = link;

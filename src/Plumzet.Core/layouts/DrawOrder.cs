@@ -7,9 +7,11 @@ public static class DrawOrder
     public const int BoardFrame = -10;
     public const int Cell = 0;
     public const int Cookie = 1;
-    public const int LinkLine = 2;
     public const int Glow = 3;
     public const int Cake = 4;
+
+    /// <summary>The chain's link line runs over the chain's cakes, under a raised last cake.</summary>
+    public const int LinkLine = Cake + 1;
     public const int CakeRaised = 8;
     public const int Lock = 9;
     public const int CakeFx = 10;
