@@ -1134,6 +1134,64 @@ def make_objects():
     add("turret", S, S, defs, body)
 
 
+def make_underlayers():
+    """Under the cakes: mint sugar-grass in two strengths (and its preview), gold biscuits in four sizes."""
+    rnd = random.Random(37)
+
+    def tufts(w, h, n, col, dark, op):
+        out = ""
+        for _ in range(n):
+            x = rnd.uniform(10, w - 10)
+            y = rnd.uniform(20, h - 6)
+            k = rnd.uniform(8, 14)
+            out += (f'<path d="M{f(x - k)},{f(y)} Q{f(x - k * 0.6)},{f(y - k * 2.2)} {f(x)},{f(y - k * 2.6)} '
+                    f'Q{f(x + k * 0.3)},{f(y - k * 1.4)} {f(x + k)},{f(y)} Z" fill="{col}" stroke="{dark}" '
+                    f'stroke-width="2.5" stroke-linejoin="round" opacity="{f(op)}"/>')
+        return out
+
+    def grass(name, base, dark, extra, glow):
+        defs = lin("gb", [(0, mix(base, "#ffffff", 0.35), 0.9), (1, base, 0.85)])
+        body = (f'<path d="{rrect_path(4, 4, 120, 120, 22)}" fill="url(#gb)" stroke="{dark}" stroke-width="4" opacity="0.92"/>'
+                + tufts(S, S, 9, mix(base, "#ffffff", 0.2), dark, 0.95))
+        if extra:
+            body += (f'<path d="{rrect_path(18, 18, 92, 92, 16)}" fill="{mix(base, dark, 0.3)}" opacity="0.5"/>'
+                     + tufts(S, S, 7, mix(base, dark, 0.15), dark, 0.95))
+        # sugar sprinkles
+        for _ in range(6):
+            body += (f'<circle cx="{f(rnd.uniform(16, 112))}" cy="{f(rnd.uniform(16, 112))}" r="3.2" '
+                     f'fill="#ffffff" opacity="0.85"/>')
+        if glow:
+            body += f'<path d="{rrect_path(4, 4, 120, 120, 22)}" fill="#ffffff" opacity="0.35"/>'
+        add(name, S, S, defs, body)
+
+    grass("grass_1", "#a8ecc4", "#3f9a6a", False, False)
+    grass("grass_2", "#7fdcab", "#2f7f55", True, False)
+    grass("grass_2_preview", "#a8ecc4", "#3f9a6a", True, True)
+
+    # gold: a golden biscuit with a coin stamp, one per size (cells wide x high)
+    for i, (cw, ch) in enumerate([(1, 1), (2, 2), (2, 1), (3, 2)], start=1):
+        w, h = S * cw, S * ch
+        m = 10
+        defs = (lin("au", [(0, "#fff2a0"), (0.45, "#ffc93c"), (1, "#d98a12")])
+                + rad("gl", [(0, "#ffffff", 0.8), (1, "#ffffff", 0)], cx=0.3, cy=0.25, r=0.5) + blur("gsh", 3))
+        r = min(w, h) * 0.22
+        body = (f'<path d="{rrect_path(m, m + 5, w - 2 * m, h - 2 * m, r)}" fill="{INK}" opacity="0.28" filter="url(#gsh)"/>'
+                f'<path d="{rrect_path(m, m, w - 2 * m, h - 2 * m, r)}" fill="url(#au)" stroke="#9a5a08" stroke-width="6"/>'
+                f'<path d="{rrect_path(m + 12, m + 12, w - 2 * m - 24, h - 2 * m - 24, r * 0.7)}" fill="none" '
+                f'stroke="#b8700c" stroke-width="3" stroke-dasharray="6 7" opacity="0.75"/>')
+        # coin stamps, one per cell
+        for cx in range(cw):
+            for cy in range(ch):
+                x0, y0 = S * cx + 64, S * cy + 64
+                body += (f'<circle cx="{x0}" cy="{y0}" r="26" fill="#ffd75a" stroke="#b8700c" stroke-width="4"/>'
+                         f'<path d="M{x0 - 8},{y0 - 10} L{x0 + 8},{y0 - 10} M{x0},{y0 - 14} L{x0},{y0 + 14} '
+                         f'M{x0 - 8},{y0 + 10} L{x0 + 8},{y0 + 10}" stroke="#b8700c" stroke-width="4" stroke-linecap="round"/>')
+        body += (f'<ellipse cx="{f(w * 0.3)}" cy="{f(h * 0.25)}" rx="{f(w * 0.22)}" ry="{f(h * 0.12)}" fill="url(#gl)"/>'
+                 f'<path d="M{w - 34},{16} L{w - 31},{25} L{w - 22},{28} L{w - 31},{31} L{w - 34},{40} L{w - 37},{31} '
+                 f'L{w - 46},{28} L{w - 37},{25} Z" fill="#ffffff"/>')
+        add(f"gold_{i}", w, h, defs, body)
+
+
 def main():
     make_cakes()
     make_board_bits()
@@ -1141,6 +1199,7 @@ def main():
     make_ui()
     make_order_icons()
     make_objects()
+    make_underlayers()
     make_backgrounds()
     os.makedirs(SVG_DIR, exist_ok=True)
     for fn in os.listdir(SVG_DIR):

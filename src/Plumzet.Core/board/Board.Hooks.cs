@@ -9,18 +9,6 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed partial class Board
 {
-    /// <summary>Carousels and grass.</summary>
-    private void CreateBelowObject(BelowCell cell)
-    {
-        _ = cell;
-    }
-
-    /// <summary>Gold pieces and teleports.</summary>
-    private void CreateBelowBelowObject(BelowBelowCell cell)
-    {
-        _ = cell;
-    }
-
     /// <summary>Exits for drop-to-bottom items on the bottom row.</summary>
     private void CreatePearHoles()
     {
@@ -44,13 +32,6 @@ public sealed partial class Board
     /// <summary>The booster controller's in-use flags are spent once the level is built.</summary>
     private void ResetUseBoost()
     {
-    }
-
-    /// <summary>Gold levels: one order for the gold pieces in view.</summary>
-    private void AddGoldOrder()
-    {
-        GameManager.Instance?.m_ListOrder.Add(new Order(OrderColor.Gold, 0));
-        SetUpOrder();
     }
 
     /// <summary>The order panel shows the level's orders.</summary>
@@ -97,19 +78,6 @@ public sealed partial class Board
         Plumzet.Screens.SoundManager.Instance.PlaySound(name);
     }
 
-    /// <summary>Grass under a previewed cell.</summary>
-    public void CalBoomGrass(int x, int y)
-    {
-        _ = x;
-        _ = y;
-    }
-
-    public void CalNotBoomGrass(int x, int y)
-    {
-        _ = x;
-        _ = y;
-    }
-
     /// <summary>A cake rides a carousel.</summary>
     public void CakeCarouselStep(Cake cake)
     {
@@ -121,13 +89,6 @@ public sealed partial class Board
     /// <summary>Drop-to-bottom items are unsettled by a released chain.</summary>
     private void UnsettleObjects()
     {
-    }
-
-    /// <summary>An explosion on (x, y) hits the grass there.</summary>
-    public void CheckGrass(int x, int y)
-    {
-        _ = x;
-        _ = y;
     }
 
     /// <summary>

@@ -144,6 +144,8 @@ public sealed partial class Board
         m_ListAddMove.Clear();
         m_ListStoneColor.Clear();
         m_ListTurnToStone.Clear();
+        m_ListGrass.Clear();
+        m_ListGold.Clear();
     }
 
     /// <summary>Puts an object companion back into the list of its kind.</summary>
@@ -162,6 +164,12 @@ public sealed partial class Board
                 break;
             case TurnToStone tt:
                 m_ListTurnToStone.Add(tt);
+                break;
+            case Grass grass:
+                m_ListGrass.Add(grass);
+                break;
+            case Gold gold:
+                m_ListGold.Add(gold);
                 break;
         }
     }

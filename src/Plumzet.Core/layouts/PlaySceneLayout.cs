@@ -51,6 +51,7 @@ public static class PlaySceneLayout
         templates.SetPool("FakeCake", SpecialLayout.FakeCake());
         FxLayout.Register(templates);
         ObjectLayout.Register(templates);
+        UnderLayerLayout.Register(templates);
         board.m_Templates = templates;
         board.m_Camera = cam;
         board.m_LevelToLoad = level;
