@@ -24,32 +24,20 @@ public static class CakeLayout
         bo.Owner = cake;
         cake.m_BoardObject = bo;
 
-        var glow = new GameObject("Glow", go.transform);
-        var gsr = glow.AddComponent<SpriteRenderer>();
-        gsr.sprite = "glow";
-        gsr.size = new Vector2(1.6f, 1.6f);
-        gsr.sortingOrder = DrawOrder.Glow;
-        gsr.clipToBoard = true;
+        var gsr = Pictures.Child(go, "Glow", "glow", new Vector2(1.6f, 1.6f), DrawOrder.Glow, clipToBoard: true);
+        var glow = gsr.gameObject;
         glow.SetActive(false);
         cake.m_FXSelect = glow;
         cake.m_SRSelect = gsr;
 
         var picture = new GameObject("Sprite", go.transform);
-        var body = new GameObject("Body", picture.transform);
-        var sr = body.AddComponent<SpriteRenderer>();
-        sr.size = new Vector2(Size, Size);
-        sr.sortingOrder = DrawOrder.Cake;
-        sr.clipToBoard = true;
+        var sr = Pictures.Child(picture, "Body", null, new Vector2(Size, Size), DrawOrder.Cake, clipToBoard: true);
         cake.m_CakeSprite = picture;
         cake.m_SR = sr;
 
-        var lockGo = new GameObject("Lock", go.transform);
+        var lsr = Pictures.Child(go, "Lock", "lock1", new Vector2(1.2f, 1.2f), DrawOrder.Lock, clipToBoard: true);
+        var lockGo = lsr.gameObject;
         lockGo.transform.LocalPosition = new Vector3(0, 0, -0.1f);
-        var lsr = lockGo.AddComponent<SpriteRenderer>();
-        lsr.sprite = "lock1";
-        lsr.size = new Vector2(1.2f, 1.2f);
-        lsr.sortingOrder = DrawOrder.Lock;
-        lsr.clipToBoard = true;
         lockGo.SetActive(false);
         cake.m_LockSprite = lockGo;
         cake.m_LockSpriteRenderer = lsr;

@@ -19,22 +19,14 @@ public static class CellLayout
         var ts = go.AddComponent<TileSprite>();
         ts.m_SR = sr;
 
-        var cookie = new GameObject("Cookie", go.transform);
-        var csr = cookie.AddComponent<SpriteRenderer>();
-        csr.sprite = "cookie1";
-        csr.size = new Vector2(Size, Size);
-        csr.sortingOrder = DrawOrder.Cookie;
-        csr.clipToBoard = true;
+        var csr = Pictures.Child(go, "Cookie", "cookie1", new Vector2(Size, Size), DrawOrder.Cookie, clipToBoard: true);
+        var cookie = csr.gameObject;
         cookie.SetActive(false);
         ts.m_Cookie = cookie;
         ts.m_CookieSR = csr;
 
-        var cookie2 = new GameObject("Cookie2", go.transform);
-        var c2sr = cookie2.AddComponent<SpriteRenderer>();
-        c2sr.sprite = "cookie2";
-        c2sr.size = new Vector2(Size, Size);
-        c2sr.sortingOrder = DrawOrder.Cookie;
-        c2sr.clipToBoard = true;
+        var c2sr = Pictures.Child(go, "Cookie2", "cookie2", new Vector2(Size, Size), DrawOrder.Cookie, clipToBoard: true);
+        var cookie2 = c2sr.gameObject;
         cookie2.SetActive(false);
         ts.m_Cookie2 = cookie2;
         ts.m_Cookie2SR = c2sr;
@@ -44,30 +36,16 @@ public static class CellLayout
         // cakes (which are enlarged and cover most of the gap between them) and under the
         // raised cake at the end of a striped blast.
         var link = new GameObject("Link", go.transform);
-        var bar = new GameObject("Bar", link.transform);
+        var lsr = Pictures.Child(link, "Bar", "link_bar", new Vector2(Size, Size * 0.24f), DrawOrder.LinkLine, clipToBoard: true);
+        var bar = lsr.gameObject;
         bar.transform.LocalPosition = new Vector3(-Size / 2f, 0, 0);
-        var lsr = bar.AddComponent<SpriteRenderer>();
-        lsr.sprite = "link_bar";
-        lsr.size = new Vector2(Size, Size * 0.24f);
-        lsr.sortingOrder = DrawOrder.LinkLine;
-        lsr.clipToBoard = true;
         // A pale core along the tinted bar and a bead on the cell, so the cord reads over cakes
         // of its own colour.
-        var core = new GameObject("Core", bar.transform);
-        core.transform.LocalPosition = new Vector3(0, 0, -0.01f);
-        var csr2 = core.AddComponent<SpriteRenderer>();
-        csr2.sprite = "link_bar";
-        csr2.size = new Vector2(Size, Size * 0.08f);
+        var csr2 = Pictures.Child(bar, "Core", "link_bar", new Vector2(Size, Size * 0.08f), DrawOrder.LinkLine, clipToBoard: true);
+        csr2.transform.LocalPosition = new Vector3(0, 0, -0.01f);
         csr2.color = new Color32(255, 255, 255, 200);
-        csr2.sortingOrder = DrawOrder.LinkLine;
-        csr2.clipToBoard = true;
-        var bead = new GameObject("Bead", link.transform);
-        bead.transform.LocalPosition = new Vector3(0, 0, -0.02f);
-        var bsr = bead.AddComponent<SpriteRenderer>();
-        bsr.sprite = "link_dot";
-        bsr.size = new Vector2(Size * 0.3f, Size * 0.3f);
-        bsr.sortingOrder = DrawOrder.LinkLine;
-        bsr.clipToBoard = true;
+        var bsr = Pictures.Child(link, "Bead", "link_dot", new Vector2(Size * 0.3f, Size * 0.3f), DrawOrder.LinkLine, clipToBoard: true);
+        bsr.transform.LocalPosition = new Vector3(0, 0, -0.02f);
         link.SetActive(false);
         ts.m_LinkFX = link;
         ts.m_LinkSR = lsr;

@@ -28,11 +28,7 @@ public static class FxLayout
 
     private static SpriteRenderer Sprite(GameObject parent, string name, string sprite, Vector2 size, int order, byte alpha = 255)
     {
-        var go = new GameObject(name, parent.transform);
-        var sr = go.AddComponent<SpriteRenderer>();
-        sr.sprite = sprite;
-        sr.size = size;
-        sr.sortingOrder = order;
+        var sr = Pictures.Child(parent, name, sprite, size, order);
         sr.color = new Color32(255, 255, 255, alpha);
         return sr;
     }
