@@ -47,7 +47,11 @@ public static class GlobalConfig
     public static bool FREE_LIVES = false;
 
     /// <summary>When true, diagnostic log lines are written.</summary>
-    public static bool isDebugMode = false;
+    public static bool isDebugMode
+    {
+        get => Common.DebugLog.Enabled;
+        set => Common.DebugLog.Enabled = value;
+    }
 
     /// <summary>Coins in gold packs 1 to 5 and in the starter pack.</summary>
     public const int IAP_Pack1 = 75;
