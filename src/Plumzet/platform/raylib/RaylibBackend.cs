@@ -34,6 +34,10 @@ internal sealed class RaylibBackend : IDisposable
         RL.InitWindow(width, height, title);
         RL.SetTargetFPS(60);
         RL.SetExitKey(KeyboardKey.Null);
+        unsafe
+        {
+            NativeWindowEvents.Hook((nint)RL.GetWindowHandle());
+        }
         m_Atlas = new Atlas(catalog);
         var fontFile = Path.Combine(world.Resources.AssetFolder, "fonts", "Comfortaa-Bold.ttf");
         if (File.Exists(fontFile))
@@ -121,31 +125,75 @@ internal sealed class RaylibBackend : IDisposable
         var input = m_World.Input;
         var mouse = RL.GetMousePosition();
         var vp = new Vector2((mouse.X - m_View.X) / m_View.Width, (mouse.Y - m_View.Y) / m_View.Height);
-        input.SetPointer(vp, RL.IsMouseButtonDown(MouseButton.Left));
-        if (RL.IsKeyPressed(KeyboardKey.Escape) || RL.IsKeyPressed(KeyboardKey.Backspace))
+        var over = RL.IsCursorOnScreen() && vp.X >= 0f && vp.X <= 1f && vp.Y >= 0f && vp.Y <= 1f;
+        if (NativeWindowEvents.Active)
         {
-            input.PressBack();
-        }
-        if (RL.IsKeyPressed(KeyboardKey.F11))
-        {
-            RL.ToggleFullscreen();
-        }
-        if (RL.IsKeyPressed(KeyboardKey.F3))
-        {
-            input.PressKey("F3");
-        }
-        if (RL.IsKeyPressed(KeyboardKey.Space))
-        {
-            input.PressKey("Space");
-        }
-        if (RL.IsKeyPressed(KeyboardKey.F12) && ScreenshotFolder != null)
-        {
-            var file = Path.Combine(ScreenshotFolder, $"plumzet-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-            if (SavePng(file))
+            while (NativeWindowEvents.TryTakeButton(out var down))
             {
-                PlatformLog.Info($"screenshot saved to {file}");
+                input.QueueButton(down);
             }
+            input.SetPointerFromQueue(vp, over);
+            input.AddWheel(NativeWindowEvents.TakeWheel());
         }
+        else
+        {
+            input.SetPointer(vp, RL.IsMouseButtonDown(MouseButton.Left));
+            input.SetPointerOver(over);
+            input.AddWheel(RL.GetMouseWheelMove());
+        }
+        // Keys from the window's queue of presses: a tap shorter than a frame counts too.
+        for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
+        {
+            PressKey(input, key);
+        }
+    }
+
+    private void PressKey(InputState input, KeyboardKey key)
+    {
+        switch (key)
+        {
+            case KeyboardKey.Escape:
+            case KeyboardKey.Backspace:
+                input.PressBack();
+                break;
+            case KeyboardKey.F11:
+                ToggleFullscreen();
+                break;
+            case KeyboardKey.F3:
+                input.PressKey("F3");
+                break;
+            case KeyboardKey.Space:
+                input.PressKey("Space");
+                break;
+            case KeyboardKey.F12:
+                SaveScreenshot();
+                break;
+        }
+    }
+
+    /// <summary>F12: the picture into the screenshot folder; the saved file, or null.</summary>
+    public string? SaveScreenshot()
+    {
+        if (ScreenshotFolder == null)
+        {
+            return null;
+        }
+        var file = Path.Combine(ScreenshotFolder, $"plumzet-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+        if (!SavePng(file))
+        {
+            return null;
+        }
+        PlatformLog.Info($"screenshot saved to {file}");
+        ScreenshotSaved?.Invoke(file);
+        return file;
+    }
+
+    /// <summary>Called with the file after an F12 screenshot was saved.</summary>
+    public event Action<string>? ScreenshotSaved;
+
+    private void ToggleFullscreen()
+    {
+        RL.ToggleFullscreen();
     }
 
     private void Draw()
