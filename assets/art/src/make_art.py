@@ -943,7 +943,9 @@ def make_backgrounds():
     # road centre line: x(y) = 540 + 250 * sin(2 * pi * y / 960)  (two bends per tile)
     defs = (lin("grass", [(0, "#d7f5d0"), (0.5, "#e6f8d8"), (1, "#d7f5d0")]) + blur("b", 6, 10))
     road = []
-    for y in range(-40, H + 41, 8):
+    # The road runs well past both edges: where it leaves the picture at a slant, its wide
+    # stroke must be whole there, or the tiles do not meet.
+    for y in range(-240, H + 241, 8):
         road.append((540 + 250 * math.sin(2 * math.pi * y / 960), y))
     rd = "M" + " L".join(f"{f(x)},{f(y)}" for x, y in road)
     deco = []

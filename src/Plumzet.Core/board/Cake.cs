@@ -319,6 +319,9 @@ public sealed class Cake : Component, IBoardPiece
         {
             m_ButterFlyAnimator.SetTrigger("disappear");
         }
+        // Once sent away the marker stays away: asked again next frame, it must not replay its
+        // disappearing from full size.
+        butterFlyActive = false;
     }
 
     /// <summary>Blast preview effects; 5 hides the cake's own picture.</summary>

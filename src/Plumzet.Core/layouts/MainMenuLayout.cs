@@ -9,6 +9,9 @@ public static class MainMenuLayout
 {
     public const string SceneName = "MainMenu";
 
+    /// <summary>What the first press of the back key (Esc) says.</summary>
+    public const string QuitMessageText = "Press Esc again to quit";
+
     public static void Build(World world)
     {
         _ = world;
@@ -22,7 +25,8 @@ public static class MainMenuLayout
         var buttons = UiKit.Node("MenuButtons", root.transform, new Vector2(0, 0));
         var play = UiKit.Button(buttons.transform, "Play", "ui_button_green", new Vector2(0, 1.2f), new Vector2(5.2f, 1.9f), "Play", 20).Named(ButtonName.MainMenuStart);
         _ = play;
-        var fb = UiKit.Button(buttons.transform, "Connect", "ui_button_blue", new Vector2(0, -0.9f), new Vector2(4.4f, 1.4f), "Connect", 20).Named(ButtonName.MainMenuFacebook);
+        QuitButton(buttons.transform, new Vector2(0, -0.85f), new Vector2(4.4f, 1.4f), 20);
+        var fb = UiKit.Button(buttons.transform, "Connect", "ui_button_blue", new Vector2(0, -2.65f), new Vector2(4.4f, 1.4f), "Connect", 20).Named(ButtonName.MainMenuFacebook);
         menu.m_ButtonFBLogin = fb.gameObject;
         menu.m_MenuButtons = buttons;
 
@@ -34,12 +38,16 @@ public static class MainMenuLayout
         PopupKit.Message(root.transform, PopUpName.PopupFBLoading, "Connecting", "Connecting to your friends...", closeButton: false);
     }
 
-    /// <summary>The "press back again" message at the bottom of the menu and the map.</summary>
+    /// <summary>The button that leaves the game at once (the menu's and the map's).</summary>
+    public static UIButton QuitButton(Transform parent, Vector2 pos, Vector2 size, int order) =>
+        UiKit.Button(parent, "Quit", "ui_button_orange", pos, size, "Quit", order).On(() => UIController.Instance.ExitGame());
+
+    /// <summary>The "press Esc again" message at the bottom of the menu and the map.</summary>
     public static GameObject QuitMessage(Transform root, CameraScaler scaler)
     {
         var go = UiKit.Node("QuitMessage", root, new Vector2(0, -8.0f));
         UiKit.Rect(go.transform, "Back", Vector2.Zero, new Vector2(7.6f, 1.0f), new Color32(107, 47, 90, 220), 150, 1f);
-        UiKit.Text(go.transform, "Text", "Press back again to quit", Vector2.Zero, 0.42f, 151);
+        UiKit.Text(go.transform, "Text", QuitMessageText, Vector2.Zero, 0.42f, 151);
         go.SetActive(false);
         scaler.m_DownObjects.Add(go.transform);
         return go;

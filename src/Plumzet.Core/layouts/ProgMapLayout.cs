@@ -47,6 +47,8 @@ public static class ProgMapLayout
         }
 
         BuildTopBar(root.transform, map, scaler);
+        var quit = MainMenuLayout.QuitButton(root.transform, new Vector2(-4.05f, -8.85f), new Vector2(2.3f, 1.0f), 102);
+        scaler.m_DownObjects.Add(quit.transform);
         map.m_QuitMessage = MainMenuLayout.QuitMessage(root.transform, scaler);
 
         PrePlayPopupLayout.Build(root.transform);

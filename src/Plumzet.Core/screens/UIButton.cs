@@ -88,12 +88,22 @@ public sealed class UIButton : Component
         {
             SoundManager.Instance.PlaySound("ButtonClick", 1f);
         }
+        var from = UIPopUp.Of(gameObject);
+        var cameBackTo = from?.m_ReturnTo;
+        var before = UIPopUp.ShowCounter;
         if (m_OnClick != null)
         {
             m_OnClick();
-            return;
         }
-        Dispatch();
+        else
+        {
+            Dispatch();
+        }
+        // A popup opened from a popup takes its place; the opener comes back when it closes.
+        if (from != null && !from.IsDestroyed && UIPopUp.ShownSince(before) is { } opened && opened != from && opened != cameBackTo)
+        {
+            from.MakeWayFor(opened);
+        }
     }
 
     private void Dispatch()

@@ -345,14 +345,23 @@ public sealed class UIController : LongLivedInstance<UIController>
 
     public int GetCurrentLife() => m_State.GetCurrentLife();
 
+    /// <summary>
+    /// A life was taken to start the level being played (false for the very first start, a
+    /// level opened from the command line, and while lives are free or unlimited).
+    /// </summary>
+    public bool m_LifePaid;
+
     /// <summary>Takes one life to start a level (none while lives are free or unlimited).</summary>
     public void DeduceLives()
     {
+        m_LifePaid = false;
         if (GlobalConfig.FREE_LIVES || isUnlimitedLife)
         {
             return;
         }
-        m_State.SetCurrentLife(Math.Max(0, m_State.GetCurrentLife() - 1));
+        var lives = m_State.GetCurrentLife();
+        m_State.SetCurrentLife(Math.Max(0, lives - 1));
+        m_LifePaid = lives > 0;
     }
 
     /// <summary>

@@ -32,6 +32,20 @@ public class UIPopUp : Component
     /// <summary>Orders between two stacked popups.</summary>
     public const int StackStep = 20;
 
+    /// <summary>
+    /// The popup this one was opened from, which made way for it: closing this one brings it back,
+    /// so a popup opened from another takes its place and never leaves the player stranded.
+    /// </summary>
+    public UIPopUp? m_ReturnTo;
+
+    /// <summary>The button the back key presses while this popup is on top (its close button, or its "no").</summary>
+    public UIButton? m_BackButton;
+
+    private bool m_Parking;
+
+    /// <summary>The stack index the next popup shown will get, less one.</summary>
+    public static int ShowCounter => s_ShowCounter;
+
     /// <summary>Every live popup of the running world.</summary>
     public static IEnumerable<UIPopUp> All
     {
@@ -76,16 +90,28 @@ public class UIPopUp : Component
         ApplyOrder();
     }
 
-    /// <summary>Starts hiding: the map gets its touch back unless told not to.</summary>
+    /// <summary>
+    /// Starts hiding: the map gets its touch back unless told not to, and the popup this one was
+    /// opened from comes back (the map then stays locked under it).
+    /// </summary>
     public virtual void OnHide()
     {
-        if (UIController.Instance.m_UIState == UIState.ProgMap)
+        var back = m_Parking ? null : m_ReturnTo;
+        if (!m_Parking)
+        {
+            m_ReturnTo = null;
+        }
+        if (back != null && (back.IsDestroyed || back.IsShowing))
+        {
+            back = null;
+        }
+        if (UIController.Instance.m_UIState == UIState.ProgMap && !m_Parking)
         {
             if (DontRestoreTouch)
             {
                 DontRestoreTouch = false;
             }
-            else if (UIProgMap.Instance is { } map)
+            else if (back == null && UIProgMap.Instance is { } map)
             {
                 map.m_CanTouchMap = true;
             }
@@ -98,6 +124,54 @@ public class UIPopUp : Component
         {
             gameObject.SetActive(false);
         }
+        if (back != null)
+        {
+            back.OnShow();
+            if (UIController.Instance.m_UIState == UIState.ProgMap && UIProgMap.Instance is { } map)
+            {
+                map.m_CanTouchMap = false;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Makes way for a popup opened from this one: hides without giving the map its touch back
+    /// and without bringing back the popup this one came from; it comes back when the other closes.
+    /// </summary>
+    public void MakeWayFor(UIPopUp opened)
+    {
+        if (opened == this || opened.IsDestroyed)
+        {
+            return;
+        }
+        opened.m_ReturnTo = this;
+        if (!IsShowing)
+        {
+            return;
+        }
+        m_Parking = true;
+        try
+        {
+            OnHide();
+        }
+        finally
+        {
+            m_Parking = false;
+        }
+    }
+
+    /// <summary>The newest popup that shows and was shown after a stack index, or null.</summary>
+    public static UIPopUp? ShownSince(int stackIndex)
+    {
+        UIPopUp? best = null;
+        foreach (var p in All)
+        {
+            if (p.IsShowing && p.m_StackIndex > stackIndex && (best == null || p.m_StackIndex > best.m_StackIndex))
+            {
+                best = p;
+            }
+        }
+        return best;
     }
 
     public override void Update()

@@ -89,7 +89,11 @@ public sealed class UITouch : Component
         }
     }
 
-    /// <summary>The back key goes to the topmost popup first: its close button, or nowhere.</summary>
+    /// <summary>
+    /// The back key goes to the topmost popup first: the button it names for the key, else its
+    /// close button (whatever that close does, the result popup's way back to the map included),
+    /// or nowhere for a popup that only waits.
+    /// </summary>
     private void BackKey()
     {
         if (!gameObject.World.Input.BackPressed || UIPopUp.Top() is not { } top)
@@ -100,15 +104,13 @@ public sealed class UITouch : Component
         {
             return;
         }
-        if (FindClose(top.transform) is { } close)
-        {
-            close.OnBackKey();
-        }
+        var button = top.m_BackButton is { IsDestroyed: false, isActiveAndEnabled: true } own ? own : FindClose(top.transform);
+        button?.OnBackKey();
     }
 
     private static UIButton? FindClose(Transform t)
     {
-        if (t.gameObject.GetComponent<UIButton>() is { m_ButtonName: ButtonName.ClosePopup, m_OnClick: null } b && b.isActiveAndEnabled)
+        if (t.gameObject.GetComponent<UIButton>() is { m_ButtonName: ButtonName.ClosePopup } b && b.isActiveAndEnabled)
         {
             return b;
         }

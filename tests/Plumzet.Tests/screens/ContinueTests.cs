@@ -38,14 +38,16 @@ public sealed class ContinueTests
     }
 
     [Fact]
-    public void ShortOfCoinsTheGoldStoreOpensOverTheOfferAndNothingIsPaid()
+    public void ShortOfCoinsTheGoldStoreTakesTheOffersPlaceAndNothingIsPaid()
     {
         using var g = Offered(99);
         var popup = ScreenGame.Popup(PopUpName.PopupContinue);
         g.Tap(ScreenGame.Child(popup.gameObject, "Panel/Yes"));
         g.Seconds(0.5f);
         Assert.True(ScreenGame.Popup(PopUpName.PopupBuyCoin).IsShowing);
-        Assert.True(popup.IsShowing);
+        // The offer makes way for the store and the board still waits for its answer.
+        Assert.False(popup.IsShowing);
+        Assert.True(g.Board.isShowingPopup);
         Assert.Equal(99, g.UI.GetCoin());
         Assert.Equal(0, g.Board.m_Moves);
         Assert.False(g.Board.isContinue);

@@ -22,7 +22,8 @@ public static class ContinuePopupLayout
         var yes = UiKit.Button(panel, "Yes", "ui_button_green", new Vector2(0, -1.55f), new Vector2(4.6f, 1.45f), "", c).On(cont.OnYes);
         UiKit.Image(yes.transform, "Coin", "ui_coin", new Vector2(-1.05f, 0.04f), new Vector2(0.8f, 0.8f), c + 1);
         UiKit.Text(yes.transform, "Price", GlobalConfig.CONTINUE.ToString(CultureInfo.InvariantCulture), new Vector2(0.35f, 0.06f), 0.62f, c + 1);
-        UiKit.Button(panel, "No", "ui_button_orange", new Vector2(0, -3.1f), new Vector2(3.4f, 1.2f), "No, thanks", c).On(cont.OnNo);
+        // The back key declines, as "No, thanks" does.
+        f.Popup.m_BackButton = UiKit.Button(panel, "No", "ui_button_orange", new Vector2(0, -3.1f), new Vector2(3.4f, 1.2f), "No, thanks", c).On(cont.OnNo);
         return f.Popup;
     }
 }

@@ -53,6 +53,7 @@ public static class PopupKit
         }
         var popup = go.AddComponent<T>();
         popup.m_PopUpName = name;
+        popup.m_BackButton = close;
         var anim = go.AddComponent<Animator>();
         anim.graph = Graph();
         popup.m_Anim = anim;

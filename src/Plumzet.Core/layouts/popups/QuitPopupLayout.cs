@@ -11,8 +11,10 @@ public static class QuitPopupLayout
     {
         var f = PopupKit.Frame<UIPopUp>(root, PopUpName.PopupQuit, "Leave level?", new Vector2(8.4f, 6.6f));
         const int c = PopupKit.Content;
-        UiKit.Image(f.Panel, "Life", "ui_life", new Vector2(0, 1.1f), new Vector2(1.5f, 1.5f), c);
-        UiKit.Text(f.Panel, "Message", "You will lose the life you paid for this level.", new Vector2(0, -0.35f), 0.42f, c, light: false).maxWidth = 6.8f;
+        var quit = f.Popup.gameObject.AddComponent<UIPopupQuit>();
+        quit.m_Picture = UiKit.Image(f.Panel, "Life", "ui_life", new Vector2(0, 1.1f), new Vector2(1.5f, 1.5f), c);
+        quit.m_Message = UiKit.Text(f.Panel, "Message", UIPopupQuit.TextLifePaid, new Vector2(0, -0.35f), 0.42f, c, light: false);
+        quit.m_Message.maxWidth = 6.8f;
         UiKit.Button(f.Panel, "Quit", "ui_button_orange", new Vector2(0, -2f), new Vector2(4f, 1.4f), "Quit", c).Named(ButtonName.Quit);
         return f.Popup;
     }

@@ -149,8 +149,9 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         {
             return;
         }
-        p.OnHide();
+        // Touch comes back first: a popup this one was opened from comes back and locks the map again.
         m_CanTouchMap = true;
+        p.OnHide();
     }
 
     /// <summary>The map's music stops before a level starts.</summary>

@@ -1,0 +1,141 @@
+using Plumzet.Boards;
+using Plumzet.Ingame;
+using Plumzet.Progression;
+using Plumzet.Screens;
+using Xunit;
+
+namespace Plumzet.Tests.Screens;
+
+/// <summary>A popup opened from another takes its place, and the back key closes whatever is on top.</summary>
+public sealed class PopupPlaceTests
+{
+    private static ScreenGame Lost()
+    {
+        var g = new ScreenGame();
+        g.Level(1);
+        g.Seconds(1f);
+        UIIngame.Instance!.ShowResult(false);
+        g.Seconds(2.5f);
+        Assert.True(ScreenGame.Popup(PopUpName.PopUpResult).IsShowing);
+        return g;
+    }
+
+    private static ScreenGame Offered(int coins)
+    {
+        var g = new ScreenGame();
+        g.Store.SetInt(KeyString.KeyALlCoin, coins);
+        g.Level(1);
+        g.Seconds(2f);
+        g.Board.m_Moves = 0;
+        UIIngame.Instance!.ShowContinue();
+        g.Seconds(0.5f);
+        return g;
+    }
+
+    private static ScreenGame Opened(string situation) => situation switch
+    {
+        "lost" => Lost(),
+        "offer without coins" => Offered(40),
+        "settings" => InSettings(),
+        _ => throw new ArgumentException(situation),
+    };
+
+    private static ScreenGame InSettings()
+    {
+        var g = new ScreenGame();
+        g.Level(1);
+        UIIngame.Instance!.ShowPopup(PopUpName.PopupSetting);
+        g.Seconds(0.5f);
+        return g;
+    }
+
+    private static PopUpName[] Showing() => UIPopUp.All.Where(p => p.IsShowing).Select(p => p.m_PopUpName).ToArray();
+
+    [Theory]
+    // where the player is, the popup on screen, the button pressed, the popup it opens
+    [InlineData("lost", PopUpName.PopUpResult, "Panel/NextOrRetry", PopUpName.PopUpPrePlay)]
+    [InlineData("offer without coins", PopUpName.PopupContinue, "Panel/Yes", PopUpName.PopupBuyCoin)]
+    [InlineData("settings", PopUpName.PopupSetting, "Panel/LeaveLevel", PopUpName.PopupQuit)]
+    [InlineData("settings", PopUpName.PopupSetting, "Panel/Credits", PopUpName.PopupCredit)]
+    public void APopupOpenedFromAnotherTakesItsPlaceAndGivesItBackWhenClosed(string situation, PopUpName from, string button, PopUpName opened)
+    {
+        using var g = Opened(situation);
+        g.Tap(ScreenGame.Child(ScreenGame.Popup(from).gameObject, button));
+        g.Seconds(0.5f);
+        Assert.Equal(new[] { opened }, Showing());
+        Assert.False(ScreenGame.Popup(from).gameObject.activeSelf);
+
+        g.Back();
+        g.Seconds(0.5f);
+        Assert.Equal(new[] { from }, Showing());
+        Assert.False(ScreenGame.Popup(opened).gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void OnTheMapThePrePlayPopupComesBackOverALockedMapAndClosingItUnlocksTheMap()
+    {
+        using var g = new ScreenGame();
+        g.Store.SetInt(KeyString.KeyCurrentLife, 0);
+        g.Open("ProgMap");
+        var map = UIProgMap.Instance!;
+        map.OnLevelClicked(1);
+        g.Seconds(0.5f);
+        g.Tap(ScreenGame.Child(ScreenGame.Popup(PopUpName.PopUpPrePlay).gameObject, "Panel/Play"));
+        g.Seconds(0.5f);
+        Assert.Equal(new[] { PopUpName.PopupBuyLife }, Showing());
+
+        g.Back();
+        g.Seconds(0.5f);
+        Assert.Equal(new[] { PopUpName.PopUpPrePlay }, Showing());
+        Assert.False(map.m_CanTouchMap);
+        g.Back();
+        g.Seconds(0.5f);
+        Assert.Empty(Showing());
+        Assert.True(map.m_CanTouchMap);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBackKeyOnTheResultPopupLeavesForTheMap(bool won)
+    {
+        using var g = new ScreenGame();
+        g.Level(1);
+        g.Seconds(1f);
+        UIIngame.Instance!.ShowResult(won);
+        g.Seconds(2.5f);
+        var result = (UIPopUpResult)ScreenGame.Popup(PopUpName.PopUpResult);
+        Assert.True(result.IsShowing);
+        // A win counts its stars first; the key waits for a star chest, not for the stars.
+        Assert.False(result.m_OpenChest);
+
+        g.Back();
+        g.Seconds(1f);
+        Assert.Equal("ProgMap", g.Scene);
+        Assert.Equal(GoToProgType.StartGame, g.UI.m_GoToProgType);
+    }
+
+    [Fact]
+    public void TheBackKeyOnTheContinueOfferDeclinesIt()
+    {
+        using var g = Offered(500);
+        g.Back();
+        g.Seconds(0.5f);
+        Assert.False(ScreenGame.Popup(PopUpName.PopupContinue).gameObject.activeSelf);
+        Assert.True(g.Board.isContinue);
+        Assert.Equal(0, g.Board.m_Moves);
+        Assert.Equal(500, g.UI.GetCoin());
+    }
+
+    [Fact]
+    public void AWaitingPopupIgnoresTheBackKeyAndKeepsItFromTheLevel()
+    {
+        using var g = new ScreenGame();
+        g.Level(1);
+        UIIngame.Instance!.ShowPopup(PopUpName.PopupLoading);
+        g.Seconds(0.5f);
+        g.Back();
+        g.Seconds(0.5f);
+        Assert.Equal(new[] { PopUpName.PopupLoading }, Showing());
+    }
+}
