@@ -59,9 +59,6 @@ public sealed partial class Board
             return;
         }
 
-        // 3.
-        ClearObjectDeadLists();
-
         // Types switched by the last frame's preview are undone first, so the preview is always
         // that of the chain as it is now (a cake switched for an earlier last cell would
         // otherwise keep the wrong direction, and a switched chain cake would miscount the blast).
@@ -120,7 +117,7 @@ public sealed partial class Board
                 h++;
             }
         }
-        VHType = BlastKind(v, h);
+        VHType = BlastShape.Kind(v, h);
         var last = chain[^1];
         int lx = last.X, ly = last.Y;
         ApplyBlast(VHType, lx, ly);
@@ -175,20 +172,6 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>Kind of blast for V vertical and H horizontal striped cakes among the victims.</summary>
-    public static int BlastKind(int v, int h)
-    {
-        var n = v + h;
-        return n switch
-        {
-            0 => 0,
-            1 => v == 1 ? 1 : 2,
-            2 => 3,
-            3 => 4,
-            _ => 5,
-        };
-    }
-
     private void ApplyBlast(int kind, int lx, int ly)
     {
         var cakes = m_ListCake;
@@ -198,32 +181,32 @@ public sealed partial class Board
                 for (var i = 0; i < cakes.Count; i++)
                 {
                     var c = cakes[i];
-                    if (c.X == lx && c.Y < boardHeight && !InPreview(c))
+                    if (BlastShape.InColumn(lx, c.X, c.Y, boardHeight) && !InPreview(c))
                     {
                         AddToPreview(c);
                         SwitchIf(c, CakeType.Vertical, CakeType.Horizontal);
                     }
                 }
-                ApplyObjectShape(lx, ly, 2);
+                ApplyObjectShape(lx, ly, BlastShape.ObjectShapeOf(kind));
                 break;
             case 2:
                 for (var i = 0; i < cakes.Count; i++)
                 {
                     var c = cakes[i];
-                    if (c.Y == ly && !InPreview(c))
+                    if (BlastShape.InRow(ly, c.Y) && !InPreview(c))
                     {
                         AddToPreview(c);
                         SwitchIf(c, CakeType.Horizontal, CakeType.Vertical);
                     }
                 }
-                ApplyObjectShape(lx, ly, 1);
+                ApplyObjectShape(lx, ly, BlastShape.ObjectShapeOf(kind));
                 break;
             case 3:
                 for (var i = 0; i < cakes.Count; i++)
                 {
                     var c = cakes[i];
-                    var inCol = c.X == lx && c.Y < boardHeight;
-                    var inRow = c.Y == ly;
+                    var inCol = BlastShape.InColumn(lx, c.X, c.Y, boardHeight);
+                    var inRow = BlastShape.InRow(ly, c.Y);
                     if ((inCol || inRow) && !InPreview(c))
                     {
                         AddToPreview(c);
@@ -237,7 +220,7 @@ public sealed partial class Board
                         }
                     }
                 }
-                ApplyObjectShape(lx, ly, 3);
+                ApplyObjectShape(lx, ly, BlastShape.ObjectShapeOf(kind));
                 break;
             case 4:
                 for (var i = 0; i < cakes.Count; i++)
@@ -245,11 +228,10 @@ public sealed partial class Board
                     var c = cakes[i];
                     // The cross of L first (as kind 3), then the rows beside it, then the columns
                     // beside it: a cake switches by the line that caught it first.
-                    var inCrossRow = c.Y == ly;
-                    var inCrossCol = c.X == lx && c.Y < boardHeight;
-                    // Row L.y + 1 is taken even when it is the first generation row.
-                    var inRows = c.Y == ly + 1 || (ly > 0 && c.Y == ly - 1);
-                    var inCols = c.Y < boardHeight && (c.X == lx + 1 || (lx > 0 && c.X == lx - 1));
+                    var inCrossRow = BlastShape.InRow(ly, c.Y);
+                    var inCrossCol = BlastShape.InColumn(lx, c.X, c.Y, boardHeight);
+                    var inRows = BlastShape.InRowsBeside(ly, c.Y);
+                    var inCols = BlastShape.InColumnsBeside(lx, c.X, c.Y, boardHeight);
                     if (!InPreview(c))
                     {
                         if (inCrossRow || inCrossCol)
@@ -281,13 +263,13 @@ public sealed partial class Board
                         SwitchIf(c, CakeType.Horizontal, CakeType.Vertical);
                     }
                 }
-                ApplyObjectShape(lx, ly, 4);
+                ApplyObjectShape(lx, ly, BlastShape.ObjectShapeOf(kind));
                 break;
             case 5:
                 for (var i = 0; i < cakes.Count; i++)
                 {
                     var c = cakes[i];
-                    if (c.Y < boardHeight && !InPreview(c))
+                    if (BlastShape.Catches(kind, lx, ly, c.X, c.Y, boardHeight) && !InPreview(c))
                     {
                         AddToPreview(c);
                     }
@@ -323,7 +305,7 @@ public sealed partial class Board
         for (var i = 0; i < cakes.Count; i++)
         {
             var c = cakes[i];
-            var reached = vertical ? c.X == x && c.Y < boardHeight : c.Y == y;
+            var reached = vertical ? BlastShape.InColumn(x, c.X, c.Y, boardHeight) : BlastShape.InRow(y, c.Y);
             if (!reached)
             {
                 continue;
@@ -339,7 +321,7 @@ public sealed partial class Board
                 c.needSetSpriteWillBoom = true;
             }
         }
-        ApplyObjectShape(x, y, vertical ? 2 : 1);
+        ApplyObjectShape(x, y, BlastShape.ObjectShapeOf(vertical ? 1 : 2));
     }
 
     /// <summary>The preview of a chain too short to explode: nothing shakes, nothing is listed.</summary>

@@ -18,15 +18,11 @@ public static class ObjectLayout
 
     private const string Image = "Image";
 
-    /// <summary>Registers every object template of the board.</summary>
-    public static void Register(BoardTemplates templates)
-    {
-        templates.SetPool("Ice", Blocker<Ice>("Ice", ObjectSprites.listIceSprite[0]));
-        templates.SetPool("AddMove", Blocker<AddMove>("AddMove", ObjectSprites.listAddMoveSprite[0]));
-        templates.SetPool("StoneColor", Blocker<StoneColor>("StoneColor", ObjectSprites.listSpriteStoneColor[0]));
-        templates.SetPool("TurnToStone", Turret());
-        templates.SetPool("FXBreakStone", BreakStone());
-    }
+    public static Template IceTemplate() => Blocker<Ice>("Ice", ObjectSprites.listIceSprite[0]);
+
+    public static Template AddMoveTemplate() => Blocker<AddMove>("AddMove", ObjectSprites.listAddMoveSprite[0]);
+
+    public static Template StoneTemplate() => Blocker<StoneColor>("StoneColor", ObjectSprites.listSpriteStoneColor[0]);
 
     private static SpriteRenderer Picture(GameObject go, string sprite)
     {
@@ -53,7 +49,7 @@ public static class ObjectLayout
         return go;
     });
 
-    private static Template Turret() => new("TurnToStone", parent =>
+    public static Template TurretTemplate() => new("TurnToStone", parent =>
     {
         var go = new GameObject("TurnToStone", parent);
         var piece = go.AddComponent<TurnToStone>();
@@ -103,7 +99,8 @@ public static class ObjectLayout
         new(0.8f, 0.5f), new(-0.75f, 0.55f), new(0.4f, -0.8f), new(-0.5f, -0.7f), new(0f, 0.9f),
     };
 
-    private static Template BreakStone() => new("FXBreakStone", parent =>
+    /// <summary>Shards of a breaking ice or stone.</summary>
+    public static Template BreakStone() => new("FXBreakStone", parent =>
     {
         var go = new GameObject("FXBreakStone", parent);
         var d = go.AddComponent<FXDestroy>();

@@ -50,8 +50,7 @@ public static class PlaySceneLayout
         templates.SetPool("BonusComboCake", SpecialLayout.BonusComboCake());
         templates.SetPool("FakeCake", SpecialLayout.FakeCake());
         FxLayout.Register(templates);
-        ObjectLayout.Register(templates);
-        UnderLayerLayout.Register(templates);
+        ObjectRegistry.AddTemplates(templates);
         board.m_Templates = templates;
         board.m_Camera = cam;
         board.m_LevelToLoad = level;

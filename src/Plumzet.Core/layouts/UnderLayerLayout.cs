@@ -17,14 +17,7 @@ public static class UnderLayerLayout
 
     private const string Image = "Image";
 
-    public static void Register(BoardTemplates templates)
-    {
-        templates.SetPool("Grass", GrassTemplate());
-        templates.SetPool("Gold", GoldTemplate());
-        templates.SetPool("FXBreakGrass", BreakGrass());
-    }
-
-    private static Template GrassTemplate() => new("Grass", parent =>
+    public static Template GrassTemplate() => new("Grass", parent =>
     {
         var go = new GameObject("Grass", parent);
         var grass = go.AddComponent<Grass>();
@@ -42,7 +35,7 @@ public static class UnderLayerLayout
         return go;
     });
 
-    private static Template GoldTemplate() => new("Gold", parent =>
+    public static Template GoldTemplate() => new("Gold", parent =>
     {
         var go = new GameObject("Gold", parent);
         var gold = go.AddComponent<Gold>();
@@ -66,7 +59,8 @@ public static class UnderLayerLayout
         new(0.7f, 0.7f), new(-0.7f, 0.6f), new(0.5f, -0.6f), new(-0.6f, -0.5f), new(0f, 0.95f), new(0.95f, 0f),
     };
 
-    private static Template BreakGrass() => new("FXBreakGrass", parent =>
+    /// <summary>Tufts of breaking grass.</summary>
+    public static Template BreakGrass() => new("FXBreakGrass", parent =>
     {
         var go = new GameObject("FXBreakGrass", parent);
         var d = go.AddComponent<FXDestroy>();

@@ -8,17 +8,10 @@ namespace Plumzet.Boards;
 /// A gold biscuit buried under cells (<see cref="X"/> + i, <see cref="Y"/> + j), i &lt; <see cref="Width"/>,
 /// j &lt; <see cref="Height"/>. It is collected for the gold orders as soon as no grass covers any of them.
 /// </summary>
-public sealed class Gold : Component, IBoardPiece
+public sealed class Gold : BoardPiece
 {
     /// <summary>Pictures by id − 1: 1×1, 2×2, 2×1, 3×2 cells.</summary>
     public static readonly string[] listGoldSprite = { "gold_1", "gold_2", "gold_3", "gold_4" };
-
-    public BoardObject? m_BoardObject;
-
-    /// <summary>The bottom-left cell.</summary>
-    public int X { get; set; }
-
-    public int Y { get; set; }
 
     public int Width;
 

@@ -7,18 +7,12 @@ namespace Plumzet.Boards;
 /// Sugar grass under the cakes of one cell: it loses a point each time something explodes on its
 /// cell and covers the gold below it. It never blocks falling or linking.
 /// </summary>
-public sealed class Grass : Component, IBoardPiece
+public sealed class Grass : BoardPiece
 {
     /// <summary>Pictures: [0] one point, [1] two points, [2] two points under a chain's preview.</summary>
     public static readonly string[] listGrassSprite = { "grass_1", "grass_2", "grass_2_preview" };
 
     private static readonly Color32 HalfOpacity = new(255, 255, 255, 128);
-
-    public BoardObject? m_BoardObject;
-
-    public int X { get; set; }
-
-    public int Y { get; set; }
 
     public int m_HP = 1;
 

@@ -8,14 +8,8 @@ namespace Plumzet.Boards;
 /// code), the shaking preview while a chain is held, the delayed hit after release, death and
 /// removal half a second later.
 /// </summary>
-public abstract class HitPointBlocker : Component, IBoardPiece
+public abstract class HitPointBlocker : BoardPiece
 {
-    public BoardObject? m_BoardObject;
-
-    public int X { get; set; }
-
-    public int Y { get; set; }
-
     /// <summary>Ice: hit points 1 to 4; extra moves: moves 1 to 3; stone: colour code 1 to 6.</summary>
     public int m_HP = 1;
 

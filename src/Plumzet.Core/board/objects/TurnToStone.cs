@@ -4,14 +4,8 @@ using Plumzet.Platform;
 namespace Plumzet.Boards;
 
 /// <summary>A fixed turret: every 5 moves it turns the cakes of its row (1) or column (2) into ice.</summary>
-public sealed class TurnToStone : Component, IBoardPiece
+public sealed class TurnToStone : BoardPiece
 {
-    public BoardObject? m_BoardObject;
-
-    public int X { get; set; }
-
-    public int Y { get; set; }
-
     /// <summary>1 acts on its row, 2 on its column.</summary>
     public int m_Direction = 1;
 

@@ -1,0 +1,27 @@
+using Plumzet.Layouts;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// Extra-moves tokens on the board: only the shapes of a blast destroy them (never a chain beside
+/// them, never a striped line's immediate hit); they shake while a held chain's blast would take them.
+/// </summary>
+public sealed class AddMoveKind : BlockerKind<AddMove>
+{
+    public override BoardObjects Kind => BoardObjects.AddMove;
+
+    protected override bool ShakesInPreview => true;
+
+    public override void AddTemplates(BoardTemplates templates) =>
+        templates.SetPool("AddMove", ObjectLayout.AddMoveTemplate());
+
+    public override void Create(MapCell cell)
+    {
+        if (cell.Special != SpecialItem.AddMove || Place("AddMove", cell.X, cell.Y, InFirstWindow(cell.X)) is not { } token)
+        {
+            return;
+        }
+        token.m_HP = cell.SpecialLevel;
+        token.ShowSprite();
+    }
+}

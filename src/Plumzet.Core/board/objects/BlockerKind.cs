@@ -1,0 +1,165 @@
+namespace Plumzet.Boards;
+
+/// <summary>
+/// The board's side of the hit-point blockers (ices, extra-moves tokens, stones): they join the
+/// preview by the shapes of a blast and, as the kind says, by a chain passing beside them; on
+/// release every previewed blocker gets its delayed hit; removal makes the cell fillable and scores.
+/// The questions a blocker kind answers for itself are the four switches below.
+/// </summary>
+public abstract class BlockerKind<T> : ObjectKind<T> where T : HitPointBlocker
+{
+    /// <summary>Whether a held chain hits the blocker by passing beside it.</summary>
+    protected virtual bool BesideChain(T blocker, List<TileSprite> chain) => false;
+
+    /// <summary>Whether an exploding striped cake's line hits the blocker at once.</summary>
+    protected virtual bool HitByLines => false;
+
+    /// <summary>Whether the blocker shakes while the preview holds it.</summary>
+    protected virtual bool ShakesInPreview => false;
+
+    /// <summary>Whether a cake exploding beside the blocker times its pending hit.</summary>
+    protected virtual bool RetimedByNeighbours => false;
+
+    protected override void OnPlaced(T piece) => piece.timeVH5Delay = Board.m_TimeVH5;
+
+    protected override bool IsGone(T piece) => piece.isDead;
+
+    protected override int ValueOf(T piece) => piece.m_HP;
+
+    public override void ClearPreview()
+    {
+        Preview.Clear();
+        if (!ShakesInPreview)
+        {
+            return;
+        }
+        foreach (var o in List)
+        {
+            o.WillNotBoom();
+        }
+    }
+
+    public override void PreviewAroundChain(List<TileSprite> chain)
+    {
+        Preview.Clear();
+        foreach (var o in List)
+        {
+            if (BesideChain(o, chain))
+            {
+                Preview.Add(o);
+            }
+        }
+    }
+
+    public override void CheckVictims(int x, int y, int shape)
+    {
+        var b = Board;
+        var list = List;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var o = list[i];
+            if (BlastShape.InObjectShape(x, y, shape, o.X, o.Y, b.boardWidth, b.boardHeight) && !Preview.Contains(o))
+            {
+                Preview.Add(o);
+            }
+        }
+    }
+
+    public override void PreviewAll()
+    {
+        var h = Board.boardHeight;
+        foreach (var o in List)
+        {
+            if (o.Y < h && !Preview.Contains(o))
+            {
+                Preview.Add(o);
+            }
+        }
+    }
+
+    public override void ShowPreview()
+    {
+        if (!ShakesInPreview)
+        {
+            return;
+        }
+        foreach (var o in List)
+        {
+            if (Preview.Contains(o))
+            {
+                o.WillBoom();
+            }
+            else
+            {
+                o.WillNotBoom();
+            }
+        }
+    }
+
+    public override void Schedule(int x, int y)
+    {
+        foreach (var o in Preview)
+        {
+            o.StartVH5(x, y);
+        }
+        Preview.Clear();
+    }
+
+    public override void HitLine(int num, CakeType line)
+    {
+        if (!HitByLines)
+        {
+            return;
+        }
+        foreach (var o in InLine(num, line))
+        {
+            o.TakeDamage();
+        }
+    }
+
+    public override void Retime(int x, int y)
+    {
+        if (!RetimedByNeighbours)
+        {
+            return;
+        }
+        var step = Board.m_TimeVH5;
+        foreach (var o in List)
+        {
+            if (o.X == x && o.Y == y)
+            {
+                o.timeVH5Delay = step;
+            }
+        }
+    }
+
+    /// <summary>The cell waits to be filled, the companion leaves the board, the blocker scores and leaves its lists.</summary>
+    public override void Remove(T piece)
+    {
+        var b = Board;
+        if (b.GetTile(piece.X, piece.Y) is { } tile)
+        {
+            tile.IsNeedFill = true;
+        }
+        if (piece.m_BoardObject != null)
+        {
+            b.m_ListBoardObjects.Remove(piece.m_BoardObject);
+        }
+        GameManager.Instance?.AddScore(Board.ObjectScore, piece.transform.Position);
+        List.Remove(piece);
+        Preview.Remove(piece);
+    }
+
+    /// <summary>Whether (x, y) is an orthogonal neighbour of a chain cell.</summary>
+    protected static bool BesideAny(List<TileSprite> chain, int x, int y)
+    {
+        for (var i = 0; i < chain.Count; i++)
+        {
+            if (Math.Abs(chain[i].X - x) + Math.Abs(chain[i].Y - y) == 1)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+}

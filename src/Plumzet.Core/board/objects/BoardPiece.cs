@@ -1,0 +1,16 @@
+using Plumzet.Platform;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// What every board object shares with the board: its companion record and the cell it stands on
+/// (for a gold piece, its bottom-left cell). The board's kinds place pieces through it.
+/// </summary>
+public abstract class BoardPiece : Component, IBoardPiece
+{
+    public BoardObject? m_BoardObject;
+
+    public int X { get; set; }
+
+    public int Y { get; set; }
+}

@@ -1,0 +1,48 @@
+using Plumzet.Layouts;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// Ices on the board: a chain passing beside one hits it, a striped line through it hits it at
+/// once, a neighbouring explosion times its pending hit, and every hit takes a point.
+/// </summary>
+public sealed class IceKind : BlockerKind<Ice>
+{
+    public override BoardObjects Kind => BoardObjects.Ice;
+
+    protected override bool BesideChain(Ice blocker, List<TileSprite> chain) => BesideAny(chain, blocker.X, blocker.Y);
+
+    protected override bool HitByLines => true;
+
+    protected override bool ShakesInPreview => true;
+
+    protected override bool RetimedByNeighbours => true;
+
+    public override int HpAfterHits(int hp, int hits) => Math.Max(0, hp - hits);
+
+    public override void AddTemplates(BoardTemplates templates)
+    {
+        templates.SetPool("Ice", ObjectLayout.IceTemplate());
+        templates.SetPool("FXBreakStone", ObjectLayout.BreakStone());
+    }
+
+    public override void Create(MapCell cell)
+    {
+        if (cell.Special == SpecialItem.Ice)
+        {
+            Create(cell.X, cell.Y, cell.SpecialLevel, InFirstWindow(cell.X));
+        }
+    }
+
+    /// <summary>A new ice of hp points on (x, y); it joins the ice list when asked.</summary>
+    public Ice? Create(int x, int y, int hp, bool joinList)
+    {
+        if (Place("Ice", x, y, joinList) is not { } ice)
+        {
+            return null;
+        }
+        ice.m_HP = hp;
+        ice.ShowSprite();
+        return ice;
+    }
+}

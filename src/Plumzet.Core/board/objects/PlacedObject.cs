@@ -1,0 +1,7 @@
+namespace Plumzet.Boards;
+
+/// <summary>
+/// A board object as the tools see it: its cell, its kind and its number (hit points, moves, colour
+/// code, direction or id, as the kind says).
+/// </summary>
+public readonly record struct PlacedObject(int X, int Y, BoardObjects Kind, int Hp);
