@@ -21,14 +21,13 @@ public sealed partial class Board
     /// </summary>
     public bool CheckOrder(Cake cake)
     {
-        var c = (int)cake.m_CakeColor;
-        if (c < 0 || c > 5 || GameManager.Instance is not { } gm)
+        var kind = OrderCredit.ForCake(cake.m_CakeColor);
+        if (kind == OrderColor.NoColor || GameManager.Instance is not { } gm)
         {
             return false;
         }
-        var kind = (OrderColor)c;
         var orders = gm.m_ListOrder;
-        var n = Math.Min(m_MaxOrder, orders.Count);
+        var n = OrderCredit.ActiveCount(this, gm);
         for (var i = 0; i < n; i++)
         {
             var o = orders[i];
