@@ -578,6 +578,13 @@ public sealed class Cake : Component, IBoardPiece
         }
     }
 
+    /// <summary>
+    /// Another animation took over before the reshuffle reached "makeTable": the new picture is
+    /// shown anyway, or the cake would wait for a state that never comes.
+    /// </summary>
+    private static bool ReshuffleCutShort(Animator anim) =>
+        !anim.IsInState("disappear") && !anim.HasTrigger("Disappear");
+
     public bool GetIsDead() => isDead;
 
     public bool GetIsVH5() => VH5Boom;
@@ -616,7 +623,7 @@ public sealed class Cake : Component, IBoardPiece
         // 3. Reshuffle: the new picture is shown when the cake reappears.
         if (scramble)
         {
-            if (m_Anim != null && m_Anim.IsInState("makeTable"))
+            if (m_Anim == null || m_Anim.IsInState("makeTable") || ReshuffleCutShort(m_Anim))
             {
                 SetSprite();
                 scramble = false;

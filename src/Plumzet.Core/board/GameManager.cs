@@ -218,7 +218,8 @@ public sealed class GameManager : SingleInstance<GameManager>
     {
         m_Touched = false;
         var chain = m_ListTileChoosing;
-        if (chain.Count >= 3)
+        // At 0 moves (the lose test waits for flights still landing) no chain is taken.
+        if (chain.Count >= 3 && board.m_Moves > 0)
         {
             timeSleep = 0f;
             suggested = false;
