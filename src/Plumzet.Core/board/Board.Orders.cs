@@ -146,7 +146,9 @@ public sealed partial class Board
         // 6. Left-over moves become bonus cakes.
         if (m_Moves > 0)
         {
-            for (var i = 0; i < m_Moves; i++)
+            // One bonus cake per move, never more than there are cakes to take them in one frame.
+            var bonus = Math.Min(m_Moves, m_ListCake.Count);
+            for (var i = 0; i < bonus; i++)
             {
                 if (GetRandomCakeForBonusCombo() is { } target)
                 {

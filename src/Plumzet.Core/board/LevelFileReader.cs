@@ -10,8 +10,11 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed class LevelFileReader
 {
-    /// <summary>Largest board side a map may declare.</summary>
+    /// <summary>Largest board side a map may declare; every coordinate of every level file lies below it.</summary>
     public const int MaxBoardSide = 64;
+
+    /// <summary>Most moves a level may give.</summary>
+    public const int MaxMoves = 999;
 
     public LevelFileReader(ITextResources resources)
     {
@@ -98,37 +101,51 @@ public sealed class LevelFileReader
         }
         var sizeLine = t.Lines.Count;
         var size = t.Tokens(sizeLine, 2, "board width and height");
+        if (size.Length > 2)
+        {
+            // A cell line (whole or cut) where the size should be: the end of the file is missing.
+            throw t.Error(sizeLine, t.Line(sizeLine),
+                $"the last line must hold the board width and height, found {size.Length} tokens: the file looks cut short");
+        }
         var width = t.Int(sizeLine, size[0], "a board width");
         var height = t.Int(sizeLine, size[1], "a board height");
         if (width < 1 || width > MaxBoardSide)
         {
-            throw t.Error(sizeLine, size[0], $"'{size[0]}' is not a board width (1 to {MaxBoardSide})");
+            throw t.Error(sizeLine, size[0], $"{LevelText.Quote(size[0])} is not a board width (1 to {MaxBoardSide})");
         }
         if (height < 1 || height > MaxBoardSide)
         {
-            throw t.Error(sizeLine, size[1], $"'{size[1]}' is not a board height (1 to {MaxBoardSide})");
+            throw t.Error(sizeLine, size[1], $"{LevelText.Quote(size[1])} is not a board height (1 to {MaxBoardSide})");
         }
 
         var cells = new List<MapCell>(sizeLine - 1);
+        var firstLine = new Dictionary<(int X, int Y), int>(sizeLine);
         for (var n = 1; n < sizeLine; n++)
         {
             var tokens = t.Tokens(n, 5, "x y colour type tile");
-            var x = t.Coordinate(n, tokens[0], "a column");
-            var y = t.Coordinate(n, tokens[1], "a row");
+            var x = t.Coordinate(n, tokens[0], "a column", MaxBoardSide);
+            var y = t.Coordinate(n, tokens[1], "a row", MaxBoardSide);
+            if (!firstLine.TryAdd((x, y), n))
+            {
+                throw t.Error(n, tokens[0] + " " + tokens[1],
+                    $"cell {x} {y} is described twice (first on line {firstLine[(x, y)]})");
+            }
             var colorToken = tokens[2];
             var special = BoardVocabulary.GetSpecialItemByToken(colorToken);
             var level = 0;
             if (special != SpecialItem.Normal)
             {
                 var last = colorToken[^1];
-                if (char.IsAsciiDigit(last))
+                if (!char.IsAsciiDigit(last))
                 {
-                    level = last - '0';
+                    throw t.Error(n, colorToken, $"{LevelText.Quote(colorToken)} does not end in a level digit");
                 }
-                else if (BoardVocabulary.UsesLevel(special))
+                if (!MapObjectTokens.IsBuilt(special))
                 {
-                    throw t.Error(n, colorToken, $"'{colorToken}' does not end in a level digit");
+                    throw t.Error(n, colorToken,
+                        $"{LevelText.Quote(colorToken)} names an object of kind {special}, which the board cannot build yet");
                 }
+                level = last - '0';
             }
             var color = special == SpecialItem.Normal ? BoardVocabulary.GetCakeColorByString(colorToken) : CakeColor.NoColor;
             cells.Add(new MapCell(x, y, color,
@@ -171,7 +188,12 @@ public sealed class LevelFileReader
         foreach (var token in LevelText.Tokens(t.Line(3)))
         {
             var clean = token.Replace("\r", "", StringComparison.Ordinal).Replace("\n", "", StringComparison.Ordinal);
-            stars.Add(t.Int(3, clean, "a star score"));
+            var star = t.Int(3, clean, "a star score");
+            if (star < 0)
+            {
+                throw t.Error(3, clean, $"{LevelText.Quote(clean)} is not a star score (0 or more)");
+            }
+            stars.Add(star);
         }
         if (stars.Count < 3)
         {
@@ -205,7 +227,7 @@ public sealed class LevelFileReader
             var weight = t.Int(6, token, $"a weight for colour '{colors[i]}'");
             if (weight < 0)
             {
-                throw t.Error(6, token, $"'{token}' is not a weight for colour '{colors[i]}' (0 or more)");
+                throw t.Error(6, token, $"{LevelText.Quote(token)} is not a weight for colour '{colors[i]}' (0 or more)");
             }
             weights.Add(weight);
         }
@@ -215,6 +237,10 @@ public sealed class LevelFileReader
         }
 
         var moves = t.Int(7, t.Line(7), "a number of moves");
+        if (moves < 1 || moves > MaxMoves)
+        {
+            throw t.Error(7, t.Line(7), $"{LevelText.Quote(t.Line(7))} is not a number of moves (1 to {MaxMoves})");
+        }
 
         BossType? boss = t.Lines.Count >= 8 ? BoardVocabulary.GetBossTypeByString(t.Line(8)) : null;
         int? maxOrder = null;
@@ -246,8 +272,8 @@ public sealed class LevelFileReader
         {
             var tokens = t.Tokens(n, 4, "x y kind value");
             cells.Add(new BelowCell(
-                t.Coordinate(n, tokens[0], "a column"),
-                t.Coordinate(n, tokens[1], "a row"),
+                t.Coordinate(n, tokens[0], "a column", MaxBoardSide),
+                t.Coordinate(n, tokens[1], "a row", MaxBoardSide),
                 BoardVocabulary.GetBelowCakeTypeByString(tokens[2]),
                 t.Int(n, tokens[3], "a carousel direction or grass value")));
         }
@@ -261,8 +287,8 @@ public sealed class LevelFileReader
         {
             var tokens = t.Tokens(n, 4, "x y kind value");
             cells.Add(new BelowBelowCell(
-                t.Coordinate(n, tokens[0], "a column"),
-                t.Coordinate(n, tokens[1], "a row"),
+                t.Coordinate(n, tokens[0], "a column", MaxBoardSide),
+                t.Coordinate(n, tokens[1], "a row", MaxBoardSide),
                 BoardVocabulary.GetBelowBelowCakeTypeByString(tokens[2]),
                 t.Int(n, tokens[3], "a gold or teleport id")));
         }
@@ -276,8 +302,8 @@ public sealed class LevelFileReader
         {
             var tokens = t.Tokens(n, 5, "x y booster colour type");
             cells.Add(new BoostCell(
-                t.Coordinate(n, tokens[0], "a column"),
-                t.Coordinate(n, tokens[1], "a row"),
+                t.Coordinate(n, tokens[0], "a column", MaxBoardSide),
+                t.Coordinate(n, tokens[1], "a row", MaxBoardSide),
                 BoardVocabulary.GetPreBoostByString(tokens[2]),
                 BoardVocabulary.GetCakeColorByString(tokens[3]),
                 BoardVocabulary.GetCakeTypeByString(tokens[4])));

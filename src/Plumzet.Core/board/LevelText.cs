@@ -45,6 +45,13 @@ internal sealed class LevelText
         return tokens;
     }
 
+    /// <summary>Longest piece of a token that a message quotes.</summary>
+    public const int QuoteLength = 24;
+
+    /// <summary>A token as a message quotes it: at most <see cref="QuoteLength"/> characters of it.</summary>
+    public static string Quote(string token) =>
+        "'" + (token.Length <= QuoteLength ? token : token[..QuoteLength] + "...") + "'";
+
     public static bool TryInt(string token, out int value) =>
         int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out value);
 
@@ -53,18 +60,22 @@ internal sealed class LevelText
     {
         if (!TryInt(token, out var value))
         {
-            throw Error(number, token, $"'{token}' is not {what}");
+            throw Error(number, token, $"{Quote(token)} is not {what}");
         }
         return value;
     }
 
-    /// <summary>A column or row: an integer of 0 or more.</summary>
-    public int Coordinate(int number, string token, string what)
+    /// <summary>A column or row: an integer from 0 to <paramref name="limit"/> - 1.</summary>
+    public int Coordinate(int number, string token, string what, int limit)
     {
         var value = Int(number, token, what);
         if (value < 0)
         {
-            throw Error(number, token, $"'{token}' is not {what} (cells count from 0)");
+            throw Error(number, token, $"{Quote(token)} is not {what} (cells count from 0)");
+        }
+        if (value >= limit)
+        {
+            throw Error(number, token, $"{Quote(token)} is not {what} (0 to {limit - 1})");
         }
         return value;
     }

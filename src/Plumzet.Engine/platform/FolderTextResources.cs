@@ -35,10 +35,17 @@ public sealed class FolderTextResources : ITextResources
         m_Folders.Insert(0, folder);
     }
 
+    /// <summary>Largest text resource read: no file of the game comes near it.</summary>
+    public const long MaxBytes = 1 << 20;
+
+    /// <summary>
+    /// The text of the resource, or null when there is none. A file that is not a regular file or
+    /// is larger than <see cref="MaxBytes"/> is refused unread with an <see cref="IOException"/>.
+    /// </summary>
     public string? LoadText(string path)
     {
         var file = Find(path);
-        return file == null ? null : File.ReadAllText(file);
+        return file == null ? null : TextFile.Read(file, MaxBytes);
     }
 
     public string Describe(string path) => Find(path) ?? path;

@@ -35,13 +35,10 @@ public class LevelFileReaderTests
     [Theory]
     [InlineData("Ice12", SpecialItem.Ice, 2)]
     [InlineData("Ice1", SpecialItem.Ice, 1)]
-    [InlineData("CupCake3", SpecialItem.CupCake, 3)]
-    [InlineData("MoleTile1", SpecialItem.MoleTile, 1)]
-    [InlineData("Mole1", SpecialItem.Mole, 1)]
-    [InlineData("ChickenTarget1", SpecialItem.ChickenTarget, 1)]
     [InlineData("AddMove5", SpecialItem.AddMove, 5)]
+    [InlineData("AddMove0", SpecialItem.AddMove, 0)]
     [InlineData("TurnToStone2", SpecialItem.TurnToStone, 2)]
-    [InlineData("DropToBot", SpecialItem.DropToBot, 0)]
+    [InlineData("StoneColor14", SpecialItem.StoneColor, 4)]
     public void ObjectTokensTakeOnlyTheirLastDigit(string token, SpecialItem kind, int level)
     {
         var cell = LevelFileReader.ParseMap($"2 3 {token} None Normal\n8 9").Cells.Single();
