@@ -35,10 +35,10 @@ public sealed partial class Board
     }
 
     /// <summary>The order panel shows the level's orders.</summary>
-    private void SetUpOrder() => Ingame.UIOrder.Instance?.SetUpOrder();
+    private void SetUpOrder() => Screen.ShowOrders();
 
     /// <summary>The play screen switches to its boss look.</summary>
-    private void StartBossMode() => Ingame.UIIngame.Instance?.StartBossMode();
+    private void StartBossMode() => Screen.StartBossMode();
 
     /// <summary>The boss of a boss level.</summary>
     private void SetUpBoss()
@@ -50,9 +50,8 @@ public sealed partial class Board
     {
         // The banner's end pans a wide board and starts the tutorial; without a banner (bare
         // test scenes) the pan follows after the banner's length.
-        if (Plumzet.Screens.UIPopUpMode.Instance is { } banner)
+        if (Screen.ShowModeBanner(m_GameMode))
         {
-            banner.Setup(m_GameMode);
             return;
         }
         StartCoroutine(ModeBannerThenPan());
@@ -214,14 +213,14 @@ public sealed partial class Board
 
     /// <summary>Progress of an achievement rises by an amount.</summary>
     public void AddAchievement(int id, int amount) =>
-        Screens.UIController.Instance.AddProgressAndSaveAchievement(id, amount, true);
+        Screen.RecordAchievement(id, amount, true);
 
     /// <summary>Progress of an achievement is raised to a value when that is greater.</summary>
     private void RaiseAchievement(int id, int value) =>
-        Screens.UIController.Instance.AddProgressAndSaveAchievement(id, value, false);
+        Screen.RecordAchievement(id, value, false);
 
     /// <summary>The failed level is recorded.</summary>
-    private void FailedLevel(int level) => Screens.UIController.Instance.FailedLevel(level);
+    private void FailedLevel(int level) => Screen.RecordFailedLevel(level);
 
     // ---- Settling: the board objects' side ----
 

@@ -1,5 +1,6 @@
+using System.Numerics;
 using Plumzet.Boards;
-using Plumzet.Ingame;
+using Plumzet.Common;
 
 namespace Plumzet.Boards;
 
@@ -12,8 +13,28 @@ public sealed partial class Board
     /// <summary>Set once the result (won or lost) has been handed to the play screen; the board stops then.</summary>
     public bool m_ResultShown;
 
+    private IPlayScreen? m_Screen;
+
+    /// <summary>The play screen the rules report to; a silent one while the scene has none.</summary>
+    public IPlayScreen Screen
+    {
+        get => m_Screen ?? NoPlayScreen.Shared;
+        set => m_Screen = value;
+    }
+
     /// <summary>Whether the play screen is showing (or about to show) the result.</summary>
-    public bool IsResultShowing() => m_ResultShown || (UIIngame.Instance?.needResult2 ?? false);
+    public bool IsResultShowing() => m_ResultShown || Screen.IsShowingResult;
+
+    /// <summary>Extra moves have landed on the counter: they count from now, with a flash and a sound there.</summary>
+    public void MovesLanded(int moves)
+    {
+        m_Moves += moves;
+        if (SimplePool.HasPool("FXComboAppear2"))
+        {
+            SimplePool.Spawn("FXComboAppear2", MovesCounterWorld());
+        }
+        PlaySound("ButterflyDropDown");
+    }
 
     /// <summary>
     /// An exploding cake counts for the first active order of its colour that still needs more
@@ -88,7 +109,7 @@ public sealed partial class Board
         }
         if (!isShowContinue)
         {
-            UIIngame.Instance?.ShowContinue();
+            Screen.ShowContinue();
             isShowContinue = true;
             isShowingPopup = true;
         }
@@ -170,7 +191,7 @@ public sealed partial class Board
             return;
         }
         m_ResultShown = true;
-        UIIngame.Instance?.ShowResult(true);
+        Screen.ShowResult(true);
         RaiseAchievement(1, m_CurrentLevel);
         RaiseAchievement(2, m_CurrentLevel);
         RaiseAchievement(3, m_CurrentLevel);
@@ -191,7 +212,7 @@ public sealed partial class Board
         }
         m_ResultShown = true;
         isLost = true;
-        UIIngame.Instance?.ShowResult(false);
+        Screen.ShowResult(false);
         FailedLevel(m_CurrentLevel);
         if (m_GameMode == GameMode.Boss)
         {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plumzet.Common;
-using Plumzet.Ingame;
 using Plumzet.Platform;
 
 namespace Plumzet.Boards;
@@ -16,9 +15,6 @@ public sealed partial class Board
 
     /// <summary>The colour-spreading cake now in the chain, or none.</summary>
     public Cake? m_CakeBoost3Choosing;
-
-    /// <summary>The moves counter's object; bonus cakes start there. Null: the counter of the play screen.</summary>
-    public GameObject? m_UIMovesGO;
 
     /// <summary>Draws of the fallback butterfly target before giving up.</summary>
     public const int ComboFallbackDraws = 64;
@@ -176,11 +172,9 @@ public sealed partial class Board
     /// </summary>
     public Vector3 MovesCounterWorld()
     {
-        var counter = m_UIMovesGO ?? UIMoves.Instance?.gameObject;
-        if (counter != null && !counter.IsDestroyed)
+        if (Screen.MovesCounterWorld() is { } shown)
         {
-            var p = gameObject.World.ScreenSpaceToWorld(counter.transform.Position);
-            return new Vector3(p.X, p.Y, 0f);
+            return new Vector3(shown.X, shown.Y, 0f);
         }
         var top = transform.Position + new Vector3(0f, m_TileSize * (boardHeight - boardHeight / 2), 0f);
         return new Vector3(top.X, top.Y, 0f);

@@ -324,42 +324,55 @@ public sealed class GameManager : SingleInstance<GameManager>
         CreateLabelScoreAdd(num, pos);
     }
 
-    /// <summary>The score pop-up for 10, 20 or 100 points, by the play screen (or straight from its pool).</summary>
-    public void CreateLabelScoreAdd(int num, Vector3 pos)
-    {
-        if (Ingame.UIIngame.Instance is { } screen)
-        {
-            screen.CreateLabelScoreAdd(pos, num);
-            return;
-        }
-        var name = num switch
-        {
-            10 => "LabelScoreAdd10",
-            20 => "LabelScoreAdd",
-            100 => "LabelScoreAdd100",
-            _ => null,
-        };
-        if (name == null || !SimplePool.HasPool(name))
-        {
-            return;
-        }
-        SimplePool.Spawn(name, pos);
-    }
+    /// <summary>The score pop-up for 10, 20 or 100 points.</summary>
+    public void CreateLabelScoreAdd(int num, Vector3 pos) => Screen.ShowScore(num, pos);
+
+    /// <summary>The play screen the rules report to (a silent one when the board has none).</summary>
+    public IPlayScreen Screen => Board.Instance?.Screen ?? NoPlayScreen.Shared;
+
+    /// <summary>Order pictures in flight, in the order they set off.</summary>
+    public readonly List<Flight> m_ListOrderFlight = new();
+
+    /// <summary>Extra moves in flight to the moves counter.</summary>
+    public readonly List<Flight> m_ListMovesFlight = new();
 
     /// <summary>Pictures flying to an order now.</summary>
-    public int InFlight(Order order) => Ingame.UIOrder.Instance?.CountInFlight(order) ?? 0;
-
-    /// <summary>A flying order picture from a world position; without an order panel the order is credited at once.</summary>
-    public void CreateImageOrderEarn(Vector3 pos, Order order)
+    public int InFlight(Order order)
     {
-        if (Ingame.UIOrder.Instance is { } panel)
+        var n = 0;
+        foreach (var f in m_ListOrderFlight)
         {
-            panel.CreateImageOrderEarn(pos, order);
+            if (f.order == order)
+            {
+                n++;
+            }
         }
-        else
+        return n;
+    }
+
+    /// <summary>Moves earned that are still flying to the counter.</summary>
+    public int MovesInFlight()
+    {
+        var n = 0;
+        foreach (var f in m_ListMovesFlight)
         {
-            DistanceOrder(order);
+            n += f.Moves;
         }
+        return n;
+    }
+
+    /// <summary>A flying order picture from a world position; the order is credited when it lands.</summary>
+    public void CreateImageOrderEarn(Vector3 pos, Order order) =>
+        StartFlight(m_ListOrderFlight, Flight.ForOrder(gameObject.World, pos, order));
+
+    /// <summary>Extra moves fly from a world position to the moves counter and are added when they land.</summary>
+    public void CreateAddMoveEarn(Vector3 pos, int moves) =>
+        StartFlight(m_ListMovesFlight, Flight.ForMoves(gameObject.World, pos, moves));
+
+    private void StartFlight(List<Flight> list, Flight flight)
+    {
+        list.Add(flight);
+        Screen.FlightStarted(flight);
     }
 
     /// <summary>A cookie layer broke at g: every unfinished cookie order gets a picture.</summary>
@@ -370,9 +383,8 @@ public sealed class GameManager : SingleInstance<GameManager>
         CreditEveryOrderOf(orderCheck, o => CreateImageOrderEarn(g.transform.Position, o));
 
     /// <summary>
-    /// Calls credit for every unfinished order of a kind. By index: a picture that cannot fly
-    /// counts at once, and a completed order then leaves the list with a waiting order moved
-    /// into its place, which is looked at too.
+    /// Calls credit for every unfinished order of a kind. By index: should a completed order leave
+    /// the list with a waiting order moved into its place, that one is looked at too.
     /// </summary>
     private void CreditEveryOrderOf(OrderColor kind, Action<Order> credit)
     {
@@ -395,18 +407,52 @@ public sealed class GameManager : SingleInstance<GameManager>
     /// <summary>A gold piece at g with its id counts for every unfinished order of the kind.</summary>
     public void CheckNonCakeOrdersGold(OrderColor orderCheck, GameObject g, int id) =>
         CreditEveryOrderOf(orderCheck, o =>
-        {
-            if (Ingame.UIOrder.Instance is { } panel)
-            {
-                panel.CreateImageOrderEarnGold(g.transform.Position, o, id);
-            }
-            else
-            {
-                DistanceOrder(o);
-            }
-        });
+            StartFlight(m_ListOrderFlight, Flight.ForOrder(gameObject.World, g.transform.Position, o, gold: true, goldId: id)));
 
-    /// <summary>A flying picture arrived for an order.</summary>
+    /// <summary>
+    /// After every per-frame step: the flights move on by the frame's time and those that have
+    /// flown their time land (orders are credited, moves added).
+    /// </summary>
+    public override void LateUpdate()
+    {
+        if (m_ListOrderFlight.Count == 0 && m_ListMovesFlight.Count == 0)
+        {
+            return;
+        }
+        var frame = gameObject.World.FrameCount;
+        var dt = Time.deltaTime;
+        for (var i = 0; i < m_ListOrderFlight.Count; i++)
+        {
+            var f = m_ListOrderFlight[i];
+            if (!f.Advance(frame, dt))
+            {
+                continue;
+            }
+            m_ListOrderFlight.RemoveAt(i--);
+            Screen.FlightLanded(f);
+            // In boss levels the picture hurts the boss when it lands (the boss is not on the board yet).
+            if (Board.Instance?.m_GameMode != GameMode.Boss && f.order != null)
+            {
+                DistanceOrder(f.order);
+            }
+        }
+        for (var i = 0; i < m_ListMovesFlight.Count; i++)
+        {
+            var f = m_ListMovesFlight[i];
+            if (!f.Advance(frame, dt))
+            {
+                continue;
+            }
+            m_ListMovesFlight.RemoveAt(i--);
+            Screen.FlightLanded(f);
+            Board.Instance?.MovesLanded(f.Moves);
+        }
+    }
+
+    /// <summary>
+    /// A flying picture arrived for an order. A completed order among the shown ones makes room:
+    /// the first waiting order takes its place in the list.
+    /// </summary>
     public void DistanceOrder(Order order)
     {
         if (order.Target <= 0)
@@ -415,14 +461,24 @@ public sealed class GameManager : SingleInstance<GameManager>
         }
         Board.Instance?.PlaySound("ChickenEndRun");
         order.Target--;
-        if (order.Target <= 0)
+        if (order.Target > 0)
         {
-            Ingame.UIOrder.Instance?.HideOrder(order);
+            Screen.OrderBeat(order);
+            return;
         }
-        else
+        var max = Board.Instance?.m_MaxOrder ?? LevelRule.MaxOrderShown;
+        var slot = m_ListOrder.IndexOf(order);
+        if (slot < 0 || slot >= Math.Min(max, m_ListOrder.Count))
         {
-            Ingame.UIOrder.Instance?.BeatOrder(order);
+            return;
         }
+        var refilled = m_ListOrder.Count > max;
+        if (refilled)
+        {
+            (m_ListOrder[slot], m_ListOrder[max]) = (m_ListOrder[max], m_ListOrder[slot]);
+            m_ListOrder.RemoveAt(max);
+        }
+        Screen.OrderCompleted(order, slot, refilled);
     }
 
     /// <summary>Every order has been collected.</summary>

@@ -5,15 +5,19 @@ using Plumzet.Platform;
 
 namespace Plumzet.Ingame;
 
-/// <summary>A flying extra-moves picture: from the board to the moves counter, where it adds its moves.</summary>
+/// <summary>A flying extra-moves picture: from the board to the moves counter, following a flight of the game, which adds the moves when it lands.</summary>
 public sealed class UIImgAddMoveEarn : Component
 {
     public Vector3[] vectorData = new Vector3[3];
     public bool isMoving;
-    public float flyTime;
+
+    /// <summary>The flight this picture shows.</summary>
+    public Flight? Flight { get; private set; }
+
+    public float flyTime => Flight?.flyTime ?? 0f;
 
     /// <summary>Moves added on landing.</summary>
-    public int m_HP;
+    public int m_HP => Flight?.Moves ?? 0;
 
     public SpriteRenderer? m_Image;
 
@@ -23,9 +27,10 @@ public sealed class UIImgAddMoveEarn : Component
     /// <summary>Shown for every other token.</summary>
     public GameObject? m_Balloon;
 
-    /// <summary>Starts the flight from where the picture stands to the counter.</summary>
-    public void StartFly(Vector3 target, int hp)
+    /// <summary>Starts following the flight from where the picture stands to the counter.</summary>
+    public void StartFly(Vector3 target, Flight flight)
     {
+        var hp = flight.Moves;
         m_Add3?.SetActive(hp == 3);
         m_Balloon?.SetActive(hp != 3);
         if (hp != 3 && m_Balloon?.GetComponentInChildren<TextRenderer>() is { } label)
@@ -34,43 +39,32 @@ public sealed class UIImgAddMoveEarn : Component
         }
         var p0 = transform.Position;
         var p1 = new Vector3((p0.X + target.X) * 0.5f, (p0.Y + target.Y) * 0.5f, target.Z);
-        var random = gameObject.World.Random;
-        var side = random.Range(0, 2);
-        var shift = random.Range(2f, 4f);
-        p1.X += side == 1 ? -shift : shift;
+        p1.X += flight.Side == 1 ? -flight.Shift : flight.Shift;
         vectorData[0] = p0;
         vectorData[1] = p1;
         vectorData[2] = target;
-        m_HP = hp;
-        flyTime = 0f;
+        Flight = flight;
         isMoving = true;
     }
 
-    public override void Update()
+    /// <summary>After the game moved its flights on: the picture's place on the curve.</summary>
+    public override void LateUpdate()
     {
-        if (!isMoving)
+        if (!isMoving || Flight == null)
         {
             return;
         }
-        flyTime += Time.deltaTime;
-        var segment = (int)MathF.Floor(flyTime * 2f);
-        var local = (flyTime - segment * 0.5f) / 0.5f;
+        var t = Flight.flyTime;
+        var segment = (int)MathF.Floor(t * 2f);
+        var local = (t - segment * 0.5f) / 0.5f;
         transform.Position = CatmullRom.Interpolate(vectorData, segment, local);
-        if (flyTime < UIImgOrderEarn.FlightTime)
-        {
-            return;
-        }
+    }
+
+    /// <summary>The flight has landed (its moves count now): the picture goes.</summary>
+    public void Land()
+    {
         isMoving = false;
-        if (Board.Instance is { } board)
-        {
-            board.m_Moves += m_HP;
-            var world = gameObject.World.ScreenSpaceToWorld(transform.Position);
-            if (SimplePool.HasPool("FXComboAppear2"))
-            {
-                SimplePool.Spawn("FXComboAppear2", new Vector3(world.X, world.Y, 0f));
-            }
-            board.PlaySound("ButterflyDropDown");
-        }
+        Flight = null;
         GameObject.Destroy(gameObject);
     }
 }

@@ -7,23 +7,28 @@ namespace Plumzet.Ingame;
 
 /// <summary>
 /// A flying order picture: from where a piece counted to its slot of the order panel, along a
-/// curve through three points in one second. Only its arrival lowers the order's count.
+/// curve through three points. It follows a flight of the game, which lowers the order's count
+/// when it lands.
 /// </summary>
 public sealed class UIImgOrderEarn : Component
 {
     /// <summary>Seconds of a flight.</summary>
-    public const float FlightTime = 1f;
+    public const float FlightTime = Flight.Seconds;
 
     public SpriteRenderer? m_Image;
     public Vector3[] vectorData = new Vector3[3];
     public bool isMoving;
-    public float flyTime;
+
+    /// <summary>The flight this picture shows.</summary>
+    public Flight? Flight { get; private set; }
+
+    /// <summary>Seconds flown so far.</summary>
+    public float flyTime => Flight?.flyTime ?? 0f;
 
     /// <summary>The order this picture counts for when it arrives.</summary>
-    public Order? order;
+    public Order? order => Flight?.order;
     public bool isGold;
     public bool isOther;
-
     private string? m_TemplateSprite;
     private Vector2 m_TemplateSize;
     private Vector2 m_TemplatePivot;
@@ -48,26 +53,23 @@ public sealed class UIImgOrderEarn : Component
         m_Image.pivot = m_TemplatePivot;
     }
 
-    /// <summary>Starts the flight from where the picture stands to a target on the screen.</summary>
-    public void StartFly(Vector3 target, Order forOrder)
+    /// <summary>Starts following a flight from where the picture stands to a target on the screen; the flight's bend was drawn by the game.</summary>
+    public void StartFly(Vector3 target, Flight flight)
     {
         var board = Board.Instance;
         var scale = board?.m_ScaleBoard ?? 1f;
         transform.LocalScale = Vector3.One * scale;
         isOther = false;
-        flyTime = 0f;
         isMoving = false;
 
         var p0 = transform.Position;
         var p1 = new Vector3((p0.X + target.X) * 0.5f, (p0.Y + target.Y) * 0.5f, target.Z);
-        var random = gameObject.World.Random;
-        var side = random.Range(0, 2);
         var rightShift = false;
-        if (forOrder.IdOrder is OrderColor.DropToBot or OrderColor.Gold or OrderColor.Chicken or OrderColor.Mole or OrderColor.Mouse)
+        if (flight.order is { } forOrder && Flight.BendsFixed(forOrder.IdOrder))
         {
             p1.Y -= 0.5f * (p1.Y - p0.Y);
             isOther = true;
-            if (side == 1)
+            if (flight.Side == 1)
             {
                 p1.X -= 1.5f;
             }
@@ -79,8 +81,7 @@ public sealed class UIImgOrderEarn : Component
         }
         else
         {
-            var shift = random.Range(2f, 4f);
-            p1.X += side == 1 ? -shift : shift;
+            p1.X += flight.Side == 1 ? -flight.Shift : flight.Shift;
         }
         if (!rightShift && board != null)
         {
@@ -89,8 +90,15 @@ public sealed class UIImgOrderEarn : Component
         vectorData[0] = p0;
         vectorData[1] = p1;
         vectorData[2] = target;
-        order = forOrder;
+        Flight = flight;
         isMoving = true;
+    }
+
+    /// <summary>Follows a flight without moving (it has nowhere to go).</summary>
+    public void Hold(Flight flight)
+    {
+        Flight = flight;
+        isMoving = false;
     }
 
     /// <summary>
@@ -106,16 +114,17 @@ public sealed class UIImgOrderEarn : Component
         return board.gameObject.World.WorldToScreenSpace(world).X;
     }
 
-    public override void Update()
+    /// <summary>After the game moved its flights on: the picture's place on the curve.</summary>
+    public override void LateUpdate()
     {
-        if (!isMoving)
+        if (!isMoving || Flight == null)
         {
             return;
         }
         var dt = Time.deltaTime;
-        flyTime += dt;
-        var segment = (int)MathF.Floor(flyTime * 2f);
-        var local = (flyTime - segment * 0.5f) / 0.5f;
+        var t = Flight.flyTime;
+        var segment = (int)MathF.Floor(t * 2f);
+        var local = (t - segment * 0.5f) / 0.5f;
         transform.Position = CatmullRom.Interpolate(vectorData, segment, local);
         if (isOther)
         {
@@ -123,24 +132,15 @@ public sealed class UIImgOrderEarn : Component
             var d = segment == 0 ? dt : segment == 1 ? -1.5f * dt : 0f;
             transform.LocalScale = new Vector3(Math.Max(0.05f, s.X + d), Math.Max(0.05f, s.Y + d), s.Z);
         }
-        if (flyTime >= FlightTime)
-        {
-            Arrive();
-        }
     }
 
-    private void Arrive()
+    /// <summary>The flight has landed: the picture stands on its target and goes back to the pool.</summary>
+    public void Land()
     {
         isMoving = false;
         transform.Position = vectorData[2];
-        var counted = order;
-        order = null;
+        Flight = null;
         UIOrder.Instance?.Landed(this);
-        // In boss levels the picture hurts the boss when it lands (the boss is not on the board yet).
-        if (Board.Instance?.m_GameMode != GameMode.Boss && counted != null)
-        {
-            GameManager.Instance?.DistanceOrder(counted);
-        }
         SimplePool.Despawn(gameObject);
     }
 }

@@ -12,7 +12,7 @@ namespace Plumzet.Ingame;
 /// end of the level to the result popup (with the boss-chest detour), the boss-mode switch and
 /// the back key, which opens the quit-level popup. It holds no game rules.
 /// </summary>
-public sealed class UIIngame : SingleInstance<UIIngame>
+public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
 {
     /// <summary>Seconds between the end of the level and the result popup.</summary>
     public const float RESULT_DELAY = 2f;
@@ -159,13 +159,7 @@ public sealed class UIIngame : SingleInstance<UIIngame>
     /// <summary>A score pop-up of 10, 20 or 100 points from its pool at a world position; other values show nothing.</summary>
     public void CreateLabelScoreAdd(Vector3 position, int s)
     {
-        var pool = s switch
-        {
-            10 => StringDefine.LabelScoreAdd10,
-            20 => StringDefine.LabelScoreAdd,
-            100 => StringDefine.LabelScoreAdd100,
-            _ => null,
-        };
+        var pool = NoPlayScreen.ScorePoolFor(s);
         if (pool == null || SimplePool.Spawn(pool, position) is not { } label)
         {
             return;
@@ -176,6 +170,60 @@ public sealed class UIIngame : SingleInstance<UIIngame>
         }
         label.transform.Position = position;
     }
+
+    // ---- What the board tells the play screen ----
+
+    public void ShowOrders() => UIOrder.Instance?.SetUpOrder();
+
+    public bool ShowModeBanner(GameMode mode)
+    {
+        if (UIPopUpMode.Instance is not { } banner)
+        {
+            return false;
+        }
+        banner.Setup(mode);
+        return true;
+    }
+
+    public void ShowScore(int points, Vector3 worldPosition) => CreateLabelScoreAdd(worldPosition, points);
+
+    public void FlightStarted(Flight flight)
+    {
+        if (flight.order != null)
+        {
+            UIOrder.Instance?.ShowFlight(flight);
+        }
+        else
+        {
+            UIMoves.Instance?.ShowFlight(flight);
+        }
+    }
+
+    public void FlightLanded(Flight flight)
+    {
+        if (flight.order != null)
+        {
+            UIOrder.Instance?.FlightLanded(flight);
+        }
+        else
+        {
+            UIMoves.Instance?.FlightLanded(flight);
+        }
+    }
+
+    public void OrderBeat(Order order) => UIOrder.Instance?.BeatOrder(order);
+
+    public void OrderCompleted(Order order, int slot, bool refilled) => UIOrder.Instance?.OrderCompleted(slot, refilled);
+
+    public Vector3? MovesCounterWorld() =>
+        UIMoves.Instance is { IsDestroyed: false } counter ? counter.CounterWorld() : null;
+
+    public bool IsShowingResult => needResult2;
+
+    public void RecordAchievement(int id, int amount, bool add) =>
+        UIController.Instance.AddProgressAndSaveAchievement(id, amount, add);
+
+    public void RecordFailedLevel(int level) => UIController.Instance.FailedLevel(level);
 
     /// <summary>Starts the tutorial popup with a text (the tutorials come with their own work).</summary>
     public void TutorialAction(string text) => DebugLog.Log("tutorial " + text);

@@ -82,11 +82,14 @@ public sealed class UIMoves : SingleInstance<UIMoves>
         }
     }
 
+    /// <summary>The extra-moves pictures on the screen now.</summary>
+    public readonly List<UIImgAddMoveEarn> m_ListAddMoveEarn = new();
+
     /// <summary>
-    /// Starts an extra-moves picture from a board position to this counter; it adds hp moves when
-    /// it lands. Null when the screen has no template for it.
+    /// Shows an extra-moves picture following a flight from the board to this counter. Null when
+    /// the screen has no template for it (the moves still land when the flight does).
     /// </summary>
-    public UIImgAddMoveEarn? CreateAddMoveEarn(Vector3 worldFrom, int hp)
+    public UIImgAddMoveEarn? ShowFlight(Flight flight)
     {
         if (m_AddMoveTemplate == null)
         {
@@ -99,10 +102,33 @@ public sealed class UIMoves : SingleInstance<UIMoves>
             GameObject.Destroy(go);
             return null;
         }
-        go.transform.Position = gameObject.World.WorldToScreenSpace(worldFrom);
+        go.transform.Position = gameObject.World.WorldToScreenSpace(flight.From);
         go.transform.LocalScale = Vector3.One * (Board.Instance?.m_ScaleBoard ?? 1f);
         var p = transform.Position;
-        fly.StartFly(new Vector3(p.X, p.Y, go.transform.Position.Z), hp);
+        fly.StartFly(new Vector3(p.X, p.Y, go.transform.Position.Z), flight);
+        m_ListAddMoveEarn.Add(fly);
         return fly;
+    }
+
+    /// <summary>A moves flight landed: its picture goes.</summary>
+    public void FlightLanded(Flight flight)
+    {
+        for (var i = 0; i < m_ListAddMoveEarn.Count; i++)
+        {
+            var fly = m_ListAddMoveEarn[i];
+            if (fly.Flight == flight)
+            {
+                m_ListAddMoveEarn.RemoveAt(i);
+                fly.Land();
+                return;
+            }
+        }
+    }
+
+    /// <summary>Where the counter stands in the board's world.</summary>
+    public Vector3 CounterWorld()
+    {
+        var p = gameObject.World.ScreenSpaceToWorld(transform.Position);
+        return new Vector3(p.X, p.Y, 0f);
     }
 }

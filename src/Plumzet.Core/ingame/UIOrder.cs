@@ -35,7 +35,7 @@ public sealed class UIOrder : SingleInstance<UIOrder>
     /// <summary>Pictures of the four gold piece sizes.</summary>
     public string[] m_ListGoldSprite = new string[4];
 
-    /// <summary>The pictures now in flight, each with the order it counts for.</summary>
+    /// <summary>The pictures on the screen now, each following a flight of the game.</summary>
     public readonly List<UIImgOrderEarn> m_ListImgOrderEarn = new();
 
     /// <summary>The single large slot used when the level has exactly one order.</summary>
@@ -93,7 +93,7 @@ public sealed class UIOrder : SingleInstance<UIOrder>
         return i >= 0 && i < m_ListOrderSprite.Length ? m_ListOrderSprite[i] : null;
     }
 
-    /// <summary>Pictures in flight for an order.</summary>
+    /// <summary>Pictures on the screen flying for an order.</summary>
     public int CountInFlight(Order order)
     {
         var n = 0;
@@ -241,14 +241,24 @@ public sealed class UIOrder : SingleInstance<UIOrder>
         GoldAchievement();
     }
 
-    /// <summary>Starts one flying picture from a world position toward the order's slot.</summary>
-    public void CreateImageOrderEarn(Vector3 position, Order order)
+    /// <summary>
+    /// Shows a picture of an order flight from where it set off on the board toward the order's
+    /// slot (a gold piece's picture by its size id). The game lands the flight; the picture follows it.
+    /// </summary>
+    public void ShowFlight(Flight flight)
     {
-        var img = TakePicture(position, false);
+        if (flight.order is not { } order)
+        {
+            return;
+        }
+        var img = TakePicture(flight.From, flight.isGold);
         if (img == null)
         {
-            // Without a flying picture the piece still counts.
-            GameManager.Instance?.DistanceOrder(order);
+            return;
+        }
+        if (flight.isGold)
+        {
+            AimGold(img, flight, order);
             return;
         }
         if (SpriteFor(order.IdOrder) is { } sprite && img.m_Image != null)
@@ -269,18 +279,13 @@ public sealed class UIOrder : SingleInstance<UIOrder>
             var index = Orders().IndexOf(order);
             target = SlotPosition(index, img.transform.Position.Z);
         }
-        img.StartFly(target, order);
+        img.StartFly(target, flight);
     }
 
-    /// <summary>Starts one flying gold picture; the gold piece's size id 1 to 4 chooses its picture.</summary>
-    public void CreateImageOrderEarnGold(Vector3 position, Order order, int id)
+    /// <summary>A flying gold picture: the gold piece's size id 1 to 4 chooses its picture.</summary>
+    private void AimGold(UIImgOrderEarn img, Flight flight, Order order)
     {
-        var img = TakePicture(position, true);
-        if (img == null)
-        {
-            GameManager.Instance?.DistanceOrder(order);
-            return;
-        }
+        var id = flight.GoldId;
         var image = img.m_Image;
         if (image != null && id >= 1 && id <= 4 && m_ListGoldSprite[id - 1] is { } gold)
         {
@@ -297,7 +302,7 @@ public sealed class UIOrder : SingleInstance<UIOrder>
         }
         if (IsBoss())
         {
-            img.StartFly(BossTarget(img), order);
+            img.StartFly(BossTarget(img), flight);
             return;
         }
         var orders = Orders();
@@ -313,11 +318,25 @@ public sealed class UIOrder : SingleInstance<UIOrder>
         if (index < 0)
         {
             // No order of that kind: the picture stays where it was put.
-            img.order = order;
+            img.Hold(flight);
             return;
         }
         var slot = SlotPosition(index, 0f);
-        img.StartFly(new Vector3(slot.X - w * 0.5f, slot.Y - h * 0.5f, 0f), order);
+        img.StartFly(new Vector3(slot.X - w * 0.5f, slot.Y - h * 0.5f, 0f), flight);
+    }
+
+    /// <summary>A flight landed: its picture goes back to the pool.</summary>
+    public void FlightLanded(Flight flight)
+    {
+        for (var i = 0; i < m_ListImgOrderEarn.Count; i++)
+        {
+            var img = m_ListImgOrderEarn[i];
+            if (img.Flight == flight)
+            {
+                img.Land();
+                return;
+            }
+        }
     }
 
     /// <summary>The slot of an order plays its beat.</summary>
@@ -331,31 +350,22 @@ public sealed class UIOrder : SingleInstance<UIOrder>
     }
 
     /// <summary>
-    /// The slot of a completed order plays its check mark. When more orders wait than slots exist,
-    /// the first waiting order takes the completed one's place in the list and is shown once the
-    /// slot's animation has ended; otherwise the slot keeps its check mark.
+    /// The slot of a completed order plays its check mark. When a waiting order has taken the
+    /// completed one's place in the list it is shown once the slot's animation has ended;
+    /// otherwise the slot keeps its check mark.
     /// </summary>
-    public void HideOrder(Order order)
+    public void OrderCompleted(int index, bool refilled)
     {
-        var i = IndexAmongVisible(order);
-        if (i < 0)
+        var slot = SlotAt(index);
+        if (slot == null)
         {
             return;
         }
-        var slot = SlotAt(i);
-        var orders = Orders();
-        var max = Board.Instance?.m_MaxOrder ?? LevelRule.MaxOrderShown;
-        if (orders.Count > max)
-        {
-            slot?.Complete();
-            (orders[i], orders[max]) = (orders[max], orders[i]);
-            orders.RemoveAt(max);
-        }
-        else if (slot != null)
+        if (!refilled)
         {
             slot.LastTimeSee();
-            slot.Complete();
         }
+        slot.Complete();
     }
 
     /// <summary>A picture landed or was given up: it leaves the list of pictures in flight.</summary>

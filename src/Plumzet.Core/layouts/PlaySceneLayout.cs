@@ -57,6 +57,7 @@ public static class PlaySceneLayout
 
         IngameHudLayout.Build(world);
         PlayPopupsLayout.Build(world);
+        board.Screen = Ingame.UIIngame.Instance ?? (IPlayScreen)NoPlayScreen.Shared;
 
         var errorView = new GameObject("LevelErrorView");
         errorView.AddComponent<LevelErrorView>();

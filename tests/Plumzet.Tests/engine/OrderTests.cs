@@ -80,8 +80,7 @@ public class OrderTests
         Assert.True(g.Start());
         var b = g.Board;
         var order = g.Manager.m_ListOrder[0];
-        var panel = UIOrder.Instance!;
-        panel.CreateImageOrderEarn(new Vector3(0, 0, 0), order);
+        g.Manager.CreateImageOrderEarn(new Vector3(0, 0, 0), order);
         Assert.Equal(1, g.Manager.InFlight(order));
         b.m_Moves = 0;
         Assert.False(b.CheckLose());

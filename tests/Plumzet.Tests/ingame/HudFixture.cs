@@ -32,5 +32,5 @@ internal static class HudFixture
     }
 
     /// <summary>Sends one flying picture for an order from the board.</summary>
-    public static void Fly(this HeadlessGame g, Order order) => g.Panel().CreateImageOrderEarn(g.BoardPoint(), order);
+    public static void Fly(this HeadlessGame g, Order order) => g.Manager.CreateImageOrderEarn(g.BoardPoint(), order);
 }

@@ -25,11 +25,7 @@ public sealed class AddMove : HitPointBlocker
     protected override void Remove(Board board)
     {
         var at = transform.Position;
-        if (Ingame.UIMoves.Instance?.CreateAddMoveEarn(at, m_HP) == null)
-        {
-            // No moves counter on screen: the moves are credited at once.
-            board.m_Moves += m_HP;
-        }
+        GameManager.Instance?.CreateAddMoveEarn(at, m_HP);
         board.RemoveAddMove(this);
         Plumzet.Platform.GameObject.Destroy(gameObject);
         board.SpawnCircle(at);

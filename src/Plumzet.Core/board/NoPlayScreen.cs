@@ -1,0 +1,78 @@
+using System.Numerics;
+using Plumzet.Common;
+using Plumzet.Progression;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// The play screen of a board that has none (a bare scene): it shows nothing and records nothing.
+/// Flights still take their time and orders still complete, since the game keeps them.
+/// </summary>
+public sealed class NoPlayScreen : IPlayScreen
+{
+    public static readonly NoPlayScreen Shared = new();
+
+    public void ShowOrders()
+    {
+    }
+
+    public void StartBossMode()
+    {
+    }
+
+    public bool ShowModeBanner(GameMode mode) => false;
+
+    /// <summary>Score pop-ups come straight from their pool when the board filled one.</summary>
+    public void ShowScore(int points, Vector3 worldPosition)
+    {
+        if (ScorePoolFor(points) is { } name && SimplePool.HasPool(name))
+        {
+            SimplePool.Spawn(name, worldPosition);
+        }
+    }
+
+    /// <summary>The pool of the score pop-up for 10, 20 or 100 points; null for other amounts.</summary>
+    public static string? ScorePoolFor(int points) => points switch
+    {
+        10 => StringDefine.LabelScoreAdd10,
+        20 => StringDefine.LabelScoreAdd,
+        100 => StringDefine.LabelScoreAdd100,
+        _ => null,
+    };
+
+    public void FlightStarted(Flight flight)
+    {
+    }
+
+    public void FlightLanded(Flight flight)
+    {
+    }
+
+    public void OrderBeat(Order order)
+    {
+    }
+
+    public void OrderCompleted(Order order, int slot, bool refilled)
+    {
+    }
+
+    public Vector3? MovesCounterWorld() => null;
+
+    public void ShowContinue()
+    {
+    }
+
+    public void ShowResult(bool isWin)
+    {
+    }
+
+    public bool IsShowingResult => false;
+
+    public void RecordAchievement(int id, int amount, bool add)
+    {
+    }
+
+    public void RecordFailedLevel(int level)
+    {
+    }
+}
