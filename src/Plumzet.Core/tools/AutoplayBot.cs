@@ -5,8 +5,10 @@ namespace Plumzet.Tools;
 /// <summary>
 /// The autoplay bot. It walks every chain of 3 or more cells the rules allow (same reported colour,
 /// eight neighbours, each cell once, only cells with an unlocked cake) and scores each: first the
-/// order progress of everything the chain would explode (its own cells plus the lines of the
-/// striped cakes in it, centred on its last cell), then its length, then the striped cakes it uses.
+/// order progress of everything the chain would explode (its own cells plus the blast of the
+/// striped cakes in it, centred on its last cell, by the board's own shapes), for every order kind
+/// (cake colours, cookie layers, and what each kind of board object says a blast earns), then its
+/// length, then the striped cakes it uses.
 /// The first chain with the best score wins, so a given board always gives the same choice.
 /// A search budget keeps huge same-coloured areas cheap: each start cell gets its share.
 /// </summary>
@@ -129,11 +131,12 @@ public sealed class AutoplayBot
             }
         }
         var striped = v + h;
-        if (striped == 0)
+        var needsObjects = goals.NeedsObjects;
+        if (striped == 0 && !needsObjects)
         {
             // Only the chain's own cells explode: all of one colour.
-            var color = (int)grid.Colors[chain[0].X, chain[0].Y];
-            var own = color is >= 0 and < 6 ? Math.Min(chain.Count, goals.PerColor[color]) : 0;
+            var color = OrderCredit.ForCake(grid.Colors[chain[0].X, chain[0].Y]);
+            var own = color != OrderColor.NoColor ? Math.Min(chain.Count, goals.Needs[(int)color]) : 0;
             return (own + Math.Min(cookieCells, goals.Cookies), chain.Count, 0);
         }
         var victims = scratch ?? new bool[grid.Width, grid.Height];
@@ -143,30 +146,19 @@ public sealed class AutoplayBot
             victims[c.X, c.Y] = true;
         }
         var last = chain[^1];
-        if (striped >= 4)
+        var kind = BlastShape.Kind(v, h);
+        if (kind != 0)
         {
-            MarkAll(victims);
-        }
-        else if (striped == 3)
-        {
-            for (var d = -1; d <= 1; d++)
+            for (var x = 0; x < grid.Width; x++)
             {
-                MarkRow(victims, last.Y + d);
-                MarkColumn(victims, last.X + d);
+                for (var y = 0; y < grid.Height; y++)
+                {
+                    if (BlastShape.Catches(kind, last.X, last.Y, x, y, grid.Height))
+                    {
+                        victims[x, y] = true;
+                    }
+                }
             }
-        }
-        else if (striped == 2)
-        {
-            MarkRow(victims, last.Y);
-            MarkColumn(victims, last.X);
-        }
-        else if (v == 1)
-        {
-            MarkColumn(victims, last.X);
-        }
-        else if (h == 1)
-        {
-            MarkRow(victims, last.Y);
         }
         Span<int> perColor = stackalloc int[6];
         var cookies = 0;
@@ -178,10 +170,10 @@ public sealed class AutoplayBot
                 {
                     continue;
                 }
-                var c = (int)grid.Colors[x, y];
-                if (c >= 0 && c < 6)
+                var c = OrderCredit.ForCake(grid.Colors[x, y]);
+                if (c != OrderColor.NoColor)
                 {
-                    perColor[c]++;
+                    perColor[(int)c]++;
                 }
                 if (grid.Cookies[x, y] > 0)
                 {
@@ -192,9 +184,34 @@ public sealed class AutoplayBot
         var progress = Math.Min(cookies, goals.Cookies);
         for (var c = 0; c < 6; c++)
         {
-            progress += Math.Min(perColor[c], goals.PerColor[c]);
+            progress += Math.Min(perColor[c], goals.Needs[c]);
+        }
+        if (needsObjects)
+        {
+            progress += ObjectProgress(grid, goals, victims);
         }
         return (progress, chain.Count, striped);
+    }
+
+    /// <summary>Order pieces the board objects would earn from the cells exploded, capped per order kind at what is needed.</summary>
+    private static int ObjectProgress(ChainGrid grid, ChainGoals goals, bool[,] victims)
+    {
+        var blast = new BlastOutcome(grid.Kinds, grid.Objects, victims);
+        Span<int> earned = stackalloc int[goals.Needs.Length];
+        foreach (var kind in grid.Kinds.All)
+        {
+            var k = (int)kind.Credits;
+            if (kind.Credits != OrderColor.NoColor && k < earned.Length && goals.Needs[k] > 0)
+            {
+                earned[k] += kind.CountCredits(blast);
+            }
+        }
+        var progress = 0;
+        for (var k = (int)OrderColor.Cookie + 1; k < earned.Length; k++)
+        {
+            progress += Math.Min(earned[k], goals.Needs[k]);
+        }
+        return progress;
     }
 
     /// <summary>Walks the chains that start at (x, y); visit is told each chain of 3 or more and returns false to stop.</summary>
@@ -226,40 +243,5 @@ public sealed class AutoplayBot
         path.RemoveAt(path.Count - 1);
         used[x, y] = false;
         return go;
-    }
-
-    private static void MarkAll(bool[,] v)
-    {
-        for (var x = 0; x < v.GetLength(0); x++)
-        {
-            for (var y = 0; y < v.GetLength(1); y++)
-            {
-                v[x, y] = true;
-            }
-        }
-    }
-
-    private static void MarkRow(bool[,] v, int y)
-    {
-        if (y < 0 || y >= v.GetLength(1))
-        {
-            return;
-        }
-        for (var x = 0; x < v.GetLength(0); x++)
-        {
-            v[x, y] = true;
-        }
-    }
-
-    private static void MarkColumn(bool[,] v, int x)
-    {
-        if (x < 0 || x >= v.GetLength(0))
-        {
-            return;
-        }
-        for (var y = 0; y < v.GetLength(1); y++)
-        {
-            v[x, y] = true;
-        }
     }
 }

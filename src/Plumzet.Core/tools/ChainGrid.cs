@@ -4,13 +4,14 @@ namespace Plumzet.Tools;
 
 /// <summary>
 /// What the bot sees of the board: the colour each visible cell reports, whether a chain may use
-/// the cell (an unlocked cake stands there, inside the window of a wide board), the cake types and
-/// the cookie layers.
+/// the cell (an unlocked cake stands there, inside the window of a wide board), the cake types,
+/// the cookie layers and the board objects in play.
 /// </summary>
 public sealed class ChainGrid
 {
-    public ChainGrid(int width, int height)
+    public ChainGrid(int width, int height, ObjectKinds? kinds = null)
     {
+        Kinds = kinds ?? ObjectRegistry.Create(null);
         Width = width;
         Height = height;
         Colors = new CakeColor[width, height];
@@ -37,6 +38,12 @@ public sealed class ChainGrid
     public CakeType[,] Types { get; }
 
     public int[,] Cookies { get; }
+
+    /// <summary>The kinds of board object, whose rules say what a blast does to their pieces.</summary>
+    public ObjectKinds Kinds { get; }
+
+    /// <summary>The board objects in play (the window's, on a wide board).</summary>
+    public List<PlacedObject> Objects { get; } = new();
 
     /// <summary>A grid from text rows, top row first: a colour letter (B O V Y G R) per usable cell, '#' or '.' for none, a lower-case letter for a locked cake.</summary>
     public static ChainGrid FromRows(params string[] rowsTopFirst)
@@ -73,7 +80,8 @@ public sealed class ChainGrid
     {
         var w = board.boardWidth;
         var h = board.boardHeight;
-        var g = new ChainGrid(w, h);
+        var g = new ChainGrid(w, h, board.Kinds);
+        g.Objects.AddRange(board.DescribeListedObjects());
         var cakes = new Cake?[w, h];
         foreach (var cake in board.m_ListCake)
         {
