@@ -85,11 +85,6 @@ public sealed partial class Board
 
     // ---- Blast preview and explosions: the board objects' side ----
 
-    /// <summary>Drop-to-bottom items are unsettled by a released chain.</summary>
-    private void UnsettleObjects()
-    {
-    }
-
     /// <summary>
     /// An explosion on (x, y) breaks one cookie layer there; every layer counts once for the
     /// cookie orders, so a two-layer cookie counts twice.
@@ -111,9 +106,6 @@ public sealed partial class Board
     }
 
     // ---- Turn gate: the work between moves ----
-
-    /// <summary>Whether any cupcake is still moving or unsettled.</summary>
-    private bool AnyCupCakeUnsettled() => false;
 
     /// <summary>Whether any mole must find a new place (it was not hit by the last move).</summary>
     private bool AnyMoleNeedsNewPlace() => false;
@@ -227,24 +219,9 @@ public sealed partial class Board
     /// <summary>Whether no drop-to-bottom item is stuck.</summary>
     private bool CheckDropToBotDone() => true;
 
-    /// <summary>Whether nothing rides a carousel.</summary>
-    public bool CheckCarouselDone() => true;
-
     /// <summary>Sets whether no chicken walks (cakes pause while one does).</summary>
     public void CheckChickenMoveComp()
     {
-    }
-
-    /// <summary>Cupcakes and drop-to-bottom items start a settle at phase 0.</summary>
-    private void ResetObjectFallState()
-    {
-    }
-
-    /// <summary>Whether every cupcake and drop-to-bottom item is ready for the next phase.</summary>
-    private bool ObjectsReadyForPhase(int phase)
-    {
-        _ = phase;
-        return true;
     }
 
     /// <summary>The next cake to fall from (x, y) may be replaced by a drop-to-bottom item.</summary>

@@ -209,6 +209,65 @@ public sealed partial class Board
         }
     }
 
+    // ---- Settling: the board objects' side ----
+
+    /// <summary>A released chain unsettles the objects that settle like cakes.</summary>
+    private void UnsettleObjects()
+    {
+        foreach (var kind in Kinds.All)
+        {
+            kind.Unsettle();
+        }
+    }
+
+    /// <summary>Objects that follow the settle's phases start at phase 0.</summary>
+    private void ResetObjectFallState()
+    {
+        foreach (var kind in Kinds.All)
+        {
+            kind.ResetFallState();
+        }
+    }
+
+    /// <summary>Whether every object is ready for the settle to leave the phase.</summary>
+    private bool ObjectsReadyForPhase(int phase)
+    {
+        foreach (var kind in Kinds.All)
+        {
+            if (!kind.ReadyForPhase(phase))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Whether an object is still moving or unsettled (the turn gate stays closed).</summary>
+    private bool AnyObjectUnsettled()
+    {
+        foreach (var kind in Kinds.All)
+        {
+            if (!kind.IsSettled)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether no object rides a carousel.</summary>
+    public bool CheckCarouselDone()
+    {
+        foreach (var kind in Kinds.All)
+        {
+            if (kind.IsRiding)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     // ---- What the tools see ----
 
     /// <summary>

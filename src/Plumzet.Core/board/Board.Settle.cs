@@ -297,7 +297,7 @@ public sealed partial class Board
                 return false;
             }
         }
-        if (AnyCupCakeUnsettled())
+        if (AnyObjectUnsettled())
         {
             return false;
         }

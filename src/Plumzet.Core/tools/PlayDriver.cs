@@ -356,43 +356,8 @@ public sealed class PlayDriver : IDisposable
                 orders.Add(new OrderSnapshot(o.IdOrder.ToString(), Math.Max(0, o.Target)));
             }
         }
-        var w = b.boardWidth;
-        var h = b.boardHeight;
-        var cakes = new Cake?[w, h];
-        foreach (var cake in b.m_ListCake)
-        {
-            if (cake.X >= 0 && cake.Y >= 0 && cake.X < w && cake.Y < h && !cake.isDead && cakes[cake.X, cake.Y] == null)
-            {
-                cakes[cake.X, cake.Y] = cake;
-            }
-        }
-        var cookies = new int[w, h];
-        foreach (var ts in b.m_ListTileSprite)
-        {
-            if (ts.X >= 0 && ts.Y >= 0 && ts.X < w && ts.Y < h && !ts.IsDestroyed)
-            {
-                cookies[ts.X, ts.Y] = Math.Clamp(ts.numberCookie, 0, 2);
-            }
-        }
-        var cells = new List<CellSnapshot>(w * h);
-        for (var y = 0; y < h; y++)
-        {
-            for (var x = 0; x < w; x++)
-            {
-                var tile = b.GetTile(x, y);
-                var cake = cakes[x, y];
-                cells.Add(new CellSnapshot(
-                    x,
-                    y,
-                    tile?.IsWall ?? true,
-                    cake?.m_CakeColor.ToString(),
-                    cake?.m_CakeType.ToString(),
-                    cake is { isHaveLock: true } ? Math.Clamp(cake.haveLockHP, 0, 2) : 0,
-                    cake?.m_IsPreBoost3 ?? false,
-                    cookies[x, y]));
-            }
-        }
-        return new PlaySnapshot(Frame, Time, State, b.m_Moves, gm?.m_Score ?? 0, Stars(b, gm), orders, w, h, cells);
+        var cells = CellSnapshot.AllOf(b);
+        return new PlaySnapshot(Frame, Time, State, b.m_Moves, gm?.m_Score ?? 0, Stars(b, gm), orders, b.boardWidth, b.boardHeight, cells);
     }
 
     /// <summary>

@@ -50,6 +50,15 @@ public static class SnapshotJson
             w.WriteNumber("lock", c.Lock);
             w.WriteBoolean("spreading", c.Spreading);
             w.WriteNumber("cookie", c.Cookie);
+            w.WriteStartArray("objects");
+            foreach (var o in c.Objects)
+            {
+                w.WriteStartObject();
+                w.WriteString("kind", o.Kind);
+                w.WriteNumber("hp", o.Hp);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
             w.WriteEndObject();
         }
         w.WriteEndArray();

@@ -93,8 +93,10 @@ public class ReplayCommandTests
             Assert.Equal(w * h, cells.Count);
             Assert.Equal(w * h, cells.Select(c => (c.GetProperty("x").GetInt32(), c.GetProperty("y").GetInt32())).Distinct().Count());
             Assert.All(cells, c => Assert.Equal(
-                new[] { "x", "y", "wall", "color", "type", "lock", "spreading", "cookie" },
+                new[] { "x", "y", "wall", "color", "type", "lock", "spreading", "cookie", "objects" },
                 c.EnumerateObject().Select(p => p.Name)));
+            // Level 1 has no board objects: every cell's list is there and empty.
+            Assert.All(cells, c => Assert.Equal(0, c.GetProperty("objects").GetArrayLength()));
             // Level 1's bottom-left cake, as its map file places it.
             var first = cells.Single(c => c.GetProperty("x").GetInt32() == 0 && c.GetProperty("y").GetInt32() == 0);
             Assert.Equal("Orange", first.GetProperty("color").GetString());

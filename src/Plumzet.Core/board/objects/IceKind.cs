@@ -18,6 +18,21 @@ public sealed class IceKind : BlockerKind<Ice>
 
     protected override bool RetimedByNeighbours => true;
 
+    public override bool IsRiding
+    {
+        get
+        {
+            foreach (var ice in List)
+            {
+                if (ice.needGoForCarusel)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     public override int HpAfterHits(int hp, int hits) => Math.Max(0, hp - hits);
 
     public override void AddTemplates(BoardTemplates templates)

@@ -111,6 +111,27 @@ public abstract class ObjectKind
     {
     }
 
+    // ---- Settling and the turn gate ----
+
+    /// <summary>A chain was released: pieces that settle like cakes (cupcakes, drop-to-bottom items) must settle again.</summary>
+    public virtual void Unsettle()
+    {
+    }
+
+    /// <summary>A settle starts: pieces that follow its phases start at phase 0.</summary>
+    public virtual void ResetFallState()
+    {
+    }
+
+    /// <summary>Whether every piece is ready for the settle to leave <paramref name="phase"/>.</summary>
+    public virtual bool ReadyForPhase(int phase) => true;
+
+    /// <summary>Whether every piece is at rest; the turn gate stays closed while one is not.</summary>
+    public virtual bool IsSettled => true;
+
+    /// <summary>Whether a piece is riding a carousel to its next cell.</summary>
+    public virtual bool IsRiding => false;
+
     // ---- What the tools see ----
 
     /// <summary>The piece of a companion as the tools see it; false when it is not of this kind or is gone.</summary>
