@@ -10,6 +10,8 @@ public sealed class AddMoveKind : BlockerKind<AddMove>
 {
     public override BoardObjects Kind => BoardObjects.AddMove;
 
+    public override SpecialItem MapItem => SpecialItem.AddMove;
+
     protected override bool ShakesInPreview => true;
 
     public override void AddTemplates(BoardTemplates templates) =>

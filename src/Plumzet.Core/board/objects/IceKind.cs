@@ -10,6 +10,8 @@ public sealed class IceKind : BlockerKind<Ice>
 {
     public override BoardObjects Kind => BoardObjects.Ice;
 
+    public override SpecialItem MapItem => SpecialItem.Ice;
+
     protected override bool BesideChain(Ice blocker, List<TileSprite> chain) => BesideAny(chain, blocker.X, blocker.Y);
 
     protected override bool HitByLines => true;

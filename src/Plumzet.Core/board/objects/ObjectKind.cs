@@ -22,6 +22,12 @@ public abstract class ObjectKind
     /// <summary>The kind written on the companion record of its pieces.</summary>
     public abstract BoardObjects Kind { get; }
 
+    /// <summary>
+    /// The object a map cell names to build a piece of this kind (<see cref="SpecialItem.Normal"/>
+    /// for kinds the map does not place); a map token of a kind no registered kind builds is an error.
+    /// </summary>
+    public virtual SpecialItem MapItem => SpecialItem.Normal;
+
     /// <summary>Under-layers lie under whatever stands on the cell (grass, gold, ...); snapshots list them first.</summary>
     public virtual bool IsUnderLayer => false;
 

@@ -10,6 +10,8 @@ public sealed class StoneColorKind : BlockerKind<StoneColor>
 {
     public override BoardObjects Kind => BoardObjects.StoneColor;
 
+    public override SpecialItem MapItem => SpecialItem.StoneColor;
+
     protected override bool RetimedByNeighbours => true;
 
     protected override bool BesideChain(StoneColor blocker, List<TileSprite> chain)

@@ -7,6 +7,8 @@ public sealed class TurnToStoneKind : ObjectKind<TurnToStone>
 {
     public override BoardObjects Kind => BoardObjects.TurnToStone;
 
+    public override SpecialItem MapItem => SpecialItem.TurnToStone;
+
     protected override int ValueOf(TurnToStone piece) => piece.m_Direction;
 
     public override void AddTemplates(BoardTemplates templates) =>
