@@ -55,7 +55,7 @@ public static class Program
 
     private static GameOptions Options(CommandArgs a, bool needData = true)
     {
-        var data = a.Text("--data");
+        var data = a.PathText("--data");
         string? folder = null;
         if (needData)
         {
@@ -65,7 +65,7 @@ public static class Program
                 throw new UsageException(error);
             }
         }
-        var levels = a.Text("--levels") ?? a.Text("--levels-dir");
+        var levels = a.PathText("--levels") ?? a.PathText("--levels-dir");
         if (levels != null && !Directory.Exists(levels))
         {
             throw new UsageException($"--levels: no folder '{levels}'");
@@ -114,7 +114,7 @@ public static class Program
     private static int Screenshot(string[] rest)
     {
         var a = new CommandArgs(rest, "--lose");
-        var output = a.Text("--out") ?? throw new UsageException("screenshot needs --out FILE.png");
+        var output = a.PathText("--out") ?? throw new UsageException("screenshot needs --out FILE.png");
         var level = a.OptionalInt("--level", 1, 9999);
         var scene = a.Text("--scene") ?? PlaySceneName;
         if (!GameHost.SceneNames.Contains(scene))
@@ -130,7 +130,7 @@ public static class Program
                 : throw new UsageException($"--popup: '{popupText}' is not a popup; use one of {string.Join(", ", Enum.GetNames<PopUpName>())}");
         }
         var lose = a.Flag("--lose");
-        var script = a.Text("--script");
+        var script = a.PathText("--script");
         if (script != null && scene != PlaySceneName)
         {
             throw new UsageException("--script plays a level: it needs the PlayScene scene, not " + scene);

@@ -51,7 +51,7 @@ public static class AutoplayCommand
             runs = a.Int("--runs", 10, 1, 100000);
             seed = a.Int("--seed", 1);
             jobs = a.Int("--jobs", Environment.ProcessorCount, 1, 1024);
-            dir = a.Text("--levels-dir");
+            dir = a.PathText("--levels-dir");
             a.RejectUnknown();
             if (dir != null && !Directory.Exists(dir))
             {

@@ -13,7 +13,9 @@ public sealed class UsageException : Exception
 
 /// <summary>
 /// Options and positional arguments of one command: "--name value" (or "--name=value") options
-/// and plain words. Every option is taken by name; whatever is left over is an error.
+/// and plain words. Every option is taken by name and every word by the command; whatever is
+/// left over is an error. An option's value is never empty ("--data ''" or "--data=" would
+/// otherwise quietly mean "no folder given").
 /// </summary>
 public sealed class CommandArgs
 {
@@ -50,6 +52,10 @@ public sealed class CommandArgs
                     }
                     value = list[++i];
                 }
+                if (value.Length == 0)
+                {
+                    throw new UsageException($"{name} needs a value, not an empty one");
+                }
                 if (!m_Options.TryAdd(name, value))
                 {
                     throw new UsageException($"{name} is given twice");
@@ -62,7 +68,38 @@ public sealed class CommandArgs
         }
     }
 
-    public IReadOnlyList<string> Positional => m_Positional;
+    private bool m_PositionalTaken;
+
+    /// <summary>The plain words; asking for them takes them (see <see cref="RejectUnknown"/>).</summary>
+    public IReadOnlyList<string> Positional
+    {
+        get
+        {
+            m_PositionalTaken = true;
+            return m_Positional;
+        }
+    }
+
+    /// <summary>
+    /// A file or folder path option as an absolute path, or null when absent; a path the system
+    /// cannot take (a NUL character in it) is a usage error.
+    /// </summary>
+    public string? PathText(string name)
+    {
+        var v = Text(name);
+        if (v == null)
+        {
+            return null;
+        }
+        try
+        {
+            return System.IO.Path.GetFullPath(v);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            throw new UsageException($"{name}: '{v}' is not a path");
+        }
+    }
 
     public string? Text(string name)
     {
@@ -101,9 +138,13 @@ public sealed class CommandArgs
         return n;
     }
 
-    /// <summary>Fails on any option nobody asked for.</summary>
+    /// <summary>Fails on any option nobody asked for, and on words when nobody took them.</summary>
     public void RejectUnknown()
     {
+        if (!m_PositionalTaken && m_Positional.Count > 0)
+        {
+            throw new UsageException($"unexpected argument '{m_Positional[0]}'");
+        }
         foreach (var name in m_Options.Keys)
         {
             if (!m_Used.Contains(name))

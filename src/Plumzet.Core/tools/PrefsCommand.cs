@@ -7,7 +7,7 @@ namespace Plumzet.Tools;
 /// <summary>
 /// The <c>prefs</c> tool: reads or writes the saved state of a data folder.
 /// <c>list</c> prints every stored key as key=value, one per line (sorted; a backslash, line feed
-/// or carriage return inside a value is written as \\, \n, \r); <c>get KEY</c> prints the value
+/// or carriage return inside a key or a value is written as \\, \n, \r); <c>get KEY</c> prints the value
 /// (nothing and exit 1 when absent); <c>set KEY int|float|text VALUE</c> stores a value.
 /// Bad arguments print the usage line to standard error and exit 2.
 /// </summary>
@@ -93,7 +93,7 @@ public static class PrefsCommand
     {
         foreach (var entry in store.AllKeys())
         {
-            stdout.WriteLine(entry.Key + "=" + Escape(entry.ValueText));
+            stdout.WriteLine(Escape(entry.Key) + "=" + Escape(entry.ValueText));
         }
         return 0;
     }
@@ -128,6 +128,11 @@ public static class PrefsCommand
     {
         entry = default;
         error = "";
+        if (key.Length == 0)
+        {
+            error = "a key cannot be empty";
+            return false;
+        }
         switch (kind)
         {
             case "int":
@@ -142,6 +147,11 @@ public static class PrefsCommand
                 if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var f))
                 {
                     error = "'" + value + "' is not a float (write it like 1.5 or -2e3)";
+                    return false;
+                }
+                if (!float.IsFinite(f))
+                {
+                    error = "'" + value + "' is not a finite float (the largest is about 3.4e38)";
                     return false;
                 }
                 entry = SettingsEntry.OfFloat(key, f);

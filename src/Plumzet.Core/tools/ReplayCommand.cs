@@ -28,9 +28,9 @@ public static class ReplayCommand
             }
             level = a.OptionalInt("--level", 1, 9999) ?? throw new UsageException("--level N is required");
             seed = a.Int("--seed", 1);
-            levels = a.Text("--levels");
-            data = a.Text("--data");
-            script = a.Text("--script");
+            levels = a.PathText("--levels");
+            data = a.PathText("--data");
+            script = a.Text("--script") is { } named && named != "-" ? a.PathText("--script") : null;
             a.RejectUnknown();
             if (levels != null && !Directory.Exists(levels))
             {

@@ -64,8 +64,14 @@ public static class DataFolder
     {
         getEnv ??= Environment.GetEnvironmentVariable;
         error = "";
-        if (!string.IsNullOrEmpty(option))
+        if (option != null)
         {
+            // An empty folder given is a mistake, never a reason to fall back on the player's own save.
+            if (option.Length == 0 || option.Contains('\0'))
+            {
+                error = OptionName + " needs a folder";
+                return null;
+            }
             return Path.GetFullPath(option);
         }
         var fromEnv = getEnv(EnvironmentName);

@@ -40,12 +40,13 @@ public class PrefsCommandTests
             store.SetInt("key_all_coin", 40);
             store.SetString("PlayerName", "Ann\nsecond line \\ end");
             store.SetFloat("volume", 0.75f);
+            store.SetInt("two\nlines\\key", 1);
         }
         var (code, output, error) = Run("prefs", "--data=" + dir.Path, "list");
         Assert.Equal(0, code);
         Assert.Equal("", error);
         Assert.Equal(
-            new[] { "PlayerName=Ann\\nsecond line \\\\ end", "key_all_coin=40", "key_current_level=4", "volume=0.75", "" },
+            new[] { "PlayerName=Ann\\nsecond line \\\\ end", "key_all_coin=40", "key_current_level=4", "two\\nlines\\\\key=1", "volume=0.75", "" },
             output.Split(Environment.NewLine));
     }
 
@@ -67,6 +68,13 @@ public class PrefsCommandTests
     [InlineData("'1,5' is not a float", "set", "k", "float", "1,5")]
     [InlineData("unknown value kind 'double'", "set", "k", "double", "1")]
     [InlineData("--data needs a folder", "list", "--data")]
+    [InlineData("--data needs a folder", "list", "--data", "")]
+    [InlineData("--data needs a folder", "--data=", "list")]
+    [InlineData("a key cannot be empty", "set", "", "int", "1")]
+    [InlineData("'Infinity' is not a finite float", "set", "k", "float", "Infinity")]
+    [InlineData("'-Infinity' is not a finite float", "set", "k", "float", "-Infinity")]
+    [InlineData("'1e39' is not a finite float", "set", "k", "float", "1e39")]
+    [InlineData("'NaN' is not a finite float", "set", "k", "float", "NaN")]
     public void BadArgumentsPrintTheProblemAndTheUsageAndExitTwo(string problem, params string[] args)
     {
         using var dir = new TempFolder();

@@ -23,6 +23,9 @@ public class AutoplayCommandTests
     [InlineData("--jobs: 'many' is not a whole number", "--level", "1", "--jobs", "many")]
     [InlineData("--levels-dir: no folder", "--level", "1", "--levels-dir", "/no/such/dir")]
     [InlineData("unknown option --levels-folder", "--level", "1", "--levels-folder", "x")]
+    [InlineData("--levels-dir needs a value, not an empty one", "--level", "1", "--levels-dir", "")]
+    [InlineData("--runs needs a value, not an empty one", "--level", "1", "--runs=")]
+    [InlineData("unexpected argument 'fast'", "--level", "1", "fast")]
     public void BadArgumentsExitTwo(string message, params string[] args)
     {
         var (code, output, err) = Autoplay(args);

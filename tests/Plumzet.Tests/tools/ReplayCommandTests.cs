@@ -34,6 +34,12 @@ public class ReplayCommandTests
     [InlineData("--script: no file", "--level", "1", "--script", "/no/such/script.txt")]
     [InlineData("unexpected argument 'now'", "--level", "1", "now")]
     [InlineData("--seed needs a value", "--level", "1", "--seed")]
+    [InlineData("--data needs a value, not an empty one", "--level", "1", "--data", "")]
+    [InlineData("--data needs a value, not an empty one", "--level", "1", "--data=")]
+    [InlineData("--levels needs a value, not an empty one", "--level", "1", "--levels=")]
+    [InlineData("--level needs a value, not an empty one", "--level=")]
+    [InlineData("--data: '\0' is not a path", "--level", "1", "--data", "\0")]
+    [InlineData("unexpected argument 'again'", "--level=1", "again")]
     public void BadArgumentsExitTwoWithoutOutput(string message, params string[] args)
     {
         var (code, output, err) = Replay("", args);
