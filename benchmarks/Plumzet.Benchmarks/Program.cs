@@ -5,8 +5,9 @@ using Plumzet.Tools;
 namespace Plumzet.Benchmarks;
 
 /// <summary>
-/// BenchmarkDotNet entry point. "games [SECONDS]" only plays bot games (for a profiler). "quick" instead runs a short stopwatch measurement of the same
-/// paths (a few seconds) and prints frames per second and the factor over real time.
+/// BenchmarkDotNet entry point. "games [SECONDS]" only plays bot games (for a profiler). "quick"
+/// instead runs a stopwatch measurement of every headless figure side by side (about half a
+/// minute); "autoplay ..." is the autoplay tool, which "quick" starts in fresh processes.
 /// </summary>
 public static class Program
 {
@@ -14,8 +15,13 @@ public static class Program
     {
         if (args.Length > 0 && args[0] == "quick")
         {
-            Quick();
+            QuickReport.Run(Console.Out);
             return 0;
+        }
+        if (args.Length > 0 && args[0] == "autoplay")
+        {
+            // The autoplay tool itself, for the quick report's fresh-process figures.
+            return AutoplayCommand.Run(args, TextWriter.Null, Console.Error);
         }
         if (args.Length > 0 && args[0] == "games")
         {
@@ -33,55 +39,5 @@ public static class Program
         }
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
-    }
-
-    private static void Quick()
-    {
-        var b = new PlayBenchmarks();
-        b.Setup();
-        b.IdleFrame();
-        var clock = Stopwatch.StartNew();
-        var rounds = 0;
-        while (clock.Elapsed.TotalSeconds < 2)
-        {
-            b.IdleFrame();
-            rounds++;
-        }
-        var fps = rounds * PlayBenchmarks.IdleFrames / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"idle frames: {fps:F0} frames/s ({fps / 60:F0} x real time)");
-
-        b.StartLevel();
-        clock.Restart();
-        var starts = 0;
-        while (clock.Elapsed.TotalSeconds < 1)
-        {
-            b.StartLevel();
-            starts++;
-        }
-        Console.WriteLine($"start level: {clock.Elapsed.TotalMilliseconds / starts:F2} ms");
-
-        clock.Restart();
-        var chooses = 0;
-        while (clock.Elapsed.TotalSeconds < 1)
-        {
-            b.BotChoose();
-            chooses++;
-        }
-        Console.WriteLine($"bot choice: {clock.Elapsed.TotalMilliseconds / chooses:F3} ms");
-
-        b.BotGame();
-        clock.Restart();
-        var games = 0;
-        long frames = 0;
-        while (clock.Elapsed.TotalSeconds < 3)
-        {
-            var run = AutoplayCommand.PlayOne(1, 1 + games, null, new AutoplayBot());
-            frames += run.Frames;
-            games++;
-        }
-        var gameFps = frames / clock.Elapsed.TotalSeconds;
-        Console.WriteLine($"bot games: {clock.Elapsed.TotalMilliseconds / games:F1} ms per game, {frames / games} frames per game, "
-            + $"{gameFps:F0} frames/s ({gameFps / 60:F0} x real time)");
-        b.Cleanup();
     }
 }

@@ -150,10 +150,31 @@ public static class AutoplayCommand
     {
         var clock = Stopwatch.StartNew();
         PlayDriver? driver = null;
-        var used = 0;
         try
         {
             driver = new PlayDriver(level, seed, levelsDir, null, inMemoryStore: true);
+            return PlayOn(driver, seed, bot, clock);
+        }
+        catch (Exception e) when (IsGameFailure(e))
+        {
+            return Failed(level, seed, 0, driver?.Frame ?? 0, clock, e);
+        }
+        finally
+        {
+            driver?.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The bot plays the level the driver has just started, to its end. The wall time is read
+    /// from <paramref name="clock"/>, so a caller that started it before the level includes the level start.
+    /// </summary>
+    public static AutoplayRun PlayOn(PlayDriver driver, int seed, AutoplayBot bot, Stopwatch clock)
+    {
+        var level = driver.Level;
+        var used = 0;
+        try
+        {
             if (driver.LevelError is { } error)
             {
                 return new AutoplayRun(level, seed, false, 0, 0, null, 0, driver.Frame, clock.Elapsed.TotalSeconds, false, error);
@@ -198,15 +219,16 @@ public static class AutoplayCommand
             return new AutoplayRun(level, seed, s.State == PlayState.Won, s.Stars, s.Score, driver.MovesLeftAtWin, used,
                 driver.Frame, clock.Elapsed.TotalSeconds, stuck, null);
         }
-        catch (Exception e) when (e is PlayDriverException or InvalidOperationException or NullReferenceException
-            or ArgumentException or IndexOutOfRangeException)
+        catch (Exception e) when (IsGameFailure(e))
         {
-            return new AutoplayRun(level, seed, false, 0, 0, null, used, driver?.Frame ?? 0, clock.Elapsed.TotalSeconds, false,
-                "level " + level + ", seed " + seed + ": " + e.GetType().Name + ": " + e.Message);
-        }
-        finally
-        {
-            driver?.Dispose();
+            return Failed(level, seed, used, driver.Frame, clock, e);
         }
     }
+
+    private static bool IsGameFailure(Exception e) => e is PlayDriverException or InvalidOperationException
+        or NullReferenceException or ArgumentException or IndexOutOfRangeException;
+
+    private static AutoplayRun Failed(int level, int seed, int used, long frames, Stopwatch clock, Exception e) =>
+        new(level, seed, false, 0, 0, null, used, frames, clock.Elapsed.TotalSeconds, false,
+            "level " + level + ", seed " + seed + ": " + e.GetType().Name + ": " + e.Message);
 }

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Plumzet.Benchmarks;
+
+/// <summary>
+/// Runs this program's <c>autoplay</c> mode in a fresh process, so a figure includes what a real
+/// run pays: start-up and the compilation of the code on its way to full speed.
+/// </summary>
+public static class ChildProcess
+{
+    /// <summary>Wall seconds of a fresh process playing the quick report's games on <paramref name="jobs"/> workers; -1 when it failed.</summary>
+    public static double Autoplay(int jobs, int runs)
+    {
+        var self = typeof(ChildProcess).Assembly.Location;
+        var host = Environment.ProcessPath ?? "dotnet";
+        var start = new ProcessStartInfo(host)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        if (Path.GetFileNameWithoutExtension(host) == "dotnet")
+        {
+            start.ArgumentList.Add(self);
+        }
+        foreach (var a in new[]
+        {
+            "autoplay", "--levels", QuickReport.FirstLevel + "-" + QuickReport.LastLevel, "--runs", runs.ToString(),
+            "--jobs", jobs.ToString(),
+        })
+        {
+            start.ArgumentList.Add(a);
+        }
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(start);
+        if (p == null)
+        {
+            return -1;
+        }
+        p.StandardOutput.ReadToEnd();
+        var err = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0)
+        {
+            Console.Error.WriteLine("autoplay in a fresh process failed: " + err);
+            return -1;
+        }
+        return clock.Elapsed.TotalSeconds;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Diagnostics;
+using Plumzet.Boards;
+using Plumzet.Screens;
+using Plumzet.Tools;
+
+namespace Plumzet.Benchmarks;
+
+/// <summary>
+/// The stopwatch run of <c>quick</c>: every headless figure of docs/performance.md side by side
+/// in one process, so that they compare on the same machine under the same load.
+/// </summary>
+public static class QuickReport
+{
+    /// <summary>Games per level in the per-level and all-cores figures.</summary>
+    public const int RunsPerLevel = 6;
+
+    public const int FirstLevel = 1;
+
+    public const int LastLevel = 10;
+
+    public static void Run(TextWriter o)
+    {
+        o.WriteLine($"plumzet headless figures ({Environment.ProcessorCount} cores, server GC {System.Runtime.GCSettings.IsServerGC}, "
+            + $"{System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
+
+        // Warm every path up once, so the figures below are of compiled code.
+        AutoplayCommand.Play(FirstLevel, LastLevel, 1, 1000, 1, null);
+
+        Frames(o);
+        Starts(o);
+        ByLevel(o);
+        AllCores(o);
+        Memory(o);
+    }
+
+    private static void Frames(TextWriter o)
+    {
+        var b = new PlayBenchmarks();
+        b.Setup();
+        b.IdleFrame();
+        var clock = Stopwatch.StartNew();
+        var rounds = 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        while (clock.Elapsed.TotalSeconds < 1.5)
+        {
+            b.IdleFrame();
+            rounds++;
+        }
+        var idle = rounds * PlayBenchmarks.IdleFrames;
+        var idleBytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)idle;
+        var fps = idle / clock.Elapsed.TotalSeconds;
+        o.WriteLine($"idle frames of a settled 8 x 9 board: {fps:F0} frames/s ({fps / 60:F0} x real time), {idleBytes:F0} bytes allocated per frame");
+
+        clock.Restart();
+        var chooses = 0;
+        while (clock.Elapsed.TotalSeconds < 1)
+        {
+            b.BotChoose();
+            chooses++;
+        }
+        o.WriteLine($"one bot choice on level 1: {clock.Elapsed.TotalMilliseconds / chooses:F3} ms");
+        b.Cleanup();
+
+        var frames = FrameAllocation.Measure(FirstLevel, LastLevel, 2);
+        o.WriteLine($"allocated per frame in bot games of levels {FirstLevel}-{LastLevel} (frames only, level start and bot excluded): "
+            + $"{frames.All:F0} bytes on average, {frames.Drag:F0} bytes in frames with the finger down on a chain");
+    }
+
+    private static void Starts(TextWriter o)
+    {
+        var clock = Stopwatch.StartNew();
+        var starts = 0;
+        while (clock.Elapsed.TotalSeconds < 1)
+        {
+            using var d = new PlayDriver(1, 1, inMemoryStore: true);
+            starts++;
+        }
+        o.WriteLine($"starting level 1 in a new game: {clock.Elapsed.TotalMilliseconds / starts:F2} ms");
+
+        var host = new GameHost(new GameOptions { Headless = true, Seed = 1, InMemoryStore = true });
+        host.StartLevel(1);
+        host.RunFrames(1);
+        clock.Restart();
+        starts = 0;
+        while (clock.Elapsed.TotalSeconds < 1)
+        {
+            host.StartLevel(1);
+            host.RunFrames(1);
+            starts++;
+        }
+        o.WriteLine($"starting level 1 again in the same game: {clock.Elapsed.TotalMilliseconds / starts:F2} ms");
+        host.Dispose();
+    }
+
+    private static void ByLevel(TextWriter o)
+    {
+        var reports = AutoplayCommand.Play(FirstLevel, LastLevel, RunsPerLevel, 1, 1, null);
+        o.WriteLine($"bot games on one worker ({RunsPerLevel} per level, level start and bot included), times real time:");
+        foreach (var r in reports)
+        {
+            var games = r.Runs.Count;
+            o.WriteLine($"  level {r.Level,2}: {r.FramesPerSecond / 60,6:F0} x   ({r.Frames / games} frames, {r.Seconds * 1000 / games:F1} ms per game)");
+        }
+    }
+
+    private static void AllCores(TextWriter o)
+    {
+        var cores = Environment.ProcessorCount;
+        var one = Wall(() => AutoplayCommand.Play(FirstLevel, LastLevel, RunsPerLevel * 2, 1, 1, null));
+        var all = Wall(() => AutoplayCommand.Play(FirstLevel, LastLevel, RunsPerLevel * 2, 1, cores, null));
+        o.WriteLine($"autoplay in this process, levels {FirstLevel}-{LastLevel} x {RunsPerLevel * 2}: one worker {one:F2} s, {cores} workers {all:F2} s: "
+            + $"{one / all:F1} x faster ({one / all / cores * 100:F0} % of the cores' worth)");
+
+        var childOne = ChildProcess.Autoplay(1, RunsPerLevel * 2);
+        var childAll = ChildProcess.Autoplay(cores, RunsPerLevel * 2);
+        if (childOne > 0 && childAll > 0)
+        {
+            o.WriteLine($"autoplay in a fresh process (JIT included), same games: one worker {childOne:F2} s, {cores} workers {childAll:F2} s: "
+                + $"{childOne / childAll:F1} x faster ({childOne / childAll / cores * 100:F0} % of the cores' worth)");
+        }
+    }
+
+    private static double Wall(Action a)
+    {
+        var clock = Stopwatch.StartNew();
+        a();
+        return clock.Elapsed.TotalSeconds;
+    }
+
+    private static void Memory(TextWriter o)
+    {
+        var games = RetainedMemory.PerGame(1, 20);
+        o.WriteLine($"memory kept per finished bot game of level 1 (after a full collection): {games / 1024.0:F1} KB");
+        var starts = RetainedMemory.PerLevelStart(1, 20);
+        o.WriteLine($"memory kept per level start in one game (after a full collection): {starts / 1024.0:F1} KB");
+    }
+}
