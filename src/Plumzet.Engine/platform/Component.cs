@@ -24,6 +24,15 @@ public abstract class Component
     /// <summary>Listed among the components the frame steps (or about to join them).</summary>
     internal bool InStepList { get; set; }
 
+    /// <summary>Takes part in frames (<see cref="HasFrameSteps"/>, read once when it is registered).</summary>
+    internal bool TakesFrames { get; set; }
+
+    /// <summary>The steps this component has code for (none for passive parts); set when it is registered.</summary>
+    internal FrameSteps Steps { get; set; }
+
+    /// <summary>The update walk has business with it: its Update, or its Start still to come.</summary>
+    internal bool NeedsUpdateWalk => (Steps & FrameSteps.Update) != 0 || (!Started && Steps != FrameSteps.None);
+
     /// <summary>Creation order; the frame runs components in this order.</summary>
     internal long Order { get; set; }
 
@@ -38,8 +47,9 @@ public abstract class Component
     internal void MarkDestroyed() => IsDestroyed = true;
 
     /// <summary>
-    /// Whether the frame needs to call this component's Update and LateUpdate; pictures, touch
-    /// areas and other passive parts say no, so the frame only walks what does something.
+    /// Whether the frame needs to call this component's Start, Update and LateUpdate; pictures,
+    /// touch areas and other passive parts say no. Besides, the frame only calls the steps a
+    /// component's type overrides, and leaves a component alone once nothing is left to call.
     /// </summary>
     protected internal virtual bool HasFrameSteps => true;
 

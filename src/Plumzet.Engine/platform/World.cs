@@ -13,11 +13,19 @@ public sealed class World
     private readonly List<GameObject> m_Objects = new();
     private readonly List<Component> m_Components = new();
 
-    // The components whose Update and LateUpdate the frame calls, in creation order: those of
-    // active objects (one switched off leaves at the next frame's walk; one switched on or
-    // created joins at the start of the next frame).
+    // The frame's list: the components of active objects that take part in frames (one switched
+    // off leaves at a later sweep; one switched on or created joins at the start of the next
+    // frame). It is kept in three parts, so the walks visit only what has code to run: those with
+    // a Start still to come or an Update (in creation order), those with a LateUpdate (in creation
+    // order, also members of one of the others), and the rest (in no order, never walked). A part
+    // never decides membership: which component is in the list, and when it leaves, is the same
+    // as if the list were one.
     private List<Component> m_Stepped = new();
     private List<Component> m_SteppedSpare = new();
+    private List<Component> m_Late = new();
+    private List<Component> m_LateSpare = new();
+    private List<Component> m_Resting = new();
+    private List<Component> m_RestingSpare = new();
     private readonly List<Component> m_StepJoins = new();
     private readonly List<Coroutine> m_Routines = new();
     private readonly List<Action> m_NextFrame = new();
@@ -93,8 +101,10 @@ public sealed class World
     internal void RegisterComponent(Component c)
     {
         c.Order = m_NextOrder++;
+        c.TakesFrames = c.HasFrameSteps;
+        c.Steps = c.TakesFrames ? FrameStepsOf.Type(c.GetType()) : FrameSteps.None;
         m_Components.Add(c);
-        if (c.HasFrameSteps && c.gameObject.activeInHierarchy)
+        if (c.TakesFrames && c.gameObject.activeInHierarchy)
         {
             JoinSteps(c);
         }
@@ -112,7 +122,7 @@ public sealed class World
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
-            if (c.HasFrameSteps && !c.InStepList && !c.IsDestroyed)
+            if (c.TakesFrames && !c.InStepList && !c.IsDestroyed)
             {
                 JoinSteps(c);
             }
@@ -126,13 +136,13 @@ public sealed class World
     }
 
     /// <summary>
-    /// Brings the stepped list up to date: components that joined are put in at their place in
-    /// creation order; those of inactive or destroyed objects are skipped by the walk and swept
-    /// out once there are many of them.
+    /// Brings the frame's list up to date: components that joined are put in at their place in
+    /// creation order; those of inactive or destroyed objects are skipped by the walks and swept
+    /// out once there are many of them. Started components with no Update go to the resting part
+    /// at a sweep.
     /// </summary>
     private void RefreshStepList()
     {
-        var list = m_Stepped;
         var joins = m_StepJoins;
         for (var i = 0; i < joins.Count; i++)
         {
@@ -142,35 +152,73 @@ public sealed class World
                 c.InStepList = false;
                 continue;
             }
-            if (list.Count == 0 || list[^1].Order < c.Order)
+            if (c.NeedsUpdateWalk)
             {
-                list.Add(c);
-                continue;
+                InsertInOrder(m_Stepped, c);
             }
-            var at = list.BinarySearch(c, s_OrderComparer);
-            if (at < 0)
+            else
             {
-                list.Insert(~at, c);
+                m_Resting.Add(c);
+            }
+            if ((c.Steps & FrameSteps.LateUpdate) != 0)
+            {
+                InsertInOrder(m_Late, c);
             }
         }
         joins.Clear();
-        if (m_StepGone > 256 && m_StepGone * 4 > list.Count)
+        if (m_StepGone > 256 && m_StepGone * 4 > m_Stepped.Count + m_Resting.Count)
         {
             m_StepGone = 0;
-            var keep = m_SteppedSpare;
-            keep.Clear();
-            for (var i = 0; i < list.Count; i++)
+            var resting = m_RestingSpare;
+            resting.Clear();
+            SweepInto(m_Resting, resting, resting);
+            var stepped = m_SteppedSpare;
+            stepped.Clear();
+            SweepInto(m_Stepped, stepped, resting);
+            m_SteppedSpare = m_Stepped;
+            m_Stepped = stepped;
+            m_RestingSpare = m_Resting;
+            m_Resting = resting;
+            var late = m_LateSpare;
+            late.Clear();
+            foreach (var c in m_Late)
             {
-                var c = list[i];
-                if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
+                if (c.InStepList)
                 {
-                    c.InStepList = false;
-                    continue;
+                    late.Add(c);
                 }
-                keep.Add(c);
             }
-            m_SteppedSpare = list;
-            m_Stepped = keep;
+            m_LateSpare = m_Late;
+            m_Late = late;
+        }
+    }
+
+    private static void InsertInOrder(List<Component> list, Component c)
+    {
+        if (list.Count == 0 || list[^1].Order < c.Order)
+        {
+            list.Add(c);
+            return;
+        }
+        var at = list.BinarySearch(c, s_OrderComparer);
+        if (at < 0)
+        {
+            list.Insert(~at, c);
+        }
+    }
+
+    /// <summary>Keeps the members of live, active objects: those the update walk still needs in order, the others resting.</summary>
+    private static void SweepInto(List<Component> from, List<Component> stepped, List<Component> resting)
+    {
+        for (var i = 0; i < from.Count; i++)
+        {
+            var c = from[i];
+            if (c.IsDestroyed || !c.gameObject.activeInHierarchy)
+            {
+                c.InStepList = false;
+                continue;
+            }
+            (c.NeedsUpdateWalk ? stepped : resting).Add(c);
         }
     }
 
@@ -181,7 +229,7 @@ public sealed class World
 
     private static readonly OrderComparer s_OrderComparer = new();
 
-    // Entries of the stepped list whose object went inactive or was destroyed since the last sweep.
+    // Entries of the frame's list whose object went inactive or was destroyed since the last sweep.
     private int m_StepGone;
 
     internal void AddRoutine(Coroutine co)
@@ -230,9 +278,15 @@ public sealed class World
 
         RefreshStepList();
         var count = m_Stepped.Count;
-        for (var i = 0; i < count && i < m_Stepped.Count; i++)
+        var stepped = m_Stepped;
+        for (var i = 0; i < count; i++)
         {
-            var c = m_Stepped[i];
+            var c = stepped[i];
+            var steps = c.Steps;
+            if (c.Started && (steps & FrameSteps.Update) == 0)
+            {
+                continue;
+            }
             if (!c.isActiveAndEnabled)
             {
                 continue;
@@ -240,7 +294,14 @@ public sealed class World
             if (!c.Started)
             {
                 c.Started = true;
-                c.Start();
+                if ((steps & FrameSteps.Start) != 0)
+                {
+                    c.Start();
+                }
+                if ((steps & FrameSteps.Update) == 0)
+                {
+                    continue;
+                }
                 if (!c.isActiveAndEnabled)
                 {
                     continue;
@@ -251,10 +312,11 @@ public sealed class World
 
         TickRoutines(dt, false);
 
-        count = m_Stepped.Count;
-        for (var i = 0; i < count && i < m_Stepped.Count; i++)
+        var late = m_Late;
+        count = late.Count;
+        for (var i = 0; i < count; i++)
         {
-            var c = m_Stepped[i];
+            var c = late[i];
             if (c.Started && c.isActiveAndEnabled)
             {
                 c.LateUpdate();
