@@ -11,13 +11,17 @@ public static class SimplePool
 {
     private sealed class Pool
     {
-        public Pool(string name, Template template)
+        public Pool(string name, Template template, string scene)
         {
             Name = name;
             Template = template;
+            Scene = scene;
         }
 
         public string Name { get; }
+
+        /// <summary>The scene that made the pool; the pool goes when that scene unloads.</summary>
+        public string Scene { get; }
 
         public Template Template { get; }
 
@@ -35,8 +39,35 @@ public static class SimplePool
     }
 
     // Every world keeps its own pools, so games started one after another (or side by side on
-    // other threads) never hand each other's objects out.
-    private static Dictionary<string, Pool> Pools => World.Current.PoolTable<Pool>();
+    // other threads) never hand each other's objects out. A pool belongs to the scene that made
+    // it: when that scene unloads, its objects are gone and so is the pool, and the next level
+    // starts with pools as fresh as a new game's.
+    private static Dictionary<string, Pool> Pools => World.Current.PoolTable<Pool>(static (pools, scene) => DropPoolsOf(pools, scene));
+
+    private static void DropPoolsOf(Dictionary<string, Pool> pools, string scene)
+    {
+        List<string>? gone = null;
+        foreach (var (name, pool) in pools)
+        {
+            if (pool.Scene != scene)
+            {
+                continue;
+            }
+            (gone ??= new List<string>()).Add(name);
+            foreach (var go in pool.Inactive)
+            {
+                GameObject.Destroy(go);
+            }
+        }
+        if (gone == null)
+        {
+            return;
+        }
+        foreach (var name in gone)
+        {
+            pools.Remove(name);
+        }
+    }
 
     /// <summary>Creates the pool if needed and fills it with inactive copies.</summary>
     public static void Preload(Template template, int count, string name, Transform? parent = null)
@@ -118,7 +149,8 @@ public static class SimplePool
     {
         if (!Pools.TryGetValue(name, out var pool))
         {
-            pool = new Pool(name, template);
+            var scenes = World.Current.Scenes;
+            pool = new Pool(name, template, scenes.LoadingScene ?? scenes.ActiveScene);
             Pools[name] = pool;
         }
         return pool;

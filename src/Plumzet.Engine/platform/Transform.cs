@@ -121,7 +121,16 @@ public sealed class Transform
 
     internal void Detach()
     {
-        Parent?.m_Children.Remove(this);
+        if (Parent != null)
+        {
+            // Children are destroyed from the last one, so the search runs from the end.
+            var siblings = Parent.m_Children;
+            var at = siblings.LastIndexOf(this);
+            if (at >= 0)
+            {
+                siblings.RemoveAt(at);
+            }
+        }
         Parent = null;
     }
 }

@@ -83,7 +83,28 @@ public sealed class World
     /// <summary>Set by a quit request; the backend closes at the end of the frame.</summary>
     public bool QuitRequested { get; set; }
 
-    public IReadOnlyList<GameObject> Objects => m_Objects;
+    /// <summary>The live objects in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects
+    {
+        get
+        {
+            CompactObjects();
+            return m_Objects;
+        }
+    }
+
+    // Destroyed objects leave the list at the end of the frame (or when someone looks at it), so
+    // that destroying many at once, as a scene unload does, stays cheap.
+    private bool m_ObjectsDirty;
+
+    private void CompactObjects()
+    {
+        if (m_ObjectsDirty)
+        {
+            m_Objects.RemoveAll(static o => o.IsDestroyed);
+            m_ObjectsDirty = false;
+        }
+    }
 
     internal void Register(GameObject go)
     {
@@ -93,7 +114,7 @@ public sealed class World
 
     internal void Unregister(GameObject go)
     {
-        m_Objects.Remove(go);
+        m_ObjectsDirty = true;
         m_ComponentsDirty = true;
         m_StepGone += go.Components.Count;
     }
@@ -239,9 +260,22 @@ public sealed class World
     }
 
     private object? m_PoolTable;
+    private Action<string>? m_PoolsOnUnload;
 
-    /// <summary>The object pools of this world, by name (kept here so that each world has its own).</summary>
-    internal Dictionary<string, T> PoolTable<T>() => (Dictionary<string, T>)(m_PoolTable ??= new Dictionary<string, T>());
+    /// <summary>
+    /// The object pools of this world, by name (kept here so that each world has its own);
+    /// <paramref name="onUnload"/> is told of every scene that unloads, after its objects went.
+    /// </summary>
+    internal Dictionary<string, T> PoolTable<T>(Action<Dictionary<string, T>, string> onUnload)
+    {
+        if (m_PoolTable == null)
+        {
+            var table = new Dictionary<string, T>();
+            m_PoolTable = table;
+            m_PoolsOnUnload = scene => onUnload(table, scene);
+        }
+        return (Dictionary<string, T>)m_PoolTable;
+    }
 
     /// <summary>Where a point of the board's world appears in the screen camera's space.</summary>
     public System.Numerics.Vector3 WorldToScreenSpace(System.Numerics.Vector3 world) =>
@@ -331,6 +365,7 @@ public sealed class World
             m_Components.RemoveAll(static c => c.IsDestroyed);
             m_ComponentsDirty = false;
         }
+        CompactObjects();
     }
 
     private void TickRoutines(float dt, bool endOfFrame)
@@ -417,5 +452,7 @@ public sealed class World
                 GameObject.Destroy(go);
             }
         }
+        m_PoolsOnUnload?.Invoke(scene);
+        CompactObjects();
     }
 }

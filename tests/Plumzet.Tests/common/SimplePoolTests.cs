@@ -82,4 +82,38 @@ public class SimplePoolTests
         Assert.NotSame(first, fresh);
         Assert.Same(second, fresh.World);
     }
+
+    [Fact]
+    public void APoolGoesWithTheSceneThatMadeItAndTheNextStartsFresh()
+    {
+        GameObject? holder = null;
+        m_World.Scenes.Register("Play", _ =>
+        {
+            holder = new GameObject("Holder");
+            SimplePool.Preload(m_Template, 2, "Puffs", holder.transform);
+        });
+        m_World.Scenes.Register("Menu", _ => new GameObject("Menu"));
+        var lasting = new GameObject("Lasting") { DontDestroyOnLoad = true };
+        SimplePool.Preload(new Template("Dust", parent => new GameObject("Dust", parent)), 1, "Dust", lasting.transform);
+
+        m_World.Scenes.LoadScene("Play");
+        SimplePool.Spawn("Puffs", Vector3.Zero);
+        var waiting = KeptUntilUnload();
+        m_World.Scenes.LoadScene("Menu");
+        Assert.False(SimplePool.HasPool("Puffs"));
+        Assert.Equal(1, SimplePool.CountInactive("Dust"));
+        GC.Collect();
+        Assert.False(waiting.IsAlive, "the pool keeps an object of an unloaded scene");
+
+        // The play scene again: its pool is made anew, as in a new game.
+        m_World.Scenes.LoadScene("Play");
+        Assert.Equal(2, SimplePool.CountInactive("Puffs"));
+        var again = SimplePool.Spawn("Puffs", Vector3.Zero)!;
+        Assert.Equal("Puff (2)", again.Name);
+        Assert.Same(holder!.transform, again.transform.Parent);
+    }
+
+    /// <summary>The copy still waiting in the pool, held weakly.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private WeakReference KeptUntilUnload() => new(m_World.Objects.Single(o => o.Name.StartsWith("Puff (", StringComparison.Ordinal) && !o.activeSelf));
 }
