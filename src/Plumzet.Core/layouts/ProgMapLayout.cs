@@ -45,6 +45,7 @@ public static class ProgMapLayout
         {
             BuildLevelButton(content.transform, map, level);
         }
+        BuildLockedNote(content.transform, map);
 
         BuildTopBar(root.transform, map, scaler);
         var quit = MainMenuLayout.QuitButton(root.transform, new Vector2(-4.05f, -8.85f), new Vector2(2.3f, 1.0f), 102);
@@ -98,6 +99,16 @@ public static class ProgMapLayout
             lb.m_Stars.Add(UiKit.Image(go.transform, "Star" + k, "ui_star_off", new Vector2(x, y), new Vector2(0.5f, 0.5f), 13));
         }
         map.m_LevelButtons.Add(lb);
+    }
+
+    /// <summary>The short note a locked level shows over itself when clicked.</summary>
+    private static void BuildLockedNote(Transform content, UIProgMap map)
+    {
+        var go = UiKit.Node("LockedNote", content, Vector2.Zero);
+        map.m_LockedNoteBack = UiKit.Rect(go.transform, "Back", Vector2.Zero, new Vector2(6.2f, 0.86f), new Color32(107, 47, 90, 224), 30, 1f);
+        map.m_LockedNoteText = UiKit.Text(go.transform, "Text", UIProgMap.LockedText(1), new Vector2(0, 0.03f), 0.4f, 31);
+        go.SetActive(false);
+        map.m_LockedNote = go;
     }
 
     private static void BuildTopBar(Transform root, UIProgMap map, CameraScaler scaler)

@@ -28,34 +28,80 @@ public sealed class UIButton : Component
     public int m_ClickCount;
 
     private bool m_Pressed;
+    private bool m_Hovered;
     private Vector3 m_RestScale = Vector3.One;
+
+    /// <summary>Scale of a button held down under the pointer, and of one the mouse is over.</summary>
+    public const float PressedScale = 0.94f;
+    public const float HoverScale = 1.07f;
 
     /// <summary>Held down under the pointer: drawn a little smaller.</summary>
     public bool Pressed
     {
         get => m_Pressed;
-        set
+        set => SetLook(value, m_Hovered);
+    }
+
+    /// <summary>The mouse is over it with no button down: drawn a little larger.</summary>
+    public bool Hovered
+    {
+        get => m_Hovered;
+        set => SetLook(m_Pressed, value);
+    }
+
+    private void SetLook(bool pressed, bool hovered)
+    {
+        var wasRest = !m_Pressed && !m_Hovered;
+        if (wasRest && (pressed || hovered))
         {
-            if (value == m_Pressed)
-            {
-                return;
-            }
-            if (value)
-            {
-                m_RestScale = transform.LocalScale;
-                transform.LocalScale = m_RestScale * 0.94f;
-            }
-            else
-            {
-                transform.LocalScale = m_RestScale;
-            }
-            m_Pressed = value;
+            m_RestScale = transform.LocalScale;
         }
+        m_Pressed = pressed;
+        m_Hovered = hovered;
+        ShowGlow(hovered && !pressed);
+        if (wasRest && !pressed && !hovered)
+        {
+            return;
+        }
+        transform.LocalScale = m_RestScale * (pressed ? PressedScale : hovered ? HoverScale : 1f);
+    }
+
+    private ShapeRenderer? m_Glow;
+
+    /// <summary>Colour of the soft halo behind a button the mouse is over.</summary>
+    public static readonly Color32 GlowColor = new(255, 255, 255, 150);
+
+    /// <summary>A soft halo just behind the button's picture, made the first time the mouse comes over it.</summary>
+    private void ShowGlow(bool on)
+    {
+        if (!on && m_Glow == null)
+        {
+            return;
+        }
+        if (m_Glow == null)
+        {
+            var area = gameObject.GetComponent<TouchArea>();
+            var size = area?.size ?? Vector2.One;
+            var go = new GameObject("HoverGlow", transform);
+            m_Glow = go.AddComponent<ShapeRenderer>();
+            var round = MathF.Abs(size.X - size.Y) < 0.01f;
+            m_Glow.kind = round ? ShapeKind.Circle : ShapeKind.RoundedRect;
+            m_Glow.roundness = 1f;
+            m_Glow.size = size + new Vector2(0.22f, 0.22f);
+            m_Glow.color = GlowColor;
+            m_Glow.space = RenderSpace.Screen;
+        }
+        if (on && gameObject.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            // Just under the picture, wherever the popup stack has lifted it to.
+            m_Glow.sortingOrder = picture.sortingOrder - 1;
+        }
+        m_Glow.enabled = on;
     }
 
     public override void OnEnable() => RefreshToggle();
 
-    public override void OnDisable() => Pressed = false;
+    public override void OnDisable() => SetLook(false, false);
 
     /// <summary>The sound and music buttons show their switch's state.</summary>
     public void RefreshToggle()

@@ -39,12 +39,32 @@ public sealed class UIScrollArea : Component
     public void Drag(float dy)
     {
         m_Dragging = true;
+        m_MovedByPlayer = true;
         ContentY += dy;
         var dt = MathF.Max(deltaTime, 1e-4f);
         m_Velocity = dy / dt;
     }
 
     public void Release() => m_Dragging = false;
+
+    /// <summary>Set when the player moved the content (drag or wheel) since the last <see cref="TakeMovedByPlayer"/>.</summary>
+    private bool m_MovedByPlayer;
+
+    /// <summary>A push of the content at a speed (screen units a second) that then slows down, as after a flick.</summary>
+    public void Fling(float speed)
+    {
+        // Against the way it coasts a notch stops the coasting first.
+        m_Velocity = MathF.Sign(speed) == MathF.Sign(m_Velocity) ? m_Velocity + speed : speed;
+        m_MovedByPlayer = true;
+    }
+
+    /// <summary>Whether the player moved the content since the last call.</summary>
+    public bool TakeMovedByPlayer()
+    {
+        var moved = m_MovedByPlayer || m_Dragging;
+        m_MovedByPlayer = false;
+        return moved;
+    }
 
     public override void Update()
     {

@@ -20,6 +20,15 @@ public sealed class UITouch : Component
     private Vector2 m_DownAt;
     private Vector2 m_Last;
     private bool m_Dragging;
+    private UIButton? m_Hovered;
+    private Vector2 m_HoverAt = new(float.NaN, float.NaN);
+    private int m_HoverStack = -1;
+
+    /// <summary>Frames between two looks for the button under a mouse that stands still (popups may open under it).</summary>
+    public const int HoverRecheckFrames = 8;
+
+    /// <summary>Screen units the map moves per wheel notch, as a speed that then slows down.</summary>
+    public const float WheelSpeed = 10f;
 
     public override void Awake() => gameObject.DontDestroyOnLoad = true;
 
@@ -49,7 +58,59 @@ public sealed class UITouch : Component
             input.ConsumedByUI = true;
             Follow(world, p, input.PointerUpThisFrame || !input.PointerHeld);
         }
+        Hover(world, input);
+        Wheel(world, input, p);
         BackKey();
+    }
+
+    /// <summary>The button under a hovering mouse shows it; nothing is looked up without a mouse over the picture.</summary>
+    private void Hover(World world, InputState input)
+    {
+        var at = input.HoverWorld(world.UICamera);
+        if (at is not { } h)
+        {
+            SetHovered(null);
+            m_HoverAt = new Vector2(float.NaN, float.NaN);
+            return;
+        }
+        var stack = UIPopUp.ShowCounter;
+        if (h == m_HoverAt && stack == m_HoverStack && world.FrameCount % HoverRecheckFrames != 0)
+        {
+            return;
+        }
+        m_HoverAt = h;
+        m_HoverStack = stack;
+        SetHovered(HitTest(world, h)?.GetComponent<UIButton>());
+    }
+
+    private void SetHovered(UIButton? button)
+    {
+        if (button == m_Hovered)
+        {
+            return;
+        }
+        if (m_Hovered != null && !m_Hovered.IsDestroyed)
+        {
+            m_Hovered.Hovered = false;
+        }
+        m_Hovered = button;
+        if (button != null)
+        {
+            button.Hovered = true;
+        }
+    }
+
+    /// <summary>The wheel scrolls the scroll area under the pointer (a popup's backdrop keeps it from the map).</summary>
+    private void Wheel(World world, InputState input, Vector2 p)
+    {
+        if (input.WheelDelta == 0f || m_Dragging)
+        {
+            return;
+        }
+        if (HitTest(world, p) is { } hit && FindScroll(hit.gameObject) is { } scroll)
+        {
+            scroll.Fling(-input.WheelDelta * WheelSpeed);
+        }
     }
 
     private void Follow(World world, Vector2 p, bool released)

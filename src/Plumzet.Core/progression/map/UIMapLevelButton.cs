@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Plumzet.Platform;
 
 namespace Plumzet.Screens;
@@ -33,5 +34,49 @@ public sealed class UIMapLevelButton : Component
         }
     }
 
-    public void OnClick() => UIProgMap.Instance?.OnLevelClicked(m_Level);
+    /// <summary>Seconds a locked level shakes when it is clicked, and how far (screen units).</summary>
+    public const float ShakeTime = 0.45f;
+    public const float ShakeWidth = 0.14f;
+
+    /// <summary>Seconds of shaking left.</summary>
+    public float m_Shake;
+
+    private Vector3 m_RestPosition;
+
+    public void OnClick()
+    {
+        if (m_Locked && UIProgMap.Instance is { m_CanTouchMap: true } map)
+        {
+            Shake();
+            map.ShowLockedNote(this);
+            return;
+        }
+        UIProgMap.Instance?.OnLevelClicked(m_Level);
+    }
+
+    /// <summary>A quick side-to-side shake: this level cannot be opened yet.</summary>
+    public void Shake()
+    {
+        if (m_Shake <= 0f)
+        {
+            m_RestPosition = transform.LocalPosition;
+        }
+        m_Shake = ShakeTime;
+    }
+
+    public override void Update()
+    {
+        if (m_Shake <= 0f)
+        {
+            return;
+        }
+        m_Shake -= deltaTime;
+        var x = 0f;
+        if (m_Shake > 0f)
+        {
+            var t = ShakeTime - m_Shake;
+            x = ShakeWidth * MathF.Sin(t * 40f) * (m_Shake / ShakeTime);
+        }
+        transform.LocalPosition = m_RestPosition + new Vector3(x, 0f, 0f);
+    }
 }

@@ -33,6 +33,20 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
     /// <summary>The level whose pre-play popup was opened last.</summary>
     public int m_MapSelecting = 1;
 
+    /// <summary>The note a locked level shows when it is clicked: its text, and seconds it stays.</summary>
+    public GameObject? m_LockedNote;
+    public TextRenderer? m_LockedNoteText;
+    public ShapeRenderer? m_LockedNoteBack;
+    public float m_LockedNoteTime;
+
+    /// <summary>Seconds the locked note stays on screen, the last of them fading.</summary>
+    public const float LockedNoteSeconds = 1.6f;
+    public const float LockedNoteFade = 0.3f;
+
+    /// <summary>What a locked level says when clicked, with the progress level.</summary>
+    public static string LockedText(int progress) =>
+        "Locked: win level " + progress.ToString(CultureInfo.InvariantCulture) + " first";
+
     public override void Start()
     {
         var ui = UIController.Instance;
@@ -53,9 +67,15 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
     {
         var ui = UIController.Instance;
         ShowCounters();
+        FadeLockedNote();
         if (ui.TakeBack() && m_CanTouchMap)
         {
             ui.OnQuitApp();
+        }
+        if (ui.m_GoToProgType == GoToProgType.Next && m_Scroll != null && m_Scroll.TakeMovedByPlayer())
+        {
+            // The player took the road in hand: the glide to the new level gives way.
+            ui.m_GoToProgType = GoToProgType.StartGame;
         }
         if (ui.m_GoToProgType == GoToProgType.Next && m_Scroll != null && !m_Scroll.IsDragging)
         {
@@ -66,6 +86,58 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
             {
                 ui.m_GoToProgType = GoToProgType.StartGame;
             }
+        }
+    }
+
+    /// <summary>Shows the locked note over a level's button for a moment.</summary>
+    public void ShowLockedNote(UIMapLevelButton button)
+    {
+        if (m_LockedNote == null)
+        {
+            return;
+        }
+        if (m_LockedNoteText != null)
+        {
+            m_LockedNoteText.text = LockedText(UIController.Instance.GetCurrentLevel());
+        }
+        var at = button.transform.LocalPosition;
+        // Kept inside the screen's width; the note is wider than a bend of the road.
+        m_LockedNote.transform.LocalPosition = new System.Numerics.Vector3(Math.Clamp(at.X, -2.2f, 2.2f), at.Y + 1.15f, 0f);
+        m_LockedNote.SetActive(true);
+        m_LockedNoteTime = LockedNoteSeconds;
+        SetNoteAlpha(1f);
+    }
+
+    private void FadeLockedNote()
+    {
+        if (m_LockedNote == null || m_LockedNoteTime <= 0f)
+        {
+            return;
+        }
+        m_LockedNoteTime -= deltaTime;
+        if (m_LockedNoteTime <= 0f || !m_CanTouchMap)
+        {
+            m_LockedNoteTime = 0f;
+            m_LockedNote.SetActive(false);
+            return;
+        }
+        SetNoteAlpha(Math.Clamp(m_LockedNoteTime / LockedNoteFade, 0f, 1f));
+    }
+
+    private void SetNoteAlpha(float a)
+    {
+        if (m_LockedNote == null)
+        {
+            return;
+        }
+        if (m_LockedNoteBack != null)
+        {
+            m_LockedNoteBack.color = m_LockedNoteBack.color.WithAlpha(0.88f * a);
+        }
+        if (m_LockedNoteText != null)
+        {
+            m_LockedNoteText.color = m_LockedNoteText.color.WithAlpha(a);
+            m_LockedNoteText.outline = m_LockedNoteText.outline.WithAlpha(a);
         }
     }
 
