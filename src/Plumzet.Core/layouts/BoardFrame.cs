@@ -17,6 +17,19 @@ public sealed class BoardFrame : Component
     /// <summary>The frame picture's inner edge lies this far in from its outside, in world units.</summary>
     public const float FrameInset = 0.27f;
 
+    /// <summary>
+    /// The cells' area inside the frame, in the board's world: its centre and size (the
+    /// 8-column window on wide boards, where the camera is).
+    /// </summary>
+    public static (Vector2 Centre, Vector2 Size) Inside(Board b, World world)
+    {
+        var cols = b.isBigMap ? Board.WindowWidth : b.boardWidth;
+        var size = new Vector2(cols * b.m_TileSize, b.boardHeight * b.m_TileSize);
+        var centreY = b.boardHeight % 2 == 0 ? -b.m_TileSize / 2f : 0f;
+        var centreX = b.isBigMap ? world.MainCamera.Position.X : 0f;
+        return (new Vector2(centreX, centreY), size);
+    }
+
     public override void LateUpdate()
     {
         var b = Board.Instance;
@@ -32,8 +45,7 @@ public sealed class BoardFrame : Component
             }
             return;
         }
-        var cols = b.isBigMap ? Board.WindowWidth : b.boardWidth;
-        var size = new Vector2(cols * b.m_TileSize, b.boardHeight * b.m_TileSize);
+        var (centre, size) = Inside(b, gameObject.World);
         if (!m_Sized)
         {
             m_Sized = true;
@@ -49,8 +61,8 @@ public sealed class BoardFrame : Component
                 m_Frame.enabled = true;
             }
         }
-        var centreY = b.boardHeight % 2 == 0 ? -b.m_TileSize / 2f : 0f;
-        var centreX = b.isBigMap ? gameObject.World.MainCamera.Position.X : 0f;
+        var centreX = centre.X;
+        var centreY = centre.Y;
         transform.Position = new Vector3(centreX, centreY, 5f);
         // Pieces outside the board (cakes waiting in the generation rows, columns outside a wide
         // board's window) are hidden behind the frame's edge.

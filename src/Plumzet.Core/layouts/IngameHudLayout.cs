@@ -251,12 +251,12 @@ public static class IngameHudLayout
         var go = new GameObject("LabelScoreAdd", parent);
         var big = points >= 100;
         var tr = Text(go, "+" + points.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            big ? 0.66f : 0.46f, DrawOrder.Ui + 12);
+            big ? 0.56f : 0.46f, DrawOrder.Ui + 12);
         tr.color = big ? Color32.Hex("#fff07a") : Color32.White;
         var popup = go.AddComponent<ScorePopups>();
         popup.id = points;
         popup.m_Text = tr;
-        popup.rise = big ? 0.8f : 0.55f;
+        popup.rise = big ? 0.6f : 0.55f;
         return go;
     });
 
