@@ -29,6 +29,10 @@ public static class IngameHudLayout
     public const float PictureSize = 1.2f;
     public const float MeterSize = 2.7f;
 
+    /// <summary>The moves badge in the meter's middle and the "moves" caption on it.</summary>
+    public const float MovesBadgeSize = 1.36f;
+    public const float MovesCaptionSize = 0.26f;
+
     /// <summary>Radius of the star places on the meter ring, as a share of the meter picture.</summary>
     public const float StarRadius = 124f / 320f;
 
@@ -99,6 +103,13 @@ public static class IngameHudLayout
         var lt = Text(level, "", 0.4f, DrawOrder.Ui + 4);
         lt.align = TextAlign.Left;
         level.AddComponent<UILabel>().m_LabelName = LabelName.LabelLevel;
+
+        // What the count counts: the orders done of all the level's orders.
+        var countCaption = new GameObject("OrderCountCaption", strip.transform);
+        countCaption.transform.LocalPosition = new Vector3(-0.76f, 0f, 0f);
+        var cc = Text(countCaption, "Orders", 0.36f, DrawOrder.Ui + 4);
+        cc.align = TextAlign.Right;
+        panel.m_CountOrderDecor.Add(countCaption);
 
         var countBadge = new GameObject("OrderCountIcon", strip.transform);
         countBadge.transform.LocalPosition = new Vector3(-0.45f, 0f, 0f);
@@ -192,15 +203,16 @@ public static class IngameHudLayout
         moves.m_ImageRotate = needle.transform;
 
         var badge = new GameObject("Badge", go.transform);
-        Sprite(badge, "ui_moves", new Vector2(1.18f, 1.18f), DrawOrder.Ui + 3);
+        Sprite(badge, "ui_moves", new Vector2(MovesBadgeSize, MovesBadgeSize), DrawOrder.Ui + 3);
         var number = new GameObject("MovesNumber", go.transform);
-        number.transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
-        Text(number, "", 0.56f, DrawOrder.Ui + 4);
+        number.transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        Text(number, "", 0.54f, DrawOrder.Ui + 4);
         number.AddComponent<UILabel>().m_LabelName = LabelName.LabelMoves;
+        // The caption under the number: large enough to read at the window's size.
         var caption = new GameObject("MovesCaption", go.transform);
-        caption.transform.LocalPosition = new Vector3(0f, -0.33f, 0f);
-        var cap = Text(caption, "moves", 0.17f, DrawOrder.Ui + 4);
-        cap.color = Color32.Hex("#f3e4ff");
+        caption.transform.LocalPosition = new Vector3(0f, -0.32f, 0f);
+        var cap = Text(caption, "moves", MovesCaptionSize, DrawOrder.Ui + 4);
+        cap.color = Color32.Hex("#fff4ff");
 
         var angles = new[] { UIMoves.Star1Angle, UIMoves.Star2Angle, UIMoves.Star3Angle };
         var lit = new GameObject[3];

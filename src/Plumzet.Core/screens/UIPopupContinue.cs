@@ -9,6 +9,29 @@ public sealed class UIPopupContinue : Platform.Component
     /// <summary>Moves given by a continue.</summary>
     public const int CONTINUE_MOVES = 5;
 
+    /// <summary>The line under the offer: the coins the player has, and where to get more when short.</summary>
+    public Platform.TextRenderer? m_Balance;
+
+    private int m_ShownCoin = int.MinValue;
+
+    public static string BalanceText(int coins) =>
+        UIPopupBuyCoin.BalanceText(coins) + (coins < GlobalConfig.CONTINUE ? ".\nTap \"Play on\" to see how to get more." : ".");
+
+    public override void OnEnable() => ShowBalance();
+
+    public override void Update() => ShowBalance();
+
+    private void ShowBalance()
+    {
+        var coins = UIController.Instance.GetCoin();
+        if (m_Balance == null || coins == m_ShownCoin)
+        {
+            return;
+        }
+        m_ShownCoin = coins;
+        m_Balance.text = BalanceText(coins);
+    }
+
     /// <summary>Yes: pay and play on, or open the gold store when short of coins.</summary>
     public void OnYes()
     {

@@ -1,5 +1,6 @@
 using Xunit;
 using Plumzet.Ingame;
+using Plumzet.Platform;
 using Plumzet.Progression;
 using Plumzet.Screens;
 
@@ -51,6 +52,38 @@ public sealed class ContinueTests
         Assert.Equal(99, g.UI.GetCoin());
         Assert.Equal(0, g.Board.m_Moves);
         Assert.False(g.Board.isContinue);
+    }
+
+    [Fact]
+    public void ShortOfCoinsTheOfferSaysWhatThePlayerHasAndTheStoreShowsTheWayToMoreAndBack()
+    {
+        using var g = Offered(40);
+        var offer = ScreenGame.Popup(PopUpName.PopupContinue);
+        var balance = ScreenGame.Child(offer.gameObject, "Panel/Balance").GetComponent<TextRenderer>()!;
+        Assert.Equal(UIPopupContinue.BalanceText(40), balance.text);
+        Assert.StartsWith("You have 40 coins", balance.text);
+        Assert.Equal("100", ScreenGame.Child(offer.gameObject, "Panel/Yes/Price").GetComponent<TextRenderer>()!.text);
+
+        g.Tap(ScreenGame.Child(offer.gameObject, "Panel/Yes"));
+        g.Seconds(0.5f);
+        var store = ScreenGame.Popup(PopUpName.PopupBuyCoin);
+        Assert.True(store.IsShowing);
+        Assert.Equal("You have 40 coins", ScreenGame.Child(store.gameObject, "Panel/Balance").GetComponent<TextRenderer>()!.text);
+        var like = ScreenGame.Child(store.gameObject, "Panel/Like");
+        g.Tap(like);
+        g.Frames(2);
+        Assert.Equal(50, g.UI.GetCoin());
+        Assert.Equal("You have 50 coins", ScreenGame.Child(store.gameObject, "Panel/Balance").GetComponent<TextRenderer>()!.text);
+        // The like pays once: its button goes.
+        Assert.False(like.activeSelf);
+
+        g.Tap(ScreenGame.Child(store.gameObject, "Panel/GoBack"));
+        g.Seconds(0.5f);
+        Assert.True(offer.IsShowing);
+        Assert.False(store.gameObject.activeSelf);
+        Assert.Equal(UIPopupContinue.BalanceText(50), balance.text);
+        Assert.True(g.Board.isShowingPopup);
+        Assert.Equal(0, g.Board.m_Moves);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public static class CommonPopupsLayout
     public static void BuildShared(Transform root)
     {
         PopupKit.Message(root, PopUpName.PopupBuyLife, "Lives", "Lives refill over time: one every 15 minutes.", picture: "ui_life");
-        PopupKit.Message(root, PopUpName.PopupBuyCoin, "Gold store", "The gold store is not open yet.", picture: "ui_coin");
+        GoldStorePopupLayout.Build(root);
         PopupKit.Message(root, PopUpName.PopupBuyBoost, "Boosters", "Boosters are not on sale yet.", picture: "ui_icon_play");
         PopupKit.Message(root, PopUpName.PopupCredit, "Credits",
             "Plumzet\nGame, art and sound by the Plumzet team.\nFont: Comfortaa (SIL Open Font License).");

@@ -1,0 +1,54 @@
+using System.Globalization;
+using Plumzet.Platform;
+using Plumzet.Progression;
+
+namespace Plumzet.Screens;
+
+/// <summary>
+/// The gold store: how many coins the player has and how to get more. Coins cannot be bought in
+/// this version; liking the game pays once. Closing it gives the player back to where it was opened.
+/// </summary>
+public sealed class UIPopupBuyCoin : Component
+{
+    public const string TextNoSale = "Coins are not on sale in this version.";
+    public static readonly string TextLike = "Like Plumzet once and get " + UIButton.LIKE_REWARD.ToString(CultureInfo.InvariantCulture) + " coins.";
+    public const string TextLiked = "You got the coins for liking Plumzet. Thank you!";
+
+    public TextRenderer? m_Balance;
+    public TextRenderer? m_Ways;
+
+    /// <summary>The like button (hidden once its coins were paid).</summary>
+    public GameObject? m_LikeButton;
+
+    private int m_ShownCoin = int.MinValue;
+    private int m_ShownLiked = -1;
+
+    public static string BalanceText(int coins) =>
+        "You have " + coins.ToString(CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins");
+
+    public override void OnEnable() => Refresh();
+
+    public override void Update() => Refresh();
+
+    private void Refresh()
+    {
+        var ui = UIController.Instance;
+        var coins = ui.GetCoin();
+        var liked = ui.m_State.Store.GetInt(KeyString.KeyLikeUs, 0) != 0 ? 1 : 0;
+        if (coins == m_ShownCoin && liked == m_ShownLiked)
+        {
+            return;
+        }
+        m_ShownCoin = coins;
+        m_ShownLiked = liked;
+        if (m_Balance != null)
+        {
+            m_Balance.text = BalanceText(coins);
+        }
+        if (m_Ways != null)
+        {
+            m_Ways.text = TextNoSale + "\n" + (liked == 1 ? TextLiked : TextLike);
+        }
+        m_LikeButton?.SetActive(liked == 0);
+    }
+}
