@@ -45,6 +45,12 @@ public sealed class UIMoves : SingleInstance<UIMoves>
         return (float)(percent * 1.8 - 92.0);
     }
 
+    /// <summary>The stars the meter shows for a score against the third star score (1 to 3).</summary>
+    public static int StarsFor(int score, int thirdStar) => StarsAt(Angle(score, thirdStar));
+
+    /// <summary>The stars lit at a needle angle: the first always, the second past 17 degrees, the third past 87.</summary>
+    public static int StarsAt(float angle) => angle > Star3Angle ? 3 : angle > Star2Angle ? 2 : 1;
+
     public override void Update()
     {
         if (board == null || board.IsDestroyed)
@@ -64,17 +70,15 @@ public sealed class UIMoves : SingleInstance<UIMoves>
         if (a > Star1Angle)
         {
             m_Star1?.SetActive(true);
-            starNow = 1;
+            starNow = StarsAt(a);
         }
         if (a > Star2Angle)
         {
             m_Star2?.SetActive(true);
-            starNow = 2;
         }
         if (a > Star3Angle)
         {
             m_Star3?.SetActive(true);
-            starNow = 3;
         }
         if (m_ImageRotate != null)
         {

@@ -370,21 +370,8 @@ public sealed class PlayDriver : IDisposable
         return UIMoves.Instance is { } meter ? Math.Max(meter.starNow, computed) : computed;
     }
 
-    /// <summary>Stars for a score against the third star score, by the needle's angle.</summary>
-    public static int StarsFor(int score, int thirdStarScore)
-    {
-        var a = MathF.Min(score / (float)thirdStarScore * 100f, 100f) * 1.8f - 92f;
-        var stars = 1;
-        if (a > 17f)
-        {
-            stars = 2;
-        }
-        if (a > 87f)
-        {
-            stars = 3;
-        }
-        return stars;
-    }
+    /// <summary>Stars for a score against the third star score, as the star meter counts them.</summary>
+    public static int StarsFor(int score, int thirdStarScore) => UIMoves.StarsFor(score, thirdStarScore);
 
     public void Dispose()
     {

@@ -14,7 +14,8 @@ public class PlayDriverTests
     [InlineData(2487, 2500, 3)]
     [InlineData(2500, 2500, 3)]
     [InlineData(9999, 2500, 3)]
-    [InlineData(0, 0, 1)]
+    // A level without a third star score counts as reached, on the meter as in snapshots.
+    [InlineData(0, 0, 3)]
     public void StarsFollowTheMeterNeedle(int score, int third, int stars) =>
         Assert.Equal(stars, PlayDriver.StarsFor(score, third));
 
