@@ -262,6 +262,25 @@ public sealed class PlayDriver : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// The finger moves over a cell (inside the board or not), down or up, at once: the next frame
+    /// sees it, whoever runs it.
+    /// </summary>
+    public void PointAt(BoardCell cell, bool held)
+    {
+        m_Pointer = ViewportOf(cell);
+        m_Held = held;
+        World.Input.SetPointer(m_Pointer, m_Held);
+    }
+
+    /// <summary>The finger is lifted over a cell, one frame.</summary>
+    public void Lift(BoardCell cell)
+    {
+        m_Pointer = ViewportOf(cell);
+        m_Held = false;
+        Step();
+    }
+
     /// <summary>The finger goes down on one cell for a frame and is lifted there.</summary>
     public void Tap(BoardCell cell)
     {

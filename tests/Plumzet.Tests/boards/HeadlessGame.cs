@@ -2,18 +2,22 @@ using Plumzet.Boards;
 using Plumzet.Platform;
 using Plumzet.Screens;
 using Plumzet.Tests.Boards;
+using Plumzet.Tools;
 
 namespace Plumzet.Tests.Play;
 
-/// <summary>A game without a window on a fixture level, driven frame by frame.</summary>
+/// <summary>A game without a window on a fixture level, driven frame by frame by the tools' own driver.</summary>
 public sealed class HeadlessGame : IDisposable
 {
-    private HeadlessGame(GameHost host)
+    private HeadlessGame(PlayDriver driver)
     {
-        Host = host;
+        Driver = driver;
     }
 
-    public GameHost Host { get; }
+    /// <summary>The driver the replay and autoplay tools use: its finger, frames and settle.</summary>
+    public PlayDriver Driver { get; }
+
+    public GameHost Host => Driver.Host;
 
     public World World => Host.World;
 
@@ -22,27 +26,17 @@ public sealed class HeadlessGame : IDisposable
     public GameManager Manager => GameManager.Instance ?? throw new InvalidOperationException("no game manager");
 
     /// <summary>Starts a level of the shipped levels.</summary>
-    public static HeadlessGame Shipped(int level, int seed = 1)
-    {
-        var host = new GameHost(new GameOptions { Headless = true, Seed = seed, InMemoryStore = true });
-        host.StartLevel(level);
-        host.RunFrames(1);
-        return new HeadlessGame(host);
-    }
+    public static HeadlessGame Shipped(int level, int seed = 1) =>
+        new(new PlayDriver(level, new GameOptions { Headless = true, Seed = seed, InMemoryStore = true }));
 
     /// <summary>Starts level 1 of an inline fixture: the map and rule texts (other files from the models).</summary>
-    public static HeadlessGame Fixture(string map, string rule, int seed = 1)
-    {
-        var folder = FixtureLevel.Folder(map, rule);
-        var host = new GameHost(new GameOptions { Headless = true, Seed = seed, InMemoryStore = true, LevelsFolder = folder });
-        host.StartLevel(1);
-        host.RunFrames(1);
-        return new HeadlessGame(host);
-    }
+    public static HeadlessGame Fixture(string map, string rule, int seed = 1) =>
+        new(new PlayDriver(1, new GameOptions { Headless = true, Seed = seed, InMemoryStore = true, LevelsFolder = FixtureLevel.Folder(map, rule) }));
 
+    /// <summary>Frames with the input as the test left it (the driver's finger moves only in its own steps).</summary>
     public void Frames(int n) => Host.RunFrames(n);
 
-    public void Seconds(float s) => Host.RunFrames((int)MathF.Ceiling(s * 60f));
+    public void Seconds(float s) => Frames((int)MathF.Ceiling(s * 60f));
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Driver.Dispose();
 }

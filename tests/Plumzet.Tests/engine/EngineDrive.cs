@@ -1,5 +1,6 @@
 using Plumzet.Boards;
 using Plumzet.Tests.Play;
+using Plumzet.Tools;
 
 namespace Plumzet.Tests.Engine;
 
@@ -7,40 +8,20 @@ namespace Plumzet.Tests.Engine;
 public static class EngineDrive
 {
     /// <summary>Frames the finger rests on each cell of a drag.</summary>
-    public const int FramesPerCell = 2;
+    public const int FramesPerCell = PlayDriver.FramesPerCell;
 
-    public static void PointAt(this HeadlessGame g, int x, int y, bool held)
-    {
-        var vp = g.World.MainCamera.WorldToViewport(g.Board.GetPosByXY(x, y));
-        g.World.Input.SetPointer(vp, held);
-    }
+    public static void PointAt(this HeadlessGame g, int x, int y, bool held) => g.Driver.PointAt(new BoardCell(x, y), held);
 
     /// <summary>Presses on the first cell, moves through the others two frames each, lifts on the last.</summary>
-    public static void Drag(this HeadlessGame g, params (int x, int y)[] cells)
-    {
-        g.Hold(cells);
-        g.Lift(cells[^1]);
-    }
+    public static void Drag(this HeadlessGame g, params (int x, int y)[] cells) => g.Driver.Drag(Cells(cells));
 
     /// <summary>Presses and moves through the cells without lifting.</summary>
-    public static void Hold(this HeadlessGame g, params (int x, int y)[] cells)
-    {
-        foreach (var (x, y) in cells)
-        {
-            for (var f = 0; f < FramesPerCell; f++)
-            {
-                g.PointAt(x, y, true);
-                g.Frames(1);
-            }
-        }
-    }
+    public static void Hold(this HeadlessGame g, params (int x, int y)[] cells) => g.Driver.Hold(Cells(cells));
 
     /// <summary>Lifts the finger over a cell (one frame).</summary>
-    public static void Lift(this HeadlessGame g, (int x, int y) at)
-    {
-        g.PointAt(at.x, at.y, false);
-        g.Frames(1);
-    }
+    public static void Lift(this HeadlessGame g, (int x, int y) at) => g.Driver.Lift(new BoardCell(at.x, at.y));
+
+    private static BoardCell[] Cells((int x, int y)[] cells) => cells.Select(c => new BoardCell(c.x, c.y)).ToArray();
 
     /// <summary>Lets the level-start appear animation end, then waits for the gate to open.</summary>
     public static bool Start(this HeadlessGame g)
