@@ -1,30 +1,39 @@
+using Plumzet.Boards;
 using Plumzet.Platform;
 
-namespace Plumzet.Boards;
+namespace Plumzet;
 
 /// <summary>
-/// What the running game was started with: the world, the saved state, the level reader and the
-/// picture catalogue. One per world; reached through <see cref="Instance"/>.
+/// What the running game was started with: the world, its options, the saved state, the level
+/// reader and the picture catalogue. One per world, kept in the world; reached through
+/// <see cref="Instance"/>, which reads the running world's.
 /// </summary>
 public sealed class GameContext
 {
-    [ThreadStatic]
-    private static GameContext? m_Instance;
+    private static readonly WorldLocal<GameContext> s_Slot = new();
 
-    public GameContext(World world, SettingsStore settings, SpriteCatalog catalog, ITextResources? text = null)
+    public GameContext(World world, SettingsStore settings, SpriteCatalog catalog, ITextResources? text = null, GameOptions? options = null)
     {
         World = world;
         Settings = settings;
         Catalog = catalog;
+        Options = options ?? GameOptions.Defaults;
         Levels = new LevelFileReader(text ?? world.Resources.Text);
-        m_Instance = this;
+        world.LogDiagnostics = Options.DebugMode;
+        s_Slot.Set(world, this);
     }
 
-    public static GameContext Instance => m_Instance ?? throw new InvalidOperationException("the game has not started");
+    /// <summary>The running world's game.</summary>
+    public static GameContext Instance => s_Slot.Value ?? throw new InvalidOperationException("the game has not started");
 
-    public static bool HasInstance => m_Instance != null;
+    public static bool HasInstance => s_Slot.Value != null;
+
+    /// <summary>The game of a world, or null when none was started in it.</summary>
+    public static GameContext? Of(World world) => s_Slot.In(world);
 
     public World World { get; }
+
+    public GameOptions Options { get; }
 
     public SettingsStore Settings { get; }
 
@@ -32,6 +41,6 @@ public sealed class GameContext
 
     public LevelFileReader Levels { get; }
 
-    /// <summary>Headless runs (tests, replay, autoplay) skip purely visual waits where a Part allows it.</summary>
+    /// <summary>Headless runs (tests, replay, autoplay) skip purely visual waits where the rules allow it.</summary>
     public bool Headless { get; set; }
 }

@@ -2,23 +2,9 @@ using Plumzet.Boards;
 using Plumzet.Layouts;
 using Plumzet.Platform;
 using Plumzet.Progression;
+using Plumzet.Screens;
 
-namespace Plumzet.Screens;
-
-/// <summary>How the game is started: its folders, seed and whether a window draws it.</summary>
-public sealed record GameOptions
-{
-    public string? DataFolder { get; init; }
-
-    public string? LevelsFolder { get; init; }
-
-    public int Seed { get; init; } = Environment.TickCount & 0x7fffffff;
-
-    public bool Headless { get; init; }
-
-    /// <summary>Open the saved state only in memory (tools that must not touch a real save).</summary>
-    public bool InMemoryStore { get; init; }
-}
+namespace Plumzet;
 
 /// <summary>
 /// Creates the world with its resources, saved state and scenes. The same host runs in the
@@ -40,7 +26,7 @@ public sealed class GameHost : IDisposable
         {
             Settings = SettingsStore.Open(options.DataFolder);
         }
-        Context = new GameContext(World, Settings, Catalog) { Headless = options.Headless };
+        Context = new GameContext(World, Settings, Catalog, options: options) { Headless = options.Headless };
         Controllers = CreateControllers();
         World.Scenes.Register(IntroLayout.SceneName, IntroLayout.Build);
         World.Scenes.Register(MainMenuLayout.SceneName, MainMenuLayout.Build);

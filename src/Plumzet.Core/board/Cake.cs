@@ -82,14 +82,11 @@ public sealed class Cake : Component, IBoardPiece
     /// <summary>Stamp of the board's blast preview that listed this cake last.</summary>
     internal int m_PreviewStamp;
 
-    [ThreadStatic]
-    private static int s_FlagVersion;
-
-    /// <summary>Changes whenever some cake is scheduled, explodes or is removed (the board caches its dead test by it).</summary>
-    public static int FlagVersion => s_FlagVersion;
+    /// <summary>Changes whenever some cake of the running world is scheduled, explodes or is removed (the board caches its dead test by it).</summary>
+    public static int FlagVersion => CakeFlagVersion.Running;
 
     /// <summary>Tells the board's cached dead test that the cakes changed.</summary>
-    public static void TouchFlags() => s_FlagVersion++;
+    public static void TouchFlags() => CakeFlagVersion.Touch();
 
     /// <summary>The cake has exploded and waits for removal.</summary>
     public bool isDead
@@ -110,7 +107,7 @@ public sealed class Cake : Component, IBoardPiece
         if (field != value)
         {
             field = value;
-            s_FlagVersion++;
+            CakeFlagVersion.Touch();
         }
     }
 

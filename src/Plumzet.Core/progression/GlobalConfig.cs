@@ -1,6 +1,9 @@
 namespace Plumzet.Progression;
 
-/// <summary>Configuration constants of the game, set once at start-up.</summary>
+/// <summary>
+/// Configuration constants of the game, and its switches, which are options of each game
+/// (<see cref="GameOptions"/>) read from the running world.
+/// </summary>
 public static class GlobalConfig
 {
     /// <summary>Most lives that can be held and refilled.</summary>
@@ -40,18 +43,21 @@ public static class GlobalConfig
         "Remove a row on the board",
     };
 
-    /// <summary>Hides every social-network login button.</summary>
-    public static bool DISABLE_FACEBOOK = true;
+    /// <summary>Hides every social-network login button: the running game's option.</summary>
+    public static bool DISABLE_FACEBOOK => Options.DisableFacebook;
 
-    /// <summary>When true, playing a level costs no life.</summary>
-    public static bool FREE_LIVES = false;
+    /// <summary>When true, playing a level costs no life: the running game's option.</summary>
+    public static bool FREE_LIVES => Options.FreeLives;
 
-    /// <summary>When true, diagnostic log lines are written.</summary>
+    /// <summary>When true, the running world's diagnostic log lines are written.</summary>
     public static bool isDebugMode
     {
         get => Common.DebugLog.Enabled;
         set => Common.DebugLog.Enabled = value;
     }
+
+    // The switches of the running world's game; a world without a game has them as shipped.
+    private static GameOptions Options => GameContext.HasInstance ? GameContext.Instance.Options : GameOptions.Defaults;
 
     /// <summary>Coins in gold packs 1 to 5 and in the starter pack.</summary>
     public const int IAP_Pack1 = 75;

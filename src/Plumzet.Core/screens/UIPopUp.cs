@@ -10,12 +10,6 @@ namespace Plumzet.Screens;
 /// </summary>
 public class UIPopUp : Component
 {
-    [ThreadStatic]
-    private static int s_ShowCounter;
-
-    [ThreadStatic]
-    private static List<UIPopUp>? s_All;
-
     private readonly Dictionary<Renderer, int> m_BaseOrder = new();
 
     /// <summary>One-shot: closing this popup must not give the touch back to the map.</summary>
@@ -44,18 +38,18 @@ public class UIPopUp : Component
     private bool m_Parking;
 
     /// <summary>The stack index the next popup shown will get, less one.</summary>
-    public static int ShowCounter => s_ShowCounter;
+    public static int ShowCounter => PopupRegistry.Running?.m_ShowCounter ?? 0;
 
     /// <summary>Every live popup of the running world.</summary>
     public static IEnumerable<UIPopUp> All
     {
         get
         {
-            if (s_All == null)
+            if (PopupRegistry.Running is not { } registry)
             {
                 yield break;
             }
-            foreach (var p in s_All.ToArray())
+            foreach (var p in registry.m_All.ToArray())
             {
                 if (LongLived.IsLive(p))
                 {
@@ -70,12 +64,9 @@ public class UIPopUp : Component
 
     public bool IsHiding => m_Anim != null && (m_Anim.IsInState("Hide") || m_Anim.IsInState("End") || m_Anim.HasTrigger("Hide"));
 
-    public override void Awake()
-    {
-        (s_All ??= new List<UIPopUp>()).Add(this);
-    }
+    public override void Awake() => PopupRegistry.Of(gameObject.World).m_All.Add(this);
 
-    public override void OnDestroy() => s_All?.Remove(this);
+    public override void OnDestroy() => PopupRegistry.Of(gameObject.World).m_All.Remove(this);
 
     /// <summary>Makes the popup visible and active, on top of the others.</summary>
     public virtual void OnShow()
@@ -85,7 +76,7 @@ public class UIPopUp : Component
             m_Anim.ResetTrigger("Hide");
             m_Anim.Play(m_Anim.graph?.Entry ?? "Show");
         }
-        m_StackIndex = ++s_ShowCounter;
+        m_StackIndex = ++PopupRegistry.Of(gameObject.World).m_ShowCounter;
         gameObject.SetActive(true);
         ApplyOrder();
     }

@@ -4,12 +4,17 @@ namespace Plumzet.Common;
 
 /// <summary>
 /// Diagnostic log lines: written to the platform log only while <see cref="Enabled"/>
-/// is set (off as shipped). The context object, when given, is named after the message.
+/// is set for the running world (off as shipped, and off where no world runs). The context
+/// object, when given, is named after the message.
 /// </summary>
 public static class DebugLog
 {
-    /// <summary>Whether diagnostic lines are written (the game's debug switch).</summary>
-    public static bool Enabled { get; set; }
+    /// <summary>Whether diagnostic lines of the running world are written (its game's debug switch).</summary>
+    public static bool Enabled
+    {
+        get => World.CurrentOrNull?.LogDiagnostics ?? false;
+        set => World.Current.LogDiagnostics = value;
+    }
 
     public static void Log(object? message, object? context = null) => Write(PlatformLog.Level.Info, message, context);
 

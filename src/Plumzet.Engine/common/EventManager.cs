@@ -4,19 +4,19 @@ namespace Plumzet.Common;
 
 /// <summary>
 /// The small event bus for the few notifications that cross scenes ("MyAvatarLoaded",
-/// "DataSyncComplete", "FBMessageUpdated"): named events without arguments. The static
-/// methods work on <see cref="Instance"/>; tests may use their own instance or <see cref="Reset"/>.
+/// "DataSyncComplete", "FBMessageUpdated"): named events without arguments. Every world has its
+/// own bus; the static methods work on the running world's (<see cref="Instance"/>), so one
+/// game's events never reach another game.
 /// </summary>
 public sealed class EventManager
 {
-    private static EventManager? m_Instance;
     private readonly Dictionary<string, List<Action>> m_Events = new(StringComparer.Ordinal);
 
-    /// <summary>The bus of the running game, created on first use.</summary>
-    public static EventManager Instance => m_Instance ??= new EventManager();
+    /// <summary>The bus of the running world's game.</summary>
+    public static EventManager Instance => World.Current.Events;
 
-    /// <summary>Drops the running game's bus with all its listeners.</summary>
-    public static void Reset() => m_Instance = null;
+    /// <summary>Gives the running world a fresh bus, dropping all its listeners.</summary>
+    public static void Reset() => World.Current.Events = new EventManager();
 
     /// <summary>Adds an action to the event of that name (creating the event on first use).</summary>
     public static void StartListening(string eventName, Action listener) => Instance.AddListener(eventName, listener);

@@ -40,7 +40,11 @@ public sealed class World
         s_Current = this;
     }
 
-    /// <summary>The world objects are created in (one per thread; tests run worlds side by side).</summary>
+    /// <summary>
+    /// The world objects are created in: the one ambient of the game (one per thread; tests and
+    /// autoplay run worlds side by side). Everything else the game reaches without a reference
+    /// (frame time, events, registered instances, popups, switches) is read from it.
+    /// </summary>
     public static World Current
     {
         get => s_Current ?? throw new InvalidOperationException("no world is running");
@@ -48,6 +52,44 @@ public sealed class World
     }
 
     public static bool HasCurrent => s_Current != null;
+
+    /// <summary>The running world of this thread, or null.</summary>
+    internal static World? CurrentOrNull => s_Current;
+
+    // The state a world keeps for the layers above (their registered instances, registries and
+    // switches): one slot per WorldLocal key. Keys are handed out once per process; the values
+    // belong to the world and die with it.
+    private static int s_SlotCount;
+    private object?[] m_Slots = new object?[Math.Max(32, Volatile.Read(ref s_SlotCount) + 8)];
+
+    internal static int NewSlot() => Interlocked.Increment(ref s_SlotCount) - 1;
+
+    internal object? GetSlot(int slot) => slot < m_Slots.Length ? m_Slots[slot] : null;
+
+    internal void SetSlot(int slot, object? value)
+    {
+        if (slot >= m_Slots.Length)
+        {
+            if (value == null)
+            {
+                return;
+            }
+            Array.Resize(ref m_Slots, Math.Max(slot + 1, m_Slots.Length * 2));
+        }
+        m_Slots[slot] = value;
+    }
+
+    /// <summary>The event bus of this world's game.</summary>
+    public Common.EventManager Events { get; internal set; } = new();
+
+    /// <summary>Whether diagnostic lines of this world's game are written (the game's debug switch).</summary>
+    public bool LogDiagnostics { get; set; }
+
+    /// <summary>Seconds of game time the current (or last) frame covers.</summary>
+    public float DeltaTime { get; private set; } = Time.FixedStep;
+
+    /// <summary>Wall-clock seconds of the last frame, kept by the backend that draws this world.</summary>
+    public float UnscaledDeltaTime { get; set; } = Time.FixedStep;
 
     public GameRandom Random { get; }
 
@@ -292,11 +334,9 @@ public sealed class World
     public void Step(float dt)
     {
         s_Current = this;
-        Time.deltaTime = dt;
+        DeltaTime = dt;
         FrameCount++;
         GameTime += dt;
-        Time.time = GameTime;
-        Time.frameCount = FrameCount;
 
         if (m_NextFrame.Count > 0)
         {

@@ -5,30 +5,26 @@ using Xunit;
 
 namespace Plumzet.Tests.Common;
 
-[Collection(DebugModeCollection.Name)]
 public class DebugLogTests
 {
     [Fact]
     public void LinesAreWrittenOnlyInDebugModeWithTheirLevelAndContext()
     {
-        var before = GlobalConfig.isDebugMode;
+        // The switch belongs to the running world: a world of its own, so that no other test sees it.
+        var world = new World();
         using var log = PlatformLog.Capture();
-        try
-        {
-            GlobalConfig.isDebugMode = false;
-            DebugLog.Log("hidden");
-            DebugLog.LogError("hidden too", "Board");
-            Assert.Empty(log.Entries);
+        Assert.False(GlobalConfig.isDebugMode);
+        DebugLog.Log("hidden");
+        DebugLog.LogError("hidden too", "Board");
+        Assert.Empty(log.Entries);
 
-            GlobalConfig.isDebugMode = true;
-            DebugLog.Log("Quit");
-            DebugLog.LogWarning("slow frame", "Board");
-            DebugLog.LogError(null);
-        }
-        finally
-        {
-            GlobalConfig.isDebugMode = before;
-        }
+        GlobalConfig.isDebugMode = true;
+        Assert.True(world.LogDiagnostics);
+        DebugLog.Log("Quit");
+        DebugLog.LogWarning("slow frame", "Board");
+        DebugLog.LogError(null);
+        new World();
+        DebugLog.Log("hidden in another world");
         Assert.Equal(
             new[]
             {

@@ -92,21 +92,34 @@ public class EventManagerTests
     }
 
     [Fact]
-    public void TheStaticCallsUseTheSharedBus()
+    public void TheStaticCallsUseTheRunningWorldsBus()
     {
-        // A name of its own, so that other code using the shared bus cannot interfere (and no Reset,
-        // which would pull the bus from under tests running alongside).
-        var name = "static-" + Guid.NewGuid().ToString("N");
+        var world = new World();
         var count = 0;
         Action listener = () => count++;
-        EventManager.StartListening(name, listener);
-        EventManager.TriggerEvent(name);
+        EventManager.StartListening("DataSyncComplete", listener);
+        EventManager.TriggerEvent("DataSyncComplete");
         Assert.Equal(1, count);
-        Assert.Equal(1, EventManager.Instance.ListenerCount(name));
+        Assert.Same(world.Events, EventManager.Instance);
+        Assert.Equal(1, world.Events.ListenerCount("DataSyncComplete"));
 
-        EventManager.StopListening(name, listener);
-        EventManager.TriggerEvent(name);
+        // Another world has a bus of its own; switching back finds the listener again.
+        var other = new World();
+        EventManager.TriggerEvent("DataSyncComplete");
         Assert.Equal(1, count);
-        Assert.Equal(0, EventManager.Instance.ListenerCount(name));
+        Assert.Equal(0, other.Events.ListenerCount("DataSyncComplete"));
+        World.Current = world;
+        EventManager.TriggerEvent("DataSyncComplete");
+        Assert.Equal(2, count);
+
+        EventManager.StopListening("DataSyncComplete", listener);
+        EventManager.TriggerEvent("DataSyncComplete");
+        Assert.Equal(2, count);
+        Assert.Equal(0, EventManager.Instance.ListenerCount("DataSyncComplete"));
+
+        EventManager.StartListening("DataSyncComplete", listener);
+        EventManager.Reset();
+        EventManager.TriggerEvent("DataSyncComplete");
+        Assert.Equal(2, count);
     }
 }

@@ -1,0 +1,31 @@
+namespace Plumzet;
+
+/// <summary>
+/// How a game is started: its folders, seed, whether a window draws it, and the switches that
+/// used to be fixed for the whole process. Each world's game has its own.
+/// </summary>
+public sealed record GameOptions
+{
+    /// <summary>The options a game gets when nobody says otherwise (the switches as shipped).</summary>
+    public static readonly GameOptions Defaults = new() { Seed = 1 };
+
+    public string? DataFolder { get; init; }
+
+    public string? LevelsFolder { get; init; }
+
+    public int Seed { get; init; } = Environment.TickCount & 0x7fffffff;
+
+    public bool Headless { get; init; }
+
+    /// <summary>Open the saved state only in memory (tools that must not touch a real save).</summary>
+    public bool InMemoryStore { get; init; }
+
+    /// <summary>Hides every social-network log-in button (on as shipped).</summary>
+    public bool DisableFacebook { get; init; } = true;
+
+    /// <summary>Playing a level costs no life (off as shipped).</summary>
+    public bool FreeLives { get; init; }
+
+    /// <summary>Diagnostic log lines are written (off as shipped).</summary>
+    public bool DebugMode { get; init; }
+}
