@@ -3,6 +3,9 @@ using Plumzet.Layouts;
 using Plumzet.Platform;
 using Plumzet.Progression;
 using Plumzet.Screens;
+using Plumzet.Services.Ads;
+using Plumzet.Services.Social;
+using Plumzet.Services.Store;
 
 namespace Plumzet;
 

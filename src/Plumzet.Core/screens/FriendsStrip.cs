@@ -1,3 +1,4 @@
+using Plumzet.Services.Social;
 using System.Globalization;
 using System.Numerics;
 using Plumzet.Boards;

@@ -1,3 +1,5 @@
+using Plumzet.Services.Ads;
+using Plumzet.Services.Social;
 using System.Numerics;
 using Plumzet.Ingame;
 using Plumzet.Platform;

@@ -378,7 +378,7 @@ public sealed class UIController : LongLivedInstance<UIController>
         m_State.SetCurrentLife(Math.Clamp(lives + num, 0, m_MaxLIves));
     }
 
-    /// <summary>An analytics event with at most one parameter (written to the diagnostic log).</summary>
+    /// <summary>An analytics event with at most one parameter, to the running world's analytics service.</summary>
     public static void LogEvent(string name, string? parameter = null, int value = 0) =>
-        DebugLog.Log(parameter == null ? "event " + name : "event " + name + " " + parameter + "=" + value);
+        Services.GameServices.Running.Analytics.LogEvent(name, parameter, parameter == null ? null : NumberText.Of(value));
 }

@@ -1,5 +1,6 @@
 using Plumzet.Platform;
 using Plumzet.Progression;
+using Plumzet.Services.Social;
 
 namespace Plumzet.Screens;
 

@@ -1,3 +1,4 @@
+using Plumzet.Services.Ads;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;

@@ -1,3 +1,4 @@
+using Plumzet.Services.Social;
 using System.Globalization;
 using Plumzet.Platform;
 using Plumzet.Progression;

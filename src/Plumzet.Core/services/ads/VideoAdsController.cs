@@ -1,15 +1,10 @@
-using Plumzet.Platform;
+using Plumzet.Screens;
 
-namespace Plumzet.Screens;
+namespace Plumzet.Services.Ads;
 
-/// <summary>Rewarded videos and interstitials for the game. With no ad service, asking for a rewarded video shows the message that no video is available.</summary>
+/// <summary>Rewarded videos and interstitials for the game. When the ad network has no video, asking for one shows the message that no video is available.</summary>
 public sealed class VideoAdsController : LongLivedInstance<VideoAdsController>
 {
-    public override void Awake()
-    {
-        base.Awake();
-    }
-
     public void ShowInterstitial() => AdmobController.Instance.ShowInterstitial();
 
     public void HideBanner() => AdmobController.Instance.HideBanner();

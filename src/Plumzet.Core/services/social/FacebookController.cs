@@ -1,16 +1,16 @@
-using Plumzet.Platform;
+using Plumzet.Screens;
 
-namespace Plumzet.Screens;
+namespace Plumzet.Services.Social;
 
-/// <summary>The social network. Social features are switched off in this build, so the player is never logged in and has no friends on any level.</summary>
+/// <summary>
+/// The game's side of the social network: log-in state and friends' progress. With the local
+/// network the player stays logged out and has no friends on any level.
+/// </summary>
 public sealed class FacebookController : LongLivedInstance<FacebookController>
 {
-    public override void Awake()
-    {
-        base.Awake();
-    }
-
     public bool isLogeedIn;
+
+    private ISocialNetwork Network => GameServices.Of(gameObject.World).Social;
 
     /// <summary>Friend ids with progress on a level (the after-quit list).</summary>
     public List<string> GetFriendOnLevel(int level)
@@ -34,11 +34,16 @@ public sealed class FacebookController : LongLivedInstance<FacebookController>
         return ("", 0);
     }
 
-    /// <summary>The social login: it cannot succeed while the features are switched off.</summary>
-    public void Login() => UIController.Instance.HideFBLoading(false);
+    /// <summary>The social log-in; the log-in popup goes away with the network's answer.</summary>
+    public void Login() => Network.LogIn(ok =>
+    {
+        isLogeedIn = ok;
+        UIController.Instance.HideFBLoading(ok);
+    });
 
     public void Logout()
     {
+        Network.LogOut();
         isLogeedIn = false;
     }
 }

@@ -1,15 +1,10 @@
-using Plumzet.Platform;
+using Plumzet.Screens;
 
-namespace Plumzet.Screens;
+namespace Plumzet.Services.Social;
 
 /// <summary>Entry points for the outside account service. Nothing is connected yet, so both entry points only note the call.</summary>
 public sealed class KestrumController : LongLivedInstance<KestrumController>
 {
-    public override void Awake()
-    {
-        base.Awake();
-    }
-
     /// <summary>How many times the account service reported an authentication.</summary>
     public int m_AuthenticatedCount;
 

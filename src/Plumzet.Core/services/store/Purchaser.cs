@@ -1,13 +1,68 @@
-using Plumzet.Platform;
+using Plumzet.Common;
+using Plumzet.Progression;
+using Plumzet.Screens;
 
-namespace Plumzet.Screens;
+namespace Plumzet.Services.Store;
 
-/// <summary>The in-app store. For now it only holds its place among the long-lived controllers: no purchase can be made yet.</summary>
-public sealed class Purchaser : LongLivedInstance<Purchaser>
+/// <summary>
+/// The game's side of the in-app purchase service: registers the gold packs on the first frame
+/// and starts purchases. A completed purchase is handed to <see cref="PurchaseCompleted"/>
+/// (the shop credits it).
+/// </summary>
+public sealed class Purchaser : LongLivedInstance<Purchaser>, IPurchaseListener
 {
-    public override void Awake()
+    /// <summary>Told the product identifier of every completed purchase.</summary>
+    public event Action<string>? PurchaseCompleted;
+
+    private IPurchaseService Service => GameServices.Of(gameObject.World).Store;
+
+    public override void Start() => InitializePurchasing();
+
+    /// <summary>Registers every product of the store as a consumable and starts the service.</summary>
+    public void InitializePurchasing()
     {
-        base.Awake();
+        if (!Service.IsInitialized)
+        {
+            Service.Initialize(GlobalConfig.CONSUM_IAP_BUNDLE, this);
+        }
     }
 
+    public void BuyIAP(string productId) => BuyProductID(productId);
+
+    /// <summary>Starts a purchase under the waiting popup; the popup stays until the service answers.</summary>
+    public void BuyProductID(string productId)
+    {
+        var ui = UIController.Instance;
+        ui.ShowWaiting();
+        if (!Service.IsInitialized)
+        {
+            DebugLog.Log("BuyProductID FAIL. Not initialized.");
+            ui.HideWaiting();
+            return;
+        }
+        if (!Service.IsAvailable(productId))
+        {
+            DebugLog.Log("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
+            ui.HideWaiting();
+            return;
+        }
+        DebugLog.Log("Purchasing product asychronously: '" + productId + "'");
+        Service.Purchase(productId);
+    }
+
+    public void OnInitialized() => DebugLog.Log("OnInitialized: PASS");
+
+    public void OnInitializeFailed(string reason) => DebugLog.Log("OnInitializeFailed InitializationFailureReason:" + reason);
+
+    public void ProcessPurchase(string productId)
+    {
+        PurchaseCompleted?.Invoke(productId);
+        UIController.Instance.HideWaiting();
+    }
+
+    public void OnPurchaseFailed(string productId, string reason)
+    {
+        DebugLog.Log("OnPurchaseFailed: FAIL. Product: '" + productId + "', PurchaseFailureReason: " + reason);
+        UIController.Instance.HideWaiting();
+    }
 }
