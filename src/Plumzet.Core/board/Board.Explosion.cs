@@ -646,16 +646,7 @@ public sealed partial class Board
     }
 
     /// <summary>The lock of a cake breaks (or loses a point).</summary>
-    public void SpawnLockBreak(Vector3 position)
-    {
-        if (m_Templates?.ForPool("FXLockBreak") is not { } template)
-        {
-            return;
-        }
-        var go = SimplePool.Spawn(template, "FXLockBreak", position);
-        go.transform.SetParent(transform, true);
-        go.transform.Position = position;
-    }
+    public void SpawnLockBreak(Vector3 position) => SpawnBoardEffect("FXLockBreak", position);
 
     /// <summary>The blast effect of the chain's last cake, by the kind of blast.</summary>
     public void ShowLastBlast(Vector3 at, int kind, CakeColor color)

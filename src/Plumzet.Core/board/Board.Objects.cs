@@ -304,13 +304,16 @@ public sealed partial class Board
     // ---- Effects ----
 
     /// <summary>Shards of a breaking ice or stone.</summary>
-    public void SpawnBreakStone(Vector3 position)
+    public void SpawnBreakStone(Vector3 position) => SpawnBoardEffect("FXBreakStone", position);
+
+    /// <summary>An effect of the board's templates, taken from its pool at a world position, as a child of the board.</summary>
+    private void SpawnBoardEffect(string name, Vector3 position)
     {
-        if (m_Templates?.ForPool("FXBreakStone") is not { } template)
+        if (m_Templates?.ForPool(name) is not { } template)
         {
             return;
         }
-        var go = SimplePool.Spawn(template, "FXBreakStone", position);
+        var go = SimplePool.Spawn(template, name, position);
         go.transform.SetParent(transform, true);
         go.transform.Position = position;
     }

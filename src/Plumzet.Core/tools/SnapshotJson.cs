@@ -30,10 +30,7 @@ public static class SnapshotJson
         w.WriteStartArray("orders");
         foreach (var o in s.Orders)
         {
-            w.WriteStartObject();
-            w.WriteString("kind", o.Kind);
-            w.WriteNumber("target", o.Target);
-            w.WriteEndObject();
+            WriteKind(w, o.Kind, "target", o.Target);
         }
         w.WriteEndArray();
         w.WriteNumber("width", s.Width);
@@ -53,15 +50,21 @@ public static class SnapshotJson
             w.WriteStartArray("objects");
             foreach (var o in c.Objects)
             {
-                w.WriteStartObject();
-                w.WriteString("kind", o.Kind);
-                w.WriteNumber("hp", o.Hp);
-                w.WriteEndObject();
+                WriteKind(w, o.Kind, "hp", o.Hp);
             }
             w.WriteEndArray();
             w.WriteEndObject();
         }
         w.WriteEndArray();
+        w.WriteEndObject();
+    }
+
+    /// <summary>{"kind": kind, name: value}: an order or a board object.</summary>
+    private static void WriteKind(Utf8JsonWriter w, string kind, string name, int value)
+    {
+        w.WriteStartObject();
+        w.WriteString("kind", kind);
+        w.WriteNumber(name, value);
         w.WriteEndObject();
     }
 

@@ -19,11 +19,9 @@ public sealed class AddMoveKind : BlockerKind<AddMove>
 
     public override void Create(MapCell cell)
     {
-        if (cell.Special != SpecialItem.AddMove || Place("AddMove", cell.X, cell.Y, InFirstWindow(cell.X)) is not { } token)
+        if (cell.Special == SpecialItem.AddMove)
         {
-            return;
+            Place(cell.X, cell.Y, cell.SpecialLevel, InFirstWindow(cell.X));
         }
-        token.m_HP = cell.SpecialLevel;
-        token.ShowSprite();
     }
 }

@@ -22,6 +22,18 @@ public abstract class BlockerKind<T> : ObjectKind<T> where T : HitPointBlocker
 
     protected override void OnPlaced(T piece) => piece.timeVH5Delay = Board.m_TimeVH5;
 
+    /// <summary>A blocker from the template named like the kind on (x, y), with its value (points, moves, colour code) shown.</summary>
+    protected T? Place(int x, int y, int value, bool joinList)
+    {
+        if (Place(Kind.ToString(), x, y, joinList) is not { } blocker)
+        {
+            return null;
+        }
+        blocker.m_HP = value;
+        blocker.ShowSprite();
+        return blocker;
+    }
+
     protected override bool IsGone(T piece) => piece.isDead;
 
     protected override int ValueOf(T piece) => piece.m_HP;

@@ -1,5 +1,3 @@
-using Plumzet.Common;
-
 namespace Plumzet.Boards;
 
 /// <summary>The board's named members for its grass.</summary>
@@ -26,14 +24,5 @@ public sealed partial class Board
     public void RemoveGrass(Grass grass) => Grasses.Remove(grass);
 
     /// <summary>Tufts of breaking grass.</summary>
-    public void SpawnBreakGrass(System.Numerics.Vector3 position)
-    {
-        if (m_Templates?.ForPool("FXBreakGrass") is not { } template)
-        {
-            return;
-        }
-        var go = SimplePool.Spawn(template, "FXBreakGrass", position);
-        go.transform.SetParent(transform, true);
-        go.transform.Position = position;
-    }
+    public void SpawnBreakGrass(System.Numerics.Vector3 position) => SpawnBoardEffect("FXBreakGrass", position);
 }

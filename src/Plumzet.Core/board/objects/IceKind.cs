@@ -52,14 +52,5 @@ public sealed class IceKind : BlockerKind<Ice>
     }
 
     /// <summary>A new ice of hp points on (x, y); it joins the ice list when asked.</summary>
-    public Ice? Create(int x, int y, int hp, bool joinList)
-    {
-        if (Place("Ice", x, y, joinList) is not { } ice)
-        {
-            return null;
-        }
-        ice.m_HP = hp;
-        ice.ShowSprite();
-        return ice;
-    }
+    public Ice? Create(int x, int y, int hp, bool joinList) => Place(x, y, hp, joinList);
 }

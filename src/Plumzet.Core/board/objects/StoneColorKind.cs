@@ -35,15 +35,10 @@ public sealed class StoneColorKind : BlockerKind<StoneColor>
 
     public override void Create(MapCell cell)
     {
-        if (cell.Special != SpecialItem.StoneColor || Place("StoneColor", cell.X, cell.Y, InFirstWindow(cell.X)) is not { } stone)
-        {
-            return;
-        }
-        stone.m_HP = cell.SpecialLevel;
-        if (cell.StoneCakeColor is { } color)
+        if (cell.Special == SpecialItem.StoneColor && Place(cell.X, cell.Y, cell.SpecialLevel, InFirstWindow(cell.X)) is { } stone
+            && cell.StoneCakeColor is { } color)
         {
             stone.m_CakeColor = color;
         }
-        stone.ShowSprite();
     }
 }
