@@ -27,8 +27,9 @@ public sealed partial class Board
 
     /// <summary>
     /// A turret at (x, y) fires along its row (dir 1) or its column (otherwise): every cake there
-    /// starts turning into ice, timed from the turret's cell. Ices, turrets, pieces in the
-    /// generation rows and pieces outside a wide board's window are left alone.
+    /// starts turning into ice, timed from the turret's cell, and every object is told by its kind
+    /// (<see cref="ObjectKind.TurretFires"/>). Ices, turrets, pieces in the generation rows and
+    /// pieces outside a wide board's window are left alone.
     /// </summary>
     public void TurnToStoneAction(int dir, int x, int y)
     {
@@ -40,9 +41,20 @@ public sealed partial class Board
                 continue;
             }
             var inLine = dir == 1 ? bo.Y == y : bo.X == x;
-            if (inLine && bo.Owner is Cake cake && !cake.isDead)
+            if (!inLine)
             {
-                cake.StartVH5ToIce(x, y);
+                continue;
+            }
+            if (bo.Owner is Cake cake)
+            {
+                if (!cake.isDead)
+                {
+                    cake.StartVH5ToIce(x, y);
+                }
+            }
+            else
+            {
+                Kinds.ByKind(bo.m_BoardObject)?.TurretFires(bo, x, y);
             }
         }
     }

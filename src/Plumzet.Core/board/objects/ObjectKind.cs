@@ -117,6 +117,14 @@ public abstract class ObjectKind
     {
     }
 
+    /// <summary>
+    /// A turret at (x, y) fires along a line through the piece of <paramref name="bo"/>: a piece
+    /// that turns into ice (a cupcake) starts turning, timed from the turret's cell.
+    /// </summary>
+    public virtual void TurretFires(BoardObject bo, int x, int y)
+    {
+    }
+
     // ---- Settling and the turn gate ----
 
     /// <summary>A chain was released: pieces that settle like cakes (cupcakes, drop-to-bottom items) must settle again.</summary>
