@@ -20,17 +20,7 @@ public sealed class PopupPlaceTests
         return g;
     }
 
-    private static ScreenGame Offered(int coins)
-    {
-        var g = new ScreenGame();
-        g.Store.SetInt(KeyString.KeyALlCoin, coins);
-        g.Level(1);
-        g.Seconds(2f);
-        g.Board.m_Moves = 0;
-        UIIngame.Instance!.ShowContinue();
-        g.Seconds(0.5f);
-        return g;
-    }
+    private static ScreenGame Offered(int coins) => ScreenGame.OutOfMoves(coins);
 
     private static ScreenGame Opened(string situation) => situation switch
     {

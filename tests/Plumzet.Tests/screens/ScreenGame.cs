@@ -38,6 +38,19 @@ public sealed class ScreenGame : IDisposable
         return this;
     }
 
+    /// <summary>Level 1 with its moves used up and the continue offer open, the player holding some coins.</summary>
+    public static ScreenGame OutOfMoves(int coins)
+    {
+        var g = new ScreenGame();
+        g.Store.SetInt(KeyString.KeyALlCoin, coins);
+        g.Level(1);
+        g.Seconds(2f);
+        g.Board.m_Moves = 0;
+        Plumzet.Ingame.UIIngame.Instance!.ShowContinue();
+        g.Seconds(0.5f);
+        return g;
+    }
+
     public void Frames(int n) => Host.RunFrames(n);
 
     public void Seconds(float s) => Host.RunFrames((int)MathF.Ceiling(s * 60f));
