@@ -205,15 +205,19 @@ public sealed class UITouch : Component
     {
         TouchArea? best = null;
         var bestStack = -1;
-        foreach (var go in world.Objects)
+        // Index loops: the lists are walked on every press, and their enumerators would be boxed.
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (!go.activeInHierarchy)
             {
                 continue;
             }
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var k = 0; k < components.Count; k++)
             {
-                if (c is not TouchArea t || !t.enabled || t.space != RenderSpace.Screen || !t.Contains(point))
+                if (components[k] is not TouchArea t || !t.enabled || t.space != RenderSpace.Screen || !t.Contains(point))
                 {
                     continue;
                 }

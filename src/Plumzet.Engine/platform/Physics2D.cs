@@ -9,15 +9,19 @@ public static class Physics2D
     public static TouchArea? OverlapPoint(World world, Vector2 point, RenderSpace space = RenderSpace.World)
     {
         TouchArea? best = null;
-        foreach (var go in world.Objects)
+        // Index loops: their enumerators would be boxed on every call.
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
         {
+            var go = objects[i];
             if (!go.activeInHierarchy)
             {
                 continue;
             }
-            foreach (var c in go.Components)
+            var components = go.Components;
+            for (var k = 0; k < components.Count; k++)
             {
-                if (c is TouchArea t && t.enabled && t.space == space && t.Contains(point))
+                if (components[k] is TouchArea t && t.enabled && t.space == space && t.Contains(point))
                 {
                     if (best == null || t.Order > best.Order)
                     {

@@ -45,4 +45,29 @@ public abstract class Renderer : Component
 
     /// <summary>Creation order, the last tie-breaker of drawing.</summary>
     public long DrawOrderKey => Order;
+
+    /// <summary>
+    /// A digest of everything that decides this renderer's pixels (its fields, tint, place, turn
+    /// and scale); equal digests draw the same picture through the same camera.
+    /// </summary>
+    public ulong DrawState()
+    {
+        var h = new DrawHash((ulong)KindOfDrawing);
+        var t = transform;
+        h.Add(EffectiveColor);
+        h.Add((ulong)(uint)sortingOrder);
+        h.Add((ulong)space);
+        h.Add(clipToBoard);
+        h.Add(t.Position);
+        h.Add(t.Rotation);
+        h.Add(t.LossyScale);
+        AddDrawState(ref h);
+        return h.Value;
+    }
+
+    /// <summary>Which drawing this is (a sprite, a text, a shape), to keep their digests apart.</summary>
+    protected abstract int KindOfDrawing { get; }
+
+    /// <summary>Adds the fields of the kind of renderer to its digest.</summary>
+    protected abstract void AddDrawState(ref DrawHash h);
 }

@@ -24,4 +24,15 @@ public sealed class ShapeRenderer : Renderer
     public float thickness = 0.1f;
 
     public float roundness = 0.3f;
+
+    protected override int KindOfDrawing => 3;
+
+    protected override void AddDrawState(ref DrawHash h)
+    {
+        h.Add((ulong)kind);
+        h.Add(size);
+        h.Add(lineTo);
+        h.Add(thickness);
+        h.Add(roundness);
+    }
 }

@@ -29,4 +29,15 @@ public sealed class SpriteRenderer : Renderer
     public bool flipX;
 
     public override bool Visible => m_Sprite != null && color.A > 0;
+
+    protected override int KindOfDrawing => 1;
+
+    protected override void AddDrawState(ref DrawHash h)
+    {
+        h.Add(m_Sprite);
+        h.Add(size);
+        h.Add(pivot);
+        h.Add(border);
+        h.Add(flipX);
+    }
 }

@@ -26,4 +26,16 @@ public sealed class TextRenderer : Renderer
     public float maxWidth;
 
     public override bool Visible => text.Length > 0 && color.A > 0;
+
+    protected override int KindOfDrawing => 2;
+
+    protected override void AddDrawState(ref DrawHash h)
+    {
+        h.Add(text);
+        h.Add(fontSize);
+        h.Add((ulong)align);
+        h.Add(bold);
+        h.Add(outline);
+        h.Add(maxWidth);
+    }
 }

@@ -90,6 +90,9 @@ internal sealed class Atlas : IDisposable
         }
     }
 
+    /// <summary>Counts the pages loaded so far; a picture drawn with an older count may have lacked some.</summary>
+    public int Generation { get; private set; } = 1;
+
     public bool TryGet(string name, out Texture2D texture, out Rectangle rect)
     {
         if (m_Regions.TryGetValue(name, out var r))

@@ -12,12 +12,19 @@ namespace Plumzet.App.Raylib;
 internal sealed class RaylibBackend : IDisposable
 {
     private static readonly Comparison<Renderer> s_ByDrawOrder = CompareDrawOrder;
+    private static readonly Color ClearColor = new(52, 30, 44, 255);
     private readonly World m_World;
     private readonly List<Renderer> m_Renderers = new();
     private readonly Atlas m_Atlas;
     private readonly Font m_Font;
     private readonly bool m_HasFont;
     private readonly SpriteCatalog m_Catalog;
+    private readonly WindowStats? m_Stats = WindowStats.FromEnvironment();
+    private readonly StablePrefix m_Backdrop = new();
+    private readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextRenderer, TextLayout> m_TextLayouts = new();
+    private ulong[] m_States = new ulong[256];
+    private Texture2D m_BackdropTexture;
+    private bool m_HasBackdropTexture;
     private Rectangle m_View;
 
     public RaylibBackend(World world, SpriteCatalog catalog, string title, int width = 540, int height = 960, bool hidden = false)
@@ -31,7 +38,9 @@ internal sealed class RaylibBackend : IDisposable
             flags |= ConfigFlags.HiddenWindow;
         }
         RL.SetConfigFlags(flags);
+        WindowStats.Phase("window-open");
         RL.InitWindow(width, height, title);
+        WindowStats.Phase("window-opened");
         RL.SetTargetFPS(60);
         RL.SetExitKey(KeyboardKey.Null);
         unsafe
@@ -39,6 +48,7 @@ internal sealed class RaylibBackend : IDisposable
             NativeWindowEvents.Hook((nint)RL.GetWindowHandle());
         }
         m_Atlas = new Atlas(catalog);
+        WindowStats.Phase("atlas");
         var fontFile = Path.Combine(world.Resources.AssetFolder, "fonts", "Comfortaa-Bold.ttf");
         if (File.Exists(fontFile))
         {
@@ -51,10 +61,11 @@ internal sealed class RaylibBackend : IDisposable
         {
             m_Font = RL.GetFontDefault();
         }
+        WindowStats.Phase("font");
         UpdateView();
     }
 
-    public bool ShouldClose => RL.WindowShouldClose() || m_World.QuitRequested;
+    public bool ShouldClose => RL.WindowShouldClose() || m_World.QuitRequested || m_Stats?.Done == true;
 
     /// <summary>Where F12 screenshots go.</summary>
     public string? ScreenshotFolder { get; set; }
@@ -72,6 +83,7 @@ internal sealed class RaylibBackend : IDisposable
         }
         m_World.Step(dt);
         Draw();
+        m_Stats?.FrameShown();
     }
 
     /// <summary>Frames as fast as they can be drawn (scripted pictures), or held to 60 per second.</summary>
@@ -199,50 +211,155 @@ internal sealed class RaylibBackend : IDisposable
     private void Draw()
     {
         RL.BeginDrawing();
-        RL.ClearBackground(new Color(52, 30, 44, 255));
+        RL.ClearBackground(ClearColor);
         m_World.CollectRenderers(m_Renderers);
         m_Renderers.Sort(s_ByDrawOrder);
-        RL.BeginScissorMode((int)m_View.X, (int)m_View.Y, (int)MathF.Ceiling(m_View.Width), (int)MathF.Ceiling(m_View.Height));
-        var clipped = false;
-        foreach (var r in m_Renderers)
+        var n = m_Renderers.Count;
+        if (m_States.Length < n)
         {
-            var cam = r.space == RenderSpace.World ? m_World.MainCamera : m_World.UICamera;
-            var wantClip = r.clipToBoard && r.space == RenderSpace.World && m_World.BoardClip.HasValue;
-            if (wantClip != clipped)
+            Array.Resize(ref m_States, Math.Max(n, m_States.Length * 2));
+        }
+        for (var i = 0; i < n; i++)
+        {
+            m_States[i] = m_Renderers[i].DrawState();
+        }
+        m_Backdrop.Update(m_States.AsSpan(0, n), FrameKey());
+        var from = 0;
+        if (m_Backdrop.Kept > 0)
+        {
+            DrawBackdrop();
+            from = m_Backdrop.Kept;
+        }
+        var take = m_Backdrop.Take;
+        BeginViewScissor();
+        var clipped = false;
+        for (var i = from; i < n; i++)
+        {
+            if (i == take)
             {
-                RL.EndScissorMode();
-                if (wantClip)
-                {
-                    var c = m_World.BoardClip!.Value;
-                    var a = ToScreen(cam, new Vector3(c.X, c.W, 0));
-                    var b = ToScreen(cam, new Vector3(c.Z, c.Y, 0));
-                    var x0 = MathF.Max(a.X, m_View.X);
-                    var y0 = MathF.Max(a.Y, m_View.Y);
-                    var x1 = MathF.Min(b.X, m_View.X + m_View.Width);
-                    var y1 = MathF.Min(b.Y, m_View.Y + m_View.Height);
-                    RL.BeginScissorMode((int)x0, (int)y0, (int)MathF.Max(0, x1 - x0), (int)MathF.Max(0, y1 - y0));
-                }
-                else
-                {
-                    RL.BeginScissorMode((int)m_View.X, (int)m_View.Y, (int)MathF.Ceiling(m_View.Width), (int)MathF.Ceiling(m_View.Height));
-                }
-                clipped = wantClip;
+                KeepBackdrop();
             }
-            switch (r)
-            {
-                case SpriteRenderer sr:
-                    DrawSprite(sr, cam);
-                    break;
-                case TextRenderer tr:
-                    DrawText(tr, cam);
-                    break;
-                case ShapeRenderer sh:
-                    DrawShape(sh, cam);
-                    break;
-            }
+            DrawRenderer(m_Renderers[i], ref clipped);
+        }
+        if (take > 0 && take == n)
+        {
+            KeepBackdrop();
         }
         RL.EndScissorMode();
         RL.EndDrawing();
+    }
+
+    private void BeginViewScissor() =>
+        RL.BeginScissorMode((int)m_View.X, (int)m_View.Y, (int)MathF.Ceiling(m_View.Width), (int)MathF.Ceiling(m_View.Height));
+
+    private void DrawRenderer(Renderer r, ref bool clipped)
+    {
+        var cam = r.space == RenderSpace.World ? m_World.MainCamera : m_World.UICamera;
+        var wantClip = r.clipToBoard && r.space == RenderSpace.World && m_World.BoardClip.HasValue;
+        if (wantClip != clipped)
+        {
+            RL.EndScissorMode();
+            if (wantClip)
+            {
+                var c = m_World.BoardClip!.Value;
+                var a = ToScreen(cam, new Vector3(c.X, c.W, 0));
+                var b = ToScreen(cam, new Vector3(c.Z, c.Y, 0));
+                var x0 = MathF.Max(a.X, m_View.X);
+                var y0 = MathF.Max(a.Y, m_View.Y);
+                var x1 = MathF.Min(b.X, m_View.X + m_View.Width);
+                var y1 = MathF.Min(b.Y, m_View.Y + m_View.Height);
+                RL.BeginScissorMode((int)x0, (int)y0, (int)MathF.Max(0, x1 - x0), (int)MathF.Max(0, y1 - y0));
+            }
+            else
+            {
+                BeginViewScissor();
+            }
+            clipped = wantClip;
+        }
+        switch (r)
+        {
+            case SpriteRenderer sr:
+                DrawSprite(sr, cam);
+                break;
+            case TextRenderer tr:
+                DrawText(tr, cam);
+                break;
+            case ShapeRenderer sh:
+                DrawShape(sh, cam);
+                break;
+        }
+    }
+
+    // Everything outside the renderers that decides the picture: the window, the view, the
+    // cameras, the board clip and the pictures loaded so far.
+    private ulong FrameKey()
+    {
+        var h = new DrawHash((ulong)m_Atlas.Generation);
+        h.Add(new Vector4(m_View.X, m_View.Y, m_View.Width, m_View.Height));
+        h.Add(new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
+        AddCamera(ref h, m_World.MainCamera);
+        AddCamera(ref h, m_World.UICamera);
+        h.Add(m_World.BoardClip.HasValue);
+        h.Add(m_World.BoardClip ?? Vector4.Zero);
+        return h.Value;
+    }
+
+    private static void AddCamera(ref DrawHash h, Camera cam)
+    {
+        h.Add(cam.Position);
+        h.Add(cam.OrthographicSize);
+        h.Add(cam.Aspect);
+    }
+
+    // The picture drawn so far (the bottom run of unchanged renderers), read back as shown,
+    // edges smoothed by the window's multisampling included, to stand in for that run later.
+    private void KeepBackdrop()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var img = RL.LoadImageFromScreen();
+        try
+        {
+            if (img.Width <= 0 || img.Height <= 0)
+            {
+                m_Backdrop.Drop();
+                return;
+            }
+            if (m_HasBackdropTexture && (m_BackdropTexture.Width != img.Width || m_BackdropTexture.Height != img.Height))
+            {
+                RL.UnloadTexture(m_BackdropTexture);
+                m_HasBackdropTexture = false;
+            }
+            if (!m_HasBackdropTexture)
+            {
+                m_BackdropTexture = RL.LoadTextureFromImage(img);
+                RL.SetTextureFilter(m_BackdropTexture, TextureFilter.Point);
+                m_HasBackdropTexture = true;
+            }
+            else
+            {
+                unsafe
+                {
+                    RL.UpdateTexture(m_BackdropTexture, img.Data);
+                }
+            }
+            m_Backdrop.Took();
+        }
+        finally
+        {
+            RL.UnloadImage(img);
+        }
+    }
+
+    // The kept picture, pixel for pixel, over the whole window (no blending: it is opaque).
+    private void DrawBackdrop()
+    {
+        var w = m_BackdropTexture.Width;
+        var h = m_BackdropTexture.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        RL.DrawTexturePro(m_BackdropTexture, new Rectangle(0, 0, w, h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static int CompareDrawOrder(Renderer a, Renderer b)
@@ -252,7 +369,7 @@ internal sealed class RaylibBackend : IDisposable
         {
             return o;
         }
-        var s = a.space.CompareTo(b.space);
+        var s = ((int)a.space).CompareTo((int)b.space);
         if (s != 0)
         {
             return s;
@@ -315,10 +432,10 @@ internal sealed class RaylibBackend : IDisposable
         var dr = MathF.Min(r * k, dst.Width / 2f);
         var dt = MathF.Min(t * k, dst.Height / 2f);
         var db = MathF.Min(b * k, dst.Height / 2f);
-        float[] sx = { src.X, src.X + l, src.X + src.Width - r, src.X + src.Width };
-        float[] sy = { src.Y, src.Y + t, src.Y + src.Height - b, src.Y + src.Height };
-        float[] dx = { dst.X, dst.X + dl, dst.X + dst.Width - dr, dst.X + dst.Width };
-        float[] dy = { dst.Y, dst.Y + dt, dst.Y + dst.Height - db, dst.Y + dst.Height };
+        Span<float> sx = stackalloc float[] { src.X, src.X + l, src.X + src.Width - r, src.X + src.Width };
+        Span<float> sy = stackalloc float[] { src.Y, src.Y + t, src.Y + src.Height - b, src.Y + src.Height };
+        Span<float> dx = stackalloc float[] { dst.X, dst.X + dl, dst.X + dst.Width - dr, dst.X + dst.Width };
+        Span<float> dy = stackalloc float[] { dst.Y, dst.Y + dt, dst.Y + dst.Height - db, dst.Y + dst.Height };
         for (var i = 0; i < 3; i++)
         {
             for (var j = 0; j < 3; j++)
@@ -344,15 +461,17 @@ internal sealed class RaylibBackend : IDisposable
             return;
         }
         var spacing = fontPx * 0.02f;
-        var lines = tr.maxWidth > 0 ? Wrap(tr.text, fontPx, spacing, tr.maxWidth * ppu * MathF.Abs(scale.X)) : tr.text.Split('\n');
+        var maxPx = tr.maxWidth > 0 ? tr.maxWidth * ppu * MathF.Abs(scale.X) : 0f;
+        var layout = m_TextLayouts.GetValue(tr, static _ => new TextLayout());
+        layout.Update(m_Font, tr.text, fontPx, spacing, maxPx);
         var centre = ToScreen(cam, tr.transform.Position);
         var lineH = fontPx * 1.1f;
-        var top = centre.Y - lineH * lines.Length / 2f;
+        var top = centre.Y - lineH * layout.Count / 2f;
         var color = ToColor(tr.EffectiveColor);
         var outline = ToColor(tr.outline with { A = (byte)(tr.outline.A * tr.EffectiveColor.A / 255) });
-        for (var i = 0; i < lines.Length; i++)
+        for (var i = 0; i < layout.Count; i++)
         {
-            var size = RL.MeasureTextEx(m_Font, lines[i], fontPx, spacing);
+            var size = layout.Sizes[i];
             var x = tr.align switch
             {
                 TextAlign.Left => centre.X,
@@ -366,35 +485,11 @@ internal sealed class RaylibBackend : IDisposable
                 for (var k = 0; k < 8; k++)
                 {
                     var a = k * MathF.PI / 4f;
-                    RL.DrawTextEx(m_Font, lines[i], pos + new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o), fontPx, spacing, outline);
+                    TextLayout.Draw(m_Font, layout.Lines[i], pos + new Vector2(MathF.Cos(a) * o, MathF.Sin(a) * o), fontPx, spacing, outline);
                 }
             }
-            RL.DrawTextEx(m_Font, lines[i], pos, fontPx, spacing, color);
+            TextLayout.Draw(m_Font, layout.Lines[i], pos, fontPx, spacing, color);
         }
-    }
-
-    private string[] Wrap(string text, float fontPx, float spacing, float maxPx)
-    {
-        var result = new List<string>();
-        foreach (var paragraph in text.Split('\n'))
-        {
-            var line = "";
-            foreach (var word in paragraph.Split(' '))
-            {
-                var attempt = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && RL.MeasureTextEx(m_Font, attempt, fontPx, spacing).X > maxPx)
-                {
-                    result.Add(line);
-                    line = word;
-                }
-                else
-                {
-                    line = attempt;
-                }
-            }
-            result.Add(line);
-        }
-        return result.ToArray();
     }
 
     private void DrawShape(ShapeRenderer sh, Camera cam)
@@ -432,6 +527,10 @@ internal sealed class RaylibBackend : IDisposable
 
     public void Dispose()
     {
+        if (m_HasBackdropTexture)
+        {
+            RL.UnloadTexture(m_BackdropTexture);
+        }
         m_Atlas.Dispose();
         if (m_HasFont)
         {

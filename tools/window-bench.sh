@@ -1,0 +1,59 @@
+#!/usr/bin/env bash
+# The window's cost against an empty window of the same size and settings, side by side in one
+# run, as ratios of processor time: per frame in steady play, and from the start of the process
+# to the first frame on screen. Usage: tools/window-bench.sh [rounds] (default 5). Runs under the
+# X display in $DISPLAY, or starts Xvfb on :$BENCH_DISPLAY (default 98). Figures and how to read
+# them: docs/performance-window.md.
+set -euo pipefail
+root="$(cd "$(dirname "$0")/.." && pwd)"
+rounds="${1:-5}"
+frames="${BENCH_FRAMES:-300}"
+cd "$root"
+dotnet build -c Release -v q src/Plumzet >/dev/null
+dotnet build -c Release -v q benchmarks/Plumzet.WindowBench >/dev/null
+game="$root/src/Plumzet/bin/Release/net10.0/plumzet"
+empty="$root/benchmarks/Plumzet.WindowBench/bin/Release/net10.0/Plumzet.WindowBench"
+work="$(mktemp -d)"
+trap 'rm -rf "$work"; [ -n "${xvfb:-}" ] && kill "$xvfb" 2>/dev/null || true' EXIT
+if [ -z "${DISPLAY:-}" ]; then
+  n="${BENCH_DISPLAY:-98}"
+  Xvfb ":$n" -screen 0 1280x1024x24 >"$work/xvfb.log" 2>&1 &
+  xvfb=$!
+  for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
+  export DISPLAY=":$n"
+fi
+
+# run NAME COMMAND...: one run, its figures appended to $work/NAME
+run() {
+  local name="$1"; shift
+  rm -rf "$work/data"; mkdir -p "$work/data"
+  PLUMZET_WINDOW_STATS="$frames" "$@" 2>&1 | grep '^window-stats' >>"$work/$name" || true
+}
+for _ in $(seq 1 "$rounds"); do
+  run empty "$empty"
+  run launch "$game" --data "$work/data"
+  run play2 "$game" play 2 --data "$work/data"
+  run play5 "$game" play 5 --data "$work/data"
+done
+
+# median FILE PATTERN FIELD: the median of a field of the lines that match
+median() {
+  grep "$2" "$1" | awk -v f="$3" '{for (i = 1; i < NF; i++) if ($i == f) print $(i + 1)}' | sort -g |
+    awk '{v[NR] = $1} END {if (NR == 0) print "nan"; else if (NR % 2) print v[(NR + 1) / 2]; else print (v[NR / 2] + v[NR / 2 + 1]) / 2}'
+}
+ratio() { awk -v a="$1" -v b="$2" 'BEGIN {if (b > 0) printf "%.2f", a / b; else print "nan"}'; }
+
+e_frame=$(median "$work/empty" "frames " cpu-ms-per-frame)
+e_start=$(median "$work/empty" first-frame cpu-ms)
+e_wall=$(median "$work/empty" first-frame wall-ms)
+printf '%-22s %12s %8s %14s %8s %14s %8s %12s\n' what cpu-ms/frame ratio start-cpu-ms ratio start-wall-ms ratio bytes/frame
+printf '%-22s %12s %8s %14s %8s %14s %8s %12s\n' "empty window" "$e_frame" 1.00 "$e_start" 1.00 "$e_wall" 1.00 "$(median "$work/empty" "frames " bytes-per-frame)"
+for s in launch play2 play5; do
+  f=$(median "$work/$s" "frames " cpu-ms-per-frame)
+  c=$(median "$work/$s" first-frame cpu-ms)
+  w=$(median "$work/$s" first-frame wall-ms)
+  label=$s
+  case $s in launch) label="game: launch, menu";; play2) label="game: play 2";; play5) label="game: play 5";; esac
+  printf '%-22s %12s %8s %14s %8s %14s %8s %12s\n' "$label" "$f" "$(ratio "$f" "$e_frame")" "$c" "$(ratio "$c" "$e_start")" "$w" "$(ratio "$w" "$e_wall")" "$(median "$work/$s" "frames " bytes-per-frame)"
+done
+echo "medians of $rounds rounds, $frames frames each after a 3 s warm-up, at 60 frames a second"
