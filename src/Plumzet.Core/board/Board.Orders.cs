@@ -25,6 +25,26 @@ public sealed partial class Board
     /// <summary>Whether the play screen is showing (or about to show) the result.</summary>
     public bool IsResultShowing() => m_ResultShown || Screen.IsShowingResult;
 
+    /// <summary>Whether a popup (open or closing) or the result holds the board: it takes no touch.</summary>
+    public bool IsHeldByScreen() => isShowingPopup || IsResultShowing() || Screen.IsHoldingBoard;
+
+    /// <summary>
+    /// Moves the board has earned that do not count yet: tokens on their way out (hit, or gone
+    /// and about to fly) and moves flying to the counter.
+    /// </summary>
+    public int MovesOnTheirWay()
+    {
+        var n = GameManager.Instance?.MovesInFlight() ?? 0;
+        foreach (var t in m_ListAddMove)
+        {
+            if (t.isDead || t.VH5Boom)
+            {
+                n += t.m_HP;
+            }
+        }
+        return n;
+    }
+
     /// <summary>Extra moves have landed on the counter: they count from now, with a flash and a sound there.</summary>
     public void MovesLanded(int moves)
     {
@@ -98,7 +118,8 @@ public sealed partial class Board
     public bool CheckLose()
     {
         var gm = GameManager.Instance;
-        if (m_Moves > 0 || (gm != null && gm.IsCompletingOrder()))
+        // Moves on their way to the counter count as moves left.
+        if (m_Moves > 0 || MovesOnTheirWay() > 0 || (gm != null && gm.IsCompletingOrder()))
         {
             return false;
         }
@@ -137,8 +158,8 @@ public sealed partial class Board
         {
             GirlWin();
         }
-        // 3. Butterflies land first.
-        if (m_ListFlyingCake.Count > 0)
+        // 3. Butterflies land first, and moves earned on the way reach the counter.
+        if (m_ListFlyingCake.Count > 0 || MovesOnTheirWay() > 0)
         {
             return false;
         }
@@ -179,7 +200,11 @@ public sealed partial class Board
             m_Moves = 0;
             return false;
         }
-        // 7. The result.
+        // 7. The result, once the board has settled.
+        if (Checking)
+        {
+            return false;
+        }
         ShowResultWon();
         return true;
     }

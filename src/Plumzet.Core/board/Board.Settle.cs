@@ -282,17 +282,17 @@ public sealed partial class Board
         {
             return false;
         }
-        // 1.
-        if (isShowingPopup || IsResultShowing())
+        // 1. A popup, open or closing, or the result holds the board.
+        if (IsHeldByScreen())
         {
             return false;
         }
-        // 2. Every piece settled.
+        // 2. Every piece has appeared and settled.
         var cakes = m_ListCake;
         for (var i = 0; i < cakes.Count; i++)
         {
             var c = cakes[i];
-            if (!c.m_WellDone || c.needGoForCarusel || c.isTurnToIce)
+            if (!c.m_WellDone || !c.appear || c.needGoForCarusel || c.isTurnToIce)
             {
                 return false;
             }
@@ -414,6 +414,11 @@ public sealed partial class Board
         }
         else
         {
+            // No move left while earned moves are on their way to the counter: wait for them.
+            if (m_Moves <= 0 && MovesOnTheirWay() > 0)
+            {
+                return false;
+            }
             if (CheckNoMove())
             {
                 if (!firstTimeSeeNomove)

@@ -54,7 +54,10 @@ public sealed class GameManager : SingleInstance<GameManager>
     public BoostInGame m_BoostSelected = BoostInGame.NONE;
     /// <summary>Booster flights under way; input waits while any exists.</summary>
     public readonly List<Component> m_ListGoldBug = new();
-    /// <summary>Idle time for the hint; starts at -10 s so the first hint comes after 25 s.</summary>
+    /// <summary>
+    /// Idle time for the hint; starts at -10 s so the first hint comes 25 s into the level. Until
+    /// the gate has first opened (the board appearing) it runs on; afterwards a shut gate resets it.
+    /// </summary>
     public float timeSleep = -10f;
     /// <summary>A hint has been shown since the idle count was last reset.</summary>
     public bool suggested;
@@ -65,6 +68,9 @@ public sealed class GameManager : SingleInstance<GameManager>
     public const float HintAfter = 15f;
 
     private HintHand? m_HintHand;
+
+    /// <summary>The turn gate has been open once in this level.</summary>
+    public bool m_GateOpenedOnce;
 
     /// <summary>Every frame: the gate, the hint, input, then the link lines of the chain.</summary>
     public override void Update()
@@ -78,6 +84,7 @@ public sealed class GameManager : SingleInstance<GameManager>
         if (board.CanTouch() && m_ListGoldBug.Count == 0)
         {
             m_CanTouch = true;
+            m_GateOpenedOnce = true;
             if (timeSleep >= HintAfter && !m_Touched && !suggested)
             {
                 var shown = board.Suggestion();
@@ -93,7 +100,16 @@ public sealed class GameManager : SingleInstance<GameManager>
         {
             m_CanTouch = false;
             suggested = false;
-            timeSleep = 0f;
+            if (m_GateOpenedOnce)
+            {
+                timeSleep = 0f;
+            }
+            // A lift while the gate is shut is not lost, and a popup over the board takes the
+            // chain away: either way the held chain is dropped, no move spent.
+            if (m_Touched && (gameObject.World.Input.PointerUpThisFrame || board.IsHeldByScreen()))
+            {
+                DropChain(board);
+            }
         }
         UpdateLinks(board);
         if (!suggested)
@@ -255,6 +271,14 @@ public sealed class GameManager : SingleInstance<GameManager>
             }
             return;
         }
+        DropChain(board);
+    }
+
+    /// <summary>The held chain goes without exploding: cakes back to their size, no preview.</summary>
+    private void DropChain(Board board)
+    {
+        m_Touched = false;
+        var chain = m_ListTileChoosing;
         board.m_CanCalculatedBoom = false;
         board.DeScaleAll(chain);
         chain.Clear();
@@ -475,10 +499,35 @@ public sealed class GameManager : SingleInstance<GameManager>
         var refilled = m_ListOrder.Count > max;
         if (refilled)
         {
+            RememberOrders();
             (m_ListOrder[slot], m_ListOrder[max]) = (m_ListOrder[max], m_ListOrder[slot]);
             m_ListOrder.RemoveAt(max);
         }
         Screen.OrderCompleted(order, slot, refilled);
+    }
+
+    private readonly List<Order> m_ListOrderRule = new();
+
+    /// <summary>
+    /// Every order of the level in rule-file order, completed ones included (the active list
+    /// gives a completed order's place to a waiting one).
+    /// </summary>
+    public IReadOnlyList<Order> AllOrders()
+    {
+        RememberOrders();
+        return m_ListOrderRule;
+    }
+
+    // Orders are only ever added at the end of the list; the first time one is seen is its place.
+    private void RememberOrders()
+    {
+        foreach (var o in m_ListOrder)
+        {
+            if (!m_ListOrderRule.Contains(o))
+            {
+                m_ListOrderRule.Add(o);
+            }
+        }
     }
 
     /// <summary>Every order has been collected.</summary>

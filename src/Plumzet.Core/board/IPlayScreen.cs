@@ -48,6 +48,9 @@ public interface IPlayScreen
     /// <summary>Whether the screen is showing, or about to show, a result (also one asked for from elsewhere).</summary>
     bool IsShowingResult { get; }
 
+    /// <summary>Whether a popup of the screen is open or still closing, or a result is on its way: the board takes no touch then.</summary>
+    bool IsHoldingBoard { get; }
+
     /// <summary>Progress of an achievement: raised by an amount, or raised to a value when that is greater.</summary>
     void RecordAchievement(int id, int amount, bool add);
 

@@ -68,6 +68,8 @@ public sealed class NoPlayScreen : IPlayScreen
 
     public bool IsShowingResult => false;
 
+    public bool IsHoldingBoard => false;
+
     public void RecordAchievement(int id, int amount, bool add)
     {
     }

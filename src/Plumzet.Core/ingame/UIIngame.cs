@@ -222,6 +222,26 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
 
     public bool IsShowingResult => needResult2;
 
+    public bool IsHoldingBoard
+    {
+        get
+        {
+            if (needResult2)
+            {
+                return true;
+            }
+            foreach (var p in m_ListUIPopup)
+            {
+                // A closing popup is still in front of the board until its animation has ended.
+                if (!p.IsDestroyed && p.gameObject.activeInHierarchy)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
+
     public void RecordAchievement(int id, int amount, bool add) =>
         UIController.Instance.AddProgressAndSaveAchievement(id, amount, add);
 

@@ -41,9 +41,10 @@ public static class PlaySceneLayout
         frame.m_Frame = border;
 
         var boardGo = new GameObject("Board");
-        var gm = boardGo.AddComponent<GameManager>();
-        _ = gm;
+        // The board steps before the game manager in every frame: the gate the manager asks
+        // sees the board's frame, from the first frame on.
         var board = boardGo.AddComponent<Board>();
+        boardGo.AddComponent<GameManager>();
         var templates = new BoardTemplates { Cell = CellLayout.Create() };
         templates.SetPool("Cake", CakeLayout.Create());
         templates.SetPool("FlyingCake", SpecialLayout.FlyingCake());

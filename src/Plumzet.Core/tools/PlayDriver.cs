@@ -215,13 +215,60 @@ public sealed class PlayDriver : IDisposable
             CheckCell(c);
         }
         m_Held = true;
+        var press = new PressWatch(verb, cells[0]);
         foreach (var c in cells)
         {
             m_Pointer = ViewportOf(c);
             for (var i = 0; i < FramesPerCell; i++)
             {
                 Step();
+                press.Frame(m_GateOpen);
             }
+        }
+        NotTaken = press.Problem();
+    }
+
+    /// <summary>
+    /// Why the board did not take the last drag, hold or tap (no chain started and no booster was
+    /// used), as a sentence; null when it took it.
+    /// </summary>
+    public string? NotTaken { get; private set; }
+
+    /// <summary>Watches the frames of one press: whether a chain started or a waiting booster was used.</summary>
+    private sealed class PressWatch
+    {
+        private readonly string m_Verb;
+        private readonly BoardCell m_First;
+        private readonly BoostInGame m_Booster;
+        private bool m_Taken;
+        private bool m_GateSeenOpen;
+
+        public PressWatch(string verb, BoardCell first)
+        {
+            m_Verb = verb;
+            m_First = first;
+            m_Booster = GameManager.Instance?.m_BoostSelected ?? BoostInGame.NONE;
+        }
+
+        public void Frame(bool gateOpen)
+        {
+            m_GateSeenOpen |= gateOpen;
+            if (GameManager.Instance is not { } gm)
+            {
+                return;
+            }
+            m_Taken |= gm.m_Touched || (m_Booster != BoostInGame.NONE && gm.m_BoostSelected == BoostInGame.NONE);
+        }
+
+        public string? Problem()
+        {
+            if (m_Taken)
+            {
+                return null;
+            }
+            return m_GateSeenOpen
+                ? "the board did not take this " + m_Verb + ": no chain started on its first cell " + m_First
+                : "the board did not take this " + m_Verb + ": it was not taking touches (a popup, the result or a settling board)";
         }
     }
 
@@ -287,9 +334,12 @@ public sealed class PlayDriver : IDisposable
         CheckCell(cell);
         m_Pointer = ViewportOf(cell);
         m_Held = true;
+        var press = new PressWatch("tap", cell);
         Step();
+        press.Frame(m_GateOpen);
         m_Held = false;
         Step();
+        NotTaken = press.Problem();
     }
 
     /// <summary>Runs frames with the finger up for that much game time.</summary>
@@ -370,7 +420,7 @@ public sealed class PlayDriver : IDisposable
         var orders = new List<OrderSnapshot>();
         if (gm != null)
         {
-            foreach (var o in gm.m_ListOrder)
+            foreach (var o in gm.AllOrders())
             {
                 orders.Add(new OrderSnapshot(o.IdOrder.ToString(), Math.Max(0, o.Target)));
             }

@@ -126,10 +126,12 @@ public static class ReplayCommand
                     case ScriptVerb.Drag:
                         driver.Settle();
                         driver.Drag(c.Cells);
+                        ReportNotTaken(driver, c, stderr);
                         break;
                     case ScriptVerb.Tap:
                         driver.Settle();
                         driver.Tap(c.Cells[0]);
+                        ReportNotTaken(driver, c, stderr);
                         break;
                     case ScriptVerb.Wait:
                         driver.Wait(c.Seconds);
@@ -161,6 +163,15 @@ public static class ReplayCommand
         {
             stderr.WriteLine("replay: " + Where(line) + "the game failed: " + e.GetType().Name + ": " + e.Message);
             return 1;
+        }
+    }
+
+    /// <summary>A drag or tap the board did not take is told, with its line; the script goes on.</summary>
+    private static void ReportNotTaken(PlayDriver driver, ScriptCommand c, TextWriter stderr)
+    {
+        if (driver.NotTaken is { } why)
+        {
+            stderr.WriteLine("replay: script line " + c.Line + ": " + why);
         }
     }
 

@@ -118,11 +118,11 @@ public class OrderTests
         Assert.True(b.isContinue);
         Assert.False(b.isShowingPopup);
         Assert.Equal(accept ? Board.ContinueMoves : 0, b.m_Moves);
+        // The popup goes (as its own buttons make it); the board waits for it to have closed.
+        Plumzet.Screens.UIController.Instance?.HidePopup(Plumzet.Screens.PopUpName.PopupContinue);
         if (accept)
         {
             // Play goes on; running out again ends the level without a second offer.
-            // The popup goes (as its own button would make it) and its closing animation ends.
-            Plumzet.Screens.UIController.Instance?.HidePopup(Plumzet.Screens.PopUpName.PopupContinue);
             g.Seconds(2f);
             Assert.True(g.SettleUntilOpen());
             Assert.False(b.isLost);

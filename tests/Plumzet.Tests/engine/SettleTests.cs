@@ -108,6 +108,11 @@ public class SettleTests
         var before = normal.Select(c => c.m_CakeColor).OrderBy(c => c).ToList();
         var locked = g.CakeAt(3, 2);
         var striped = g.CakeAt(3, 1);
+        // The gate first looks at the board once every cake has appeared.
+        for (var f = 0; f < 120 && b.m_ListCake.Any(c => !c.appear); f++)
+        {
+            g.Frames(1);
+        }
         var replaced = -1;
         for (var f = 0; f < 40 && replaced < 0; f++)
         {
@@ -147,13 +152,13 @@ public class SettleTests
     // The colour order of the level picks the hinted chain.
     [InlineData("Blue Orange", CakeColor.Blue)]
     [InlineData("Orange Blue", CakeColor.Orange)]
-    public void TheHintLightsOnePathAfterFifteenIdleSeconds(string colors, CakeColor lit)
+    public void TheHintLightsOnePathTwentyFiveIdleSecondsIntoTheLevel(string colors, CakeColor lit)
     {
         using var g = Game(colors, "B G O", "B G O", "B G O");
         var b = g.Board;
-        // The gate is shut on the very first frame (the board is built then), which starts the
-        // idle count from 0 rather than -10.
-        g.Seconds(14.5f);
+        // The idle count starts at -10 s with the level; the gate shut while the board appears
+        // does not reset it.
+        g.Seconds(24.5f);
         Assert.DoesNotContain(b.m_ListCake, c => c.m_FXSelect!.activeSelf);
         Assert.False(g.Manager.suggested);
         g.Seconds(1f);
