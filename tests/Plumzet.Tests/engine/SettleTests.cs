@@ -1,4 +1,5 @@
 using Plumzet.Boards;
+using Plumzet.Tests.Common;
 using Plumzet.Tests.Play;
 using Xunit;
 
@@ -216,18 +217,14 @@ public class SettleTests
             }
         }
         Steps(10);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Steps(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(() => Steps(300)));
         // Holding a chain: the preview every frame allocates nothing either.
         var path = b.FindHintPath()!.Select(t => (t.X, t.Y)).ToArray();
         g.Hold(path);
         Assert.True(b.m_ListCakeWillBoom.Count >= 3);
         g.PointAt(path[^1].Item1, path[^1].Item2, true);
         Steps(10);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        Steps(300);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Of(() => Steps(300)));
         Assert.Equal(path.Length, g.Manager.m_ListTileChoosing.Count);
     }
 }

@@ -2,6 +2,7 @@ using Xunit;
 using Plumzet.Ingame;
 using Plumzet.Platform;
 using Plumzet.Screens;
+using Plumzet.Tests.Common;
 
 namespace Plumzet.Tests.Screens;
 
@@ -14,12 +15,13 @@ public sealed class FrameAllocationTests
         {
             frame();
         }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
+        return SteadyAllocation.Of(() =>
         {
-            frame();
-        }
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var i = 0; i < frames; i++)
+            {
+                frame();
+            }
+        });
     }
 
     [Fact]
