@@ -84,4 +84,21 @@ public class SnapshotObjectsTests
         Assert.Equal("TurnToStone:2", freed[(0, 3)]);
         Assert.Equal("AddMove:2", freed[(3, 3)]);
     }
+
+    [Fact]
+    public void AWideBoardListsTheObjectsOutsideItsWindowToo()
+    {
+        // Level 10: 40 columns, grass over gold in the first window and beyond it.
+        using var d = new PlayDriver(10, seed: 1, inMemoryStore: true);
+        d.Settle();
+        var objects = NonEmpty(d.Snapshot());
+        Assert.True(d.Board.isBigMap);
+        foreach (var cell in new[] { (5, 2), (6, 4), (9, 3), (13, 2), (15, 4), (11, 5) })
+        {
+            Assert.Equal("Glass:1 Gold:1", objects[cell]);
+        }
+        Assert.Equal(6, objects.Count);
+        // Only the window's are in play.
+        Assert.Equal(2, d.Board.m_ListGold.Count);
+    }
 }
