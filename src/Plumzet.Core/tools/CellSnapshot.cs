@@ -35,7 +35,7 @@ public sealed record CellSnapshot(int X, int Y, bool Wall, string? Color, string
         {
             if (o.X >= 0 && o.Y >= 0 && o.X < w && o.Y < h)
             {
-                (objects[o.X, o.Y] ??= new List<ObjectSnapshot>()).Add(new ObjectSnapshot(o.Kind.ToString(), o.Hp));
+                (objects[o.X, o.Y] ??= new List<ObjectSnapshot>()).Add(new ObjectSnapshot(o.Kind.ToString(), o.Hp, o.More));
             }
         }
         var cells = new List<CellSnapshot>(w * h);

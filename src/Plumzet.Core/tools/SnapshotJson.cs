@@ -50,7 +50,7 @@ public static class SnapshotJson
             w.WriteStartArray("objects");
             foreach (var o in c.Objects)
             {
-                WriteKind(w, o.Kind, "hp", o.Hp);
+                WriteKind(w, o.Kind, "hp", o.Hp, o.More);
             }
             w.WriteEndArray();
             w.WriteEndObject();
@@ -59,12 +59,19 @@ public static class SnapshotJson
         w.WriteEndObject();
     }
 
-    /// <summary>{"kind": kind, name: value}: an order or a board object.</summary>
-    private static void WriteKind(Utf8JsonWriter w, string kind, string name, int value)
+    /// <summary>{"kind": kind, name: value, more...}: an order or a board object.</summary>
+    private static void WriteKind(Utf8JsonWriter w, string kind, string name, int value, IReadOnlyList<(string Name, string Value)>? more = null)
     {
         w.WriteStartObject();
         w.WriteString("kind", kind);
         w.WriteNumber(name, value);
+        if (more != null)
+        {
+            foreach (var (n, v) in more)
+            {
+                w.WriteString(n, v);
+            }
+        }
         w.WriteEndObject();
     }
 

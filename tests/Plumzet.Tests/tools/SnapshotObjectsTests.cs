@@ -101,4 +101,17 @@ public class SnapshotObjectsTests
         // Only the window's are in play.
         Assert.Equal(2, d.Board.m_ListGold.Count);
     }
+
+    [Fact]
+    public void WordsAKindAddsFollowTheNumber()
+    {
+        var objects = new[]
+        {
+            new ObjectSnapshot("Teleport", 2, new[] { ("end", "in") }),
+            new ObjectSnapshot("Ice", 1),
+        };
+        var cell = new CellSnapshot(0, 0, false, null, null, 0, false, 0, objects);
+        var json = SnapshotJson.ToJson(new PlaySnapshot(0, 0, PlayState.Playing, 1, 0, 1, Array.Empty<OrderSnapshot>(), 1, 1, new[] { cell }));
+        Assert.Contains("\"objects\":[{\"kind\":\"Teleport\",\"hp\":2,\"end\":\"in\"},{\"kind\":\"Ice\",\"hp\":1}]", json);
+    }
 }

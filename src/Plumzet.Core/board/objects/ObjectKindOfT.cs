@@ -45,6 +45,9 @@ public abstract class ObjectKind<T> : ObjectKind where T : BoardPiece
     /// <summary>The number the tools show for a piece (hit points, moves, colour code, direction, id).</summary>
     protected abstract int ValueOf(T piece);
 
+    /// <summary>Named words the tools show beside the number (a teleport's "end": "in" or "out"); null for none.</summary>
+    protected virtual IReadOnlyList<(string Name, string Value)>? MoreOf(T piece) => null;
+
     /// <summary>The first listed piece on (x, y), or none.</summary>
     public T? At(int x, int y)
     {
@@ -118,7 +121,7 @@ public abstract class ObjectKind<T> : ObjectKind where T : BoardPiece
     {
         if (bo.m_BoardObject == Kind && bo.Owner is T piece && !piece.IsDestroyed && !IsGone(piece))
         {
-            placed = new PlacedObject(piece.X, piece.Y, Kind, ValueOf(piece));
+            placed = new PlacedObject(piece.X, piece.Y, Kind, ValueOf(piece), MoreOf(piece));
             return true;
         }
         placed = default;
@@ -131,7 +134,7 @@ public abstract class ObjectKind<T> : ObjectKind where T : BoardPiece
         {
             if (!IsGone(piece))
             {
-                into.Add(new PlacedObject(piece.X, piece.Y, Kind, ValueOf(piece)));
+                into.Add(new PlacedObject(piece.X, piece.Y, Kind, ValueOf(piece), MoreOf(piece)));
             }
         }
     }
