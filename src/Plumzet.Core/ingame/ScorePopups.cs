@@ -127,6 +127,9 @@ public sealed class ScorePopups : Component
         return list.OrderBy(v => v.X * v.X * 2.5f + v.Y * v.Y).ThenBy(v => -v.Y).ToArray();
     }
 
+    // The boxes of the other pop-ups, kept between uses so that placing one makes no garbage.
+    private readonly List<(Vector2 Min, Vector2 Max)> m_Others = new();
+
     private Vector2 HalfSize()
     {
         var size = m_Text?.fontSize ?? 0.5f;
@@ -156,7 +159,8 @@ public sealed class ScorePopups : Component
     {
         var half = HalfSize();
         var frame = FrameInScreen();
-        var others = new List<(Vector2 Min, Vector2 Max)>();
+        var others = m_Others;
+        others.Clear();
         if (transform.Parent is { } parent)
         {
             foreach (var sibling in parent.Children)
