@@ -67,6 +67,7 @@ public sealed class GameHost : IDisposable
         text.sortingOrder = 10000;
         text.enabled = false;
         fps.AddComponent<FPSDisplay>().m_Text = text;
+        new GameObject(nameof(NoticeBanner), go.transform).AddComponent<NoticeBanner>();
         return go;
     }
 

@@ -14,6 +14,8 @@ public static class Program
 
     private const string PlaySceneName = "PlayScene";
 
+    private const string ScreenshotSavedNote = "Screenshot saved";
+
     // Frames after a popup opens: its animation and the result popup's stars are done by then.
     private const int PopupFrames = 90;
 
@@ -86,6 +88,7 @@ public static class Program
         a.RejectUnknown();
         using var host = new GameHost(options);
         using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet") { ScreenshotFolder = options.DataFolder };
+        window.ScreenshotSaved += _ => NoticeBanner.Show(ScreenshotSavedNote);
         using var audio = RaylibAudio.Open();
         host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);
         // The window library also answers F12 with a capture of its own into the working folder;

@@ -132,36 +132,146 @@ public class SettingsStoreTests
         Assert.Equal(7, reopened.GetInt("key_all_coin"));
     }
 
-    [Fact]
-    public void AFileDamagedInTheMiddleIsMovedAside()
+    public static TheoryData<string> Damages => new() { "one bad page", "every page but the first" };
+
+    /// <summary>
+    /// A damaged file is moved aside and the fresh one holds every entry that could still be read,
+    /// each with its value; the player is told once.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedFileKeepsEveryEntryThatCanStillBeRead(string damage)
     {
         using var dir = new TempFolder();
         var path = dir.File(SettingsStore.FileName);
+        const int count = 2000;
+        string Value(int i) => i.ToString("D6", System.Globalization.CultureInfo.InvariantCulture) + new string('x', 94);
         using (var store = SettingsStore.Open(dir.Path))
         {
-            for (var i = 0; i < 2000; i++)
+            for (var i = 0; i < count; i++)
             {
-                store.SetString("key_level_score_" + i, new string('x', 100));
+                store.SetString("key_level_score_" + i, Value(i));
             }
         }
         var bytes = File.ReadAllBytes(path);
-        Assert.True(bytes.Length > 8 * 4096, "the file should span many pages");
-        // Scribble over every page after the first, leaving the header intact.
-        for (var page = 4096; page < bytes.Length; page += 4096)
+        const int page = 4096;
+        Assert.True(bytes.Length > 20 * page, "the file should span many pages");
+        switch (damage)
         {
-            for (var j = 0; j < 64; j++)
-            {
-                bytes[page + j] = 0xA5;
-            }
+            case "one bad page":
+                // A leaf page of the table (type 0x0A) half-way through the file.
+                var bad = Enumerable.Range(bytes.Length / page / 2, bytes.Length / page).First(p => bytes[p * page] == 0x0A);
+                Array.Fill(bytes, (byte)0xA5, bad * page, 64);
+                break;
+            case "cut short":
+                bytes = bytes[..(bytes.Length / page * 2 / 3 * page)];
+                break;
+            default:
+                for (var p = page; p < bytes.Length; p += page)
+                {
+                    Array.Fill(bytes, (byte)0xA5, p, 64);
+                }
+                break;
         }
         File.WriteAllBytes(path, bytes);
 
         using var log = PlatformLog.Capture();
-        using var reopened = SettingsStore.Open(dir.Path);
-        Assert.True(reopened.IsPersistent);
-        Assert.Empty(reopened.AllKeys());
+        List<SettingsEntry> kept;
+        using (var reopened = SettingsStore.Open(dir.Path))
+        {
+            Assert.True(reopened.IsPersistent);
+            kept = reopened.AllKeys().ToList();
+            Assert.True(reopened.TryTakeNotice(out var notice));
+            Assert.Equal(kept.Count > 0 ? SettingsStore.NoticeSalvaged : SettingsStore.NoticeLost, notice);
+            Assert.False(reopened.TryTakeNotice(out _));
+        }
+        foreach (var e in kept)
+        {
+            Assert.Equal(Value(int.Parse(e.Key["key_level_score_".Length..], System.Globalization.CultureInfo.InvariantCulture)), e.TextValue);
+        }
+        switch (damage)
+        {
+            case "one bad page":
+                // At most the rows of the bad page (a page holds fewer than 40 of these) are lost.
+                Assert.InRange(kept.Count, count - 40, count - 1);
+                break;
+            case "cut short":
+                Assert.InRange(kept.Count, 1, count - 1);
+                break;
+            default:
+                Assert.Empty(kept);
+                break;
+        }
         Assert.Contains("damaged", Assert.Single(log.Messages(PlatformLog.Level.Warning)));
         Assert.Single(Directory.GetFiles(dir.Path, SettingsStore.FileName + ".broken-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(Directory.GetFiles(dir.Path, SettingsStore.FileName + ".broken-*")[0]));
+
+        // What was kept is in the fresh file, and nothing more is told.
+        using var again = SettingsStore.Open(dir.Path);
+        Assert.Equal(kept, again.AllKeys());
+        Assert.False(again.TryTakeNotice(out _));
+    }
+
+    /// <summary>A row the store cannot use is skipped with a warning; every other key is kept and the player told once.</summary>
+    [Theory]
+    // A kind the table's own check refuses makes the file damaged: it is rebuilt from what reads.
+    [InlineData("('odd_kind', 'blob', NULL, NULL, NULL)", "unknown kind 'blob'", SettingsStore.NoticeSalvaged)]
+    [InlineData("('too_big', 'int', 99999999999, NULL, NULL)", "holds no 32-bit integer", SettingsStore.NoticeRowsSkipped)]
+    [InlineData("('no_value', 'int', NULL, NULL, NULL)", "holds no 32-bit integer", SettingsStore.NoticeRowsSkipped)]
+    public void RowsThatHoldNothingUsableAreSkippedAndTheRestIsKept(string row, string warning, string told)
+    {
+        using var dir = new TempFolder();
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            store.SetInt("key_all_coin", 40);
+            store.SetString("key_z", "last");
+        }
+        using (var raw = new SqliteConnection("Data Source=" + dir.File(SettingsStore.FileName) + ";Pooling=False"))
+        {
+            raw.Open();
+            using var cmd = raw.CreateCommand();
+            cmd.CommandText = "PRAGMA ignore_check_constraints = ON; INSERT INTO prefs VALUES " + row;
+            cmd.ExecuteNonQuery();
+        }
+        using var log = PlatformLog.Capture();
+        using var reopened = SettingsStore.Open(dir.Path);
+        Assert.Equal(new[] { "key_all_coin", "key_z" }, reopened.AllKeys().Select(e => e.Key));
+        Assert.Equal(40, reopened.GetInt("key_all_coin"));
+        Assert.Equal("last", reopened.GetString("key_z"));
+        Assert.Contains(warning, Assert.Single(log.Messages(PlatformLog.Level.Warning), m => m.Contains("key '")));
+        Assert.True(reopened.TryTakeNotice(out var notice));
+        Assert.Equal(told, notice);
+        Assert.False(reopened.TryTakeNotice(out _));
+    }
+
+    [Fact]
+    public void AFileThatCannotBeWrittenIsToldOnceAndPlayGoesOnFromWhatWasRead()
+    {
+        using var dir = new TempFolder();
+        using (var store = SettingsStore.Open(dir.Path))
+        {
+            store.SetInt("key_all_coin", 40);
+        }
+        using var game = SettingsStore.OpenFile(dir.File(SettingsStore.FileName), busySeconds: 1);
+        Assert.False(game.TryTakeNotice(out _));
+        // Another process holds the file for writing: every write of the game fails.
+        using var other = new SqliteConnection("Data Source=" + dir.File(SettingsStore.FileName) + ";Pooling=False");
+        other.Open();
+        using var hold = other.BeginTransaction(deferred: false);
+        using var log = PlatformLog.Capture();
+        Assert.False(game.SetInt("key_all_coin", 41));
+        Assert.False(game.SetInt("key_current_level", 2));
+        Assert.Equal(41, game.GetInt("key_all_coin"));
+        Assert.Equal(2, game.GetInt("key_current_level"));
+        Assert.True(game.TryTakeNotice(out var notice));
+        Assert.Equal(SettingsStore.NoticeNotWritten, notice);
+        Assert.False(game.TryTakeNotice(out _));
+        Assert.NotEmpty(log.Messages(PlatformLog.Level.Error));
+        hold.Rollback();
+
+        // Writes work again; a later failure is told again.
+        Assert.True(game.SetInt("key_all_coin", 42));
+        Assert.False(game.TryTakeNotice(out _));
     }
 
     [Fact]

@@ -9,8 +9,11 @@ namespace Plumzet.Platform;
 /// dictionary lookup and may be made every frame; every write goes through to the file and is
 /// committed (synchronous=FULL) before the call returns, so a crash or a kill loses nothing written.
 /// A file that cannot be opened, is damaged or belongs to something else is moved aside with a
-/// warning and a fresh one is made; when even that fails the store works in memory for the run.
+/// warning and a fresh one is made, holding every entry that could still be read from the old
+/// one; when even that fails the store works in memory for the run, from what it could read.
 /// Changes that another process makes to the file while a store is open are not seen by that store.
+/// Whatever the player should know (a damaged save, a save that cannot be written) waits as a
+/// sentence in <see cref="TryTakeNotice"/>, each told once.
 /// </summary>
 public sealed class SettingsStore : IDisposable
 {
@@ -35,6 +38,13 @@ public sealed class SettingsStore : IDisposable
     private SqliteCommand? m_Delete;
     private SqliteCommand? m_DeleteAll;
     private string? m_LastWriteError;
+    private readonly Queue<string> m_Notices = new();
+
+    // What the player is told, in one sentence each.
+    public const string NoticeSalvaged = "Your save was damaged; all that could be read was kept.";
+    public const string NoticeLost = "Your save could not be read; the game starts afresh.";
+    public const string NoticeRowsSkipped = "Part of your save could not be read; the rest was kept.";
+    public const string NoticeNotWritten = "Your progress cannot be saved now; the game plays on.";
 
     private SettingsStore(string? filePath)
     {
@@ -60,30 +70,92 @@ public sealed class SettingsStore : IDisposable
     public static SettingsStore Open(string dataFolder) => OpenFile(Path.Combine(dataFolder, FileName));
 
     /// <summary>Opens (or creates) the settings file at a path. Never throws for a bad or missing file.</summary>
-    public static SettingsStore OpenFile(string path)
+    public static SettingsStore OpenFile(string path) => OpenFile(path, DefaultBusySeconds);
+
+    /// <summary>As <see cref="OpenFile(string)"/>, waiting at most that long for a file another process holds.</summary>
+    internal static SettingsStore OpenFile(string path, int busySeconds)
     {
         path = Path.GetFullPath(path);
-        var store = new SettingsStore(path);
+        var store = new SettingsStore(path) { m_BusySeconds = busySeconds };
         var result = store.TryAttach(path, out var reason);
         if (result == AttachResult.Broken)
         {
+            // Whatever can still be read from the bad file goes into the fresh one.
+            var salvaged = Salvage(path);
             var aside = MoveAside(path, out var moveError);
             if (aside == null)
             {
                 PlatformLog.Error("the settings file '" + path + "' " + reason + " and cannot be moved aside ("
                     + moveError + "); settings will not be saved this run");
+                store.Remember(salvaged);
+                store.Tell(salvaged.Count > 0 ? NoticeSalvaged : NoticeLost);
+                store.Tell(NoticeNotWritten);
                 return store;
             }
             PlatformLog.Warning("the settings file '" + path + "' " + reason + "; moved it to '" + aside
-                + "' and started a fresh one");
+                + "' and started a fresh one" + (salvaged.Count > 0
+                    ? " with the " + salvaged.Count.ToString(CultureInfo.InvariantCulture) + " entries that could still be read"
+                    : ""));
             result = store.TryAttach(path, out reason);
+            if (result == AttachResult.Ok)
+            {
+                store.PutAll(salvaged);
+            }
+            else
+            {
+                store.Remember(salvaged);
+            }
+            store.Tell(salvaged.Count > 0 ? NoticeSalvaged : NoticeLost);
         }
         if (result != AttachResult.Ok)
         {
             PlatformLog.Error("cannot open the settings file '" + path + "': " + reason
                 + "; settings will not be saved this run");
+            // The game plays on from what the file still holds, if it can be read at all.
+            if (store.m_Cache.Count == 0)
+            {
+                store.Remember(ReadOnly(path));
+            }
+            store.Tell(NoticeNotWritten);
         }
         return store;
+    }
+
+    private const int DefaultBusySeconds = 5;
+    private int m_BusySeconds = DefaultBusySeconds;
+
+    /// <summary>
+    /// The next sentence the player should read about the saved game (a damaged file, a write
+    /// that failed), once each; false when there is none.
+    /// </summary>
+    public bool TryTakeNotice(out string sentence)
+    {
+        lock (m_Gate)
+        {
+            return m_Notices.TryDequeue(out sentence!);
+        }
+    }
+
+    private void Tell(string sentence)
+    {
+        lock (m_Gate)
+        {
+            if (!m_Notices.Contains(sentence))
+            {
+                m_Notices.Enqueue(sentence);
+            }
+        }
+    }
+
+    private void Remember(IEnumerable<SettingsEntry> entries)
+    {
+        lock (m_Gate)
+        {
+            foreach (var e in entries)
+            {
+                m_Cache[e.Key] = e;
+            }
+        }
     }
 
     /// <summary>A store that lives in memory only (tools and tests).</summary>
@@ -189,21 +261,26 @@ public sealed class SettingsStore : IDisposable
             var ok = true;
             if (m_Connection != null && m_Upsert != null)
             {
-                var p = m_Upsert.Parameters;
-                p["$key"].Value = entry.Key;
-                p["$kind"].Value = entry.KindName;
-                p["$int"].Value = entry.Kind == SettingsKind.Int ? entry.IntValue : DBNull.Value;
-                // SQLite keeps NaN as NULL; a float row with NULL reads back as NaN.
-                p["$float"].Value = entry.Kind == SettingsKind.Float && !float.IsNaN(entry.FloatValue)
-                    ? (double)entry.FloatValue
-                    : DBNull.Value;
-                p["$text"].Value = entry.Kind == SettingsKind.Text ? entry.TextValue : DBNull.Value;
+                Bind(entry);
                 ok = Execute(m_Upsert, "write '" + entry.Key + "'");
             }
             // The game keeps running with the new value even when the disk refused it.
             m_Cache[entry.Key] = entry;
             return ok;
         }
+    }
+
+    private void Bind(SettingsEntry entry)
+    {
+        var p = m_Upsert!.Parameters;
+        p["$key"].Value = entry.Key;
+        p["$kind"].Value = entry.KindName;
+        p["$int"].Value = entry.Kind == SettingsKind.Int ? entry.IntValue : DBNull.Value;
+        // SQLite keeps NaN as NULL; a float row with NULL reads back as NaN.
+        p["$float"].Value = entry.Kind == SettingsKind.Float && !float.IsNaN(entry.FloatValue)
+            ? (double)entry.FloatValue
+            : DBNull.Value;
+        p["$text"].Value = entry.Kind == SettingsKind.Text ? entry.TextValue : DBNull.Value;
     }
 
     private bool Execute(SqliteCommand command, string what)
@@ -217,6 +294,11 @@ public sealed class SettingsStore : IDisposable
         catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
             var message = "settings file '" + FilePath + "': cannot " + what + ": " + e.Message;
+            if (m_LastWriteError == null)
+            {
+                // Told once for every run of failing writes; the game keeps the value in memory.
+                Tell(NoticeNotWritten);
+            }
             if (message != m_LastWriteError)
             {
                 PlatformLog.Error(message);
@@ -254,7 +336,7 @@ public sealed class SettingsStore : IDisposable
                 DataSource = path,
                 Mode = SqliteOpenMode.ReadWriteCreate,
                 Pooling = false,
-                DefaultTimeout = 5,
+                DefaultTimeout = m_BusySeconds,
             };
             connection = new SqliteConnection(builder.ToString());
             connection.Open();
@@ -286,7 +368,11 @@ public sealed class SettingsStore : IDisposable
             Scalar(connection, "PRAGMA journal_mode=WAL");
             Scalar(connection, "PRAGMA synchronous=FULL");
 
-            var loaded = Load(connection);
+            var loaded = Load(connection, out var skipped);
+            if (skipped > 0)
+            {
+                Tell(NoticeRowsSkipped);
+            }
             m_Cache.Clear();
             foreach (var e in loaded)
             {
@@ -371,47 +457,190 @@ public sealed class SettingsStore : IDisposable
         return s_Columns.All(names.Contains);
     }
 
-    private List<SettingsEntry> Load(SqliteConnection connection)
+    private static readonly string[] JournalSuffixes = { "-wal", "-shm", "-journal" };
+
+    private const string SelectAll = "SELECT key, kind, int_value, float_value, text_value FROM " + TableName;
+
+    private List<SettingsEntry> Load(SqliteConnection connection, out int skipped)
     {
         var list = new List<SettingsEntry>();
+        skipped = 0;
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT key, kind, int_value, float_value, text_value FROM " + TableName;
+        command.CommandText = SelectAll;
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            if (reader.IsDBNull(0))
+            if (ReadRow(reader, FilePath) is { } entry)
             {
-                continue;
+                list.Add(entry);
             }
-            var key = reader.GetString(0);
-            var kind = reader.IsDBNull(1) ? "" : reader.GetString(1);
-            switch (kind)
+            else
             {
-                case "int":
-                    var raw = reader.IsDBNull(2) ? (long?)null : reader.GetInt64(2);
-                    if (raw is >= int.MinValue and <= int.MaxValue)
-                    {
-                        list.Add(SettingsEntry.OfInt(key, (int)raw.Value));
-                    }
-                    else
-                    {
-                        PlatformLog.Warning("settings file '" + FilePath + "': key '" + key
-                            + "' holds no 32-bit integer; it reads as its default");
-                    }
-                    break;
-                case "float":
-                    list.Add(SettingsEntry.OfFloat(key, reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3)));
-                    break;
-                case "text":
-                    list.Add(SettingsEntry.OfText(key, reader.IsDBNull(4) ? "" : reader.GetString(4)));
-                    break;
-                default:
-                    PlatformLog.Warning("settings file '" + FilePath + "': key '" + key + "' has the unknown kind '"
-                        + kind + "'; it reads as its default");
-                    break;
+                skipped++;
             }
         }
         return list;
+    }
+
+    /// <summary>One row as an entry, or null when it holds nothing usable (with a warning naming the file, when given).</summary>
+    private static SettingsEntry? ReadRow(SqliteDataReader reader, string? file)
+    {
+        void Warn(string message)
+        {
+            if (file != null)
+            {
+                PlatformLog.Warning("settings file '" + file + "': " + message);
+            }
+        }
+
+        if (reader.IsDBNull(0))
+        {
+            return null;
+        }
+        var key = reader.GetString(0);
+        var kind = reader.IsDBNull(1) ? "" : reader.GetString(1);
+        switch (kind)
+        {
+            case "int":
+                var raw = reader.IsDBNull(2) ? (long?)null : reader.GetInt64(2);
+                if (raw is >= int.MinValue and <= int.MaxValue)
+                {
+                    return SettingsEntry.OfInt(key, (int)raw.Value);
+                }
+                Warn("key '" + key + "' holds no 32-bit integer; it reads as its default");
+                return null;
+            case "float":
+                return SettingsEntry.OfFloat(key, reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3));
+            case "text":
+                return SettingsEntry.OfText(key, reader.IsDBNull(4) ? "" : reader.GetString(4));
+            default:
+                Warn("key '" + key + "' has the unknown kind '" + kind + "'; it reads as its default");
+                return null;
+        }
+    }
+
+    /// <summary>
+    /// Every entry that can still be read from a damaged file: the rows in key order up to the
+    /// first unreadable page, then from the other end back to it, so that one bad page costs
+    /// only the rows on it. Nothing when the file holds no readable settings table.
+    /// </summary>
+    private static List<SettingsEntry> Salvage(string path)
+    {
+        var found = new Dictionary<string, SettingsEntry>(StringComparer.Ordinal);
+        // Reading may leave journal files of its own beside the file; they go again afterwards.
+        var journals = JournalSuffixes.Where(x => !File.Exists(path + x)).ToList();
+        try
+        {
+            using var connection = OpenReadOnly(path);
+            // Rows that hold nothing usable are reported on the way forward only.
+            ReadUntilBroken(connection, SelectAll + " ORDER BY key", found, path);
+            ReadUntilBroken(connection, SelectAll + " ORDER BY key DESC", found, null);
+        }
+        catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
+        {
+        }
+        foreach (var suffix in journals)
+        {
+            try
+            {
+                File.Delete(path + suffix);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+        return found.Values.ToList();
+    }
+
+    /// <summary>What a file that cannot be written still holds (null rows and bad pages skipped).</summary>
+    private static List<SettingsEntry> ReadOnly(string path)
+    {
+        if (!File.Exists(path))
+        {
+            return new List<SettingsEntry>();
+        }
+        return Salvage(path);
+    }
+
+    private static SqliteConnection OpenReadOnly(string path)
+    {
+        var builder = new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = 1,
+        };
+        var connection = new SqliteConnection(builder.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    private static void ReadUntilBroken(SqliteConnection connection, string sql, Dictionary<string, SettingsEntry> found, string? warnFor)
+    {
+        try
+        {
+            using var command = connection.CreateCommand();
+            command.CommandText = sql;
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+            {
+                try
+                {
+                    if (ReadRow(reader, warnFor) is { } entry && !found.TryAdd(entry.Key, entry))
+                    {
+                        // Back at rows already read from the other end: nothing more lies between.
+                        return;
+                    }
+                }
+                catch (Exception e) when (e is InvalidCastException or FormatException or OverflowException)
+                {
+                }
+            }
+        }
+        catch (SqliteException)
+        {
+            // The first unreadable page: the rows before it are kept.
+        }
+    }
+
+    /// <summary>Writes salvaged entries into the fresh file in one go.</summary>
+    private void PutAll(List<SettingsEntry> entries)
+    {
+        if (entries.Count == 0)
+        {
+            return;
+        }
+        lock (m_Gate)
+        {
+            if (m_Connection == null || m_Upsert == null)
+            {
+                Remember(entries);
+                return;
+            }
+            try
+            {
+                using var transaction = m_Connection.BeginTransaction();
+                m_Upsert.Transaction = transaction;
+                foreach (var entry in entries)
+                {
+                    Bind(entry);
+                    m_Upsert.ExecuteNonQuery();
+                    m_Cache[entry.Key] = entry;
+                }
+                transaction.Commit();
+            }
+            catch (Exception e) when (e is SqliteException or InvalidOperationException)
+            {
+                PlatformLog.Error("settings file '" + FilePath + "': cannot write back the entries read from the damaged file: " + e.Message);
+                Tell(NoticeNotWritten);
+                Remember(entries);
+            }
+            finally
+            {
+                m_Upsert.Transaction = null;
+            }
+        }
     }
 
     private void PrepareCommands(SqliteConnection connection)
@@ -455,7 +684,7 @@ public sealed class SettingsStore : IDisposable
             {
                 File.Move(path, aside);
             }
-            foreach (var suffix in new[] { "-wal", "-shm", "-journal" })
+            foreach (var suffix in JournalSuffixes)
             {
                 if (File.Exists(path + suffix))
                 {
