@@ -1194,6 +1194,112 @@ def make_underlayers():
         add(f"gold_{i}", w, h, defs, body)
 
 
+def make_travellers():
+    """Pieces that fall and travel: cupcakes in three strengths, the drop item and its hole, carousel
+    belts, teleport gates."""
+    # cupcakes: a pleated mint cup; the more points, the taller the frosting swirl
+    for hp in range(1, 4):
+        defs = (lin("cup", [(0, "#9fe6d0"), (1, "#3fae8e")]) + lin("fr", [(0, "#fff6fb"), (1, "#ffb0d2")])
+                + blur("csh", 3))
+        body = (f'<ellipse cx="64" cy="114" rx="40" ry="8" fill="{INK}" opacity="0.28" filter="url(#csh)"/>'
+                f'<path d="M26,70 L102,70 L91,114 L37,114 Z" fill="url(#cup)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+                '<path d="M46,73 L50,111 M64,73 L64,111 M82,73 L78,111" stroke="#ffffff" stroke-width="4" opacity="0.55"/>')
+        # frosting tiers, bottom up
+        tiers = [(70, 46, 20), (52, 36, 18), (36, 24, 14)][:hp]
+        for k, (yb, rx, ry) in enumerate(tiers):
+            cy = yb - ry * 0.35
+            body += (f'<path d="M{64 - rx - 8},{yb + 2} C{64 - rx - 12},{cy - ry} {64 - rx * 0.4},{cy - ry * 1.4} {64},{cy - ry * 0.9} '
+                     f'C{64 + rx * 0.4},{cy - ry * 1.4} {64 + rx + 12},{cy - ry} {64 + rx + 8},{yb + 2} Z" '
+                     f'fill="url(#fr)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+                     f'<ellipse cx="{64 - rx * 0.45}" cy="{cy - ry * 0.45}" rx="{rx * 0.28}" ry="{ry * 0.22}" fill="#ffffff" opacity="0.8" transform="rotate(-20 {64 - rx * 0.45} {cy - ry * 0.45})"/>')
+        top = tiers[-1][0] - tiers[-1][2] * 1.3
+        if hp == 3:
+            body += (f'<circle cx="64" cy="{top - 6}" r="10" fill="#f5566f" stroke="{INK}" stroke-width="4"/>'
+                     f'<circle cx="61" cy="{top - 9}" r="3" fill="#ffffff"/>'
+                     f'<path d="M66,{top - 15} C70,{top - 26} 78,{top - 28} 82,{top - 26}" stroke="{INK}" stroke-width="3" fill="none"/>')
+        # sprinkles on the frosting
+        for (sx, sy, c, rot) in [(44, 62, "#5ad1ff", 20), (84, 60, "#ffd23f", -30), (62, 56, "#7be07b", 70), (74, 44, "#b57bff", 10)][: hp + 1]:
+            body += f'<rect x="{sx - 5}" y="{sy - 2}" width="10" height="4" rx="2" fill="{c}" transform="rotate({rot} {sx} {sy})"/>'
+        add(f"cupcake_{hp}", S, S, defs, body)
+
+    # drop-to-bottom item: the gift box of the order panel, bigger bow, glossy
+    defs = lin("box", [(0, "#ffe08a"), (1, "#f29a2e")]) + lin("lid", [(0, "#fff0b8"), (1, "#ffc14d")]) + blur("dsh", 3)
+    body = (f'<ellipse cx="64" cy="114" rx="42" ry="8" fill="{INK}" opacity="0.28" filter="url(#dsh)"/>'
+            f'<rect x="22" y="54" width="84" height="58" rx="10" fill="url(#box)" stroke="{INK}" stroke-width="5"/>'
+            f'<rect x="16" y="40" width="96" height="22" rx="8" fill="url(#lid)" stroke="{INK}" stroke-width="5"/>'
+            f'<rect x="56" y="40" width="16" height="72" fill="#f5566f" stroke="{INK}" stroke-width="3"/>'
+            f'<path d="M64,40 C46,14 26,26 40,40 Z M64,40 C82,14 102,26 88,40 Z" fill="#ff7f95" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
+            f'<circle cx="64" cy="40" r="7" fill="#f5566f" stroke="{INK}" stroke-width="3"/>'
+            '<path d="M26,46 L48,46" stroke="#ffffff" stroke-width="5" stroke-linecap="round" opacity="0.85"/>'
+            '<path d="M30,70 L30,98" stroke="#ffffff" stroke-width="5" stroke-linecap="round" opacity="0.5"/>')
+    add("droptobot", S, S, defs, body)
+
+    # the hole under the bottom row: a basket mouth with a down arrow
+    defs = rad("hole", [(0, "#3a1634"), (0.7, "#5a2650"), (1, "#8d4a78")], cx=0.5, cy=0.35, r=0.6) + lin("rim", [(0, "#f7d3a6"), (1, "#c98a4a")])
+    body = (f'<ellipse cx="64" cy="30" rx="54" ry="22" fill="url(#rim)" stroke="{INK}" stroke-width="5"/>'
+            '<ellipse cx="64" cy="30" rx="42" ry="14" fill="url(#hole)"/>'
+            '<path d="M30,30 Q64,48 98,30" stroke="#ffffff" stroke-width="3" opacity="0.35" fill="none"/>'
+            f'<path d="M56,52 L72,52 L72,68 L84,68 L64,90 L44,68 L56,68 Z" fill="#5fcf72" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
+            '<path d="M60,56 L60,68" stroke="#ffffff" stroke-width="3" opacity="0.7" stroke-linecap="round"/>')
+    add("pear_hole", S, 96, defs, body)
+
+    # carousel belts, drawn for a belt running left (the game rotates them): 0 a middle piece,
+    # 1 the run's start (cap on the right), 2 its end (cap on the left), 3 and 4 a corner joining
+    # the top and the right edges; the arrow shows the direction
+    belt = lin("bt", [(0, "#ffe3f0"), (0.5, "#ffc2dd"), (1, "#f59bc4")])
+    rim = "#c0578c"
+
+    def belt_body(cap_left, cap_right):
+        x0 = 14 if cap_left else -2
+        x1 = 114 if cap_right else 130
+        b = (f'<rect x="{x0}" y="18" width="{x1 - x0}" height="92" rx="{26 if (cap_left or cap_right) else 0}" fill="url(#bt)"/>'
+             f'<path d="M{x0},22 H{x1} M{x0},106 H{x1}" stroke="{rim}" stroke-width="6"/>')
+        for i in range(4):
+            x = 8 + i * 32
+            if (cap_left and x < 24) or (cap_right and x > 104):
+                continue
+            b += f'<path d="M{x},34 L{x},94" stroke="#ffffff" stroke-width="5" opacity="0.55" stroke-linecap="round"/>'
+        if cap_left:
+            b += f'<path d="M40,22 A40,42 0 0 0 40,106" stroke="{rim}" stroke-width="6" fill="none"/>'
+        if cap_right:
+            b += f'<path d="M88,22 A40,42 0 0 1 88,106" stroke="{rim}" stroke-width="6" fill="none"/>'
+        return b
+
+    for n, (cl, cr) in enumerate([(False, False), (False, True), (True, False)]):
+        add(f"carousel_{n}", S, S, belt, belt_body(cl, cr))
+    def corner_arc(rr, sweep, x0, y0, x1, y1):
+        return f"A{rr},{rr} 0 0 {sweep} {x1},{y1}"
+    R, r = 110, 18
+    corner = (f'<path d="M{128 - R},0 A{R},{R} 0 0 0 128,{R} L128,{r} A{r},{r} 0 0 1 {128 - r},0 Z" fill="url(#bt)"/>'
+              f'<path d="M{128 - R + 4},0 A{R - 4},{R - 4} 0 0 0 128,{R - 4}" stroke="{rim}" stroke-width="6" fill="none"/>'
+              f'<path d="M{128 - r - 4},0 A{r + 4},{r + 4} 0 0 0 128,{r + 4}" stroke="{rim}" stroke-width="6" fill="none"/>')
+    for deg in (112, 135, 158):
+        import math as _m
+        ca, sa = _m.cos(_m.radians(deg)), _m.sin(_m.radians(deg))
+        corner += (f'<path d="M{f(128 + ca * 34)},{f(sa * 34)} L{f(128 + ca * 94)},{f(sa * 94)}" '
+                   'stroke="#ffffff" stroke-width="5" opacity="0.55" stroke-linecap="round"/>')
+    add("carousel_3", S, S, belt, corner)
+    add("carousel_4", S, S, belt, corner)
+    add("carousel_arrow", S, S, "",
+        f'<path d="M40,64 L74,38 L74,54 L96,54 L96,74 L74,74 L74,90 Z" fill="#ffffff" opacity="0.9" stroke="{rim}" stroke-width="4" stroke-linejoin="round"/>')
+
+    # teleport gates: a glowing doorway at the bottom edge of the entry cell (the exit is the same
+    # gate turned over, at the top edge of its cell), and the sparkle stream that hangs from it
+    defs = (lin("gate", [(0, "#d9b8ff"), (1, "#7b4fd6")]) + rad("portal", [(0, "#ffffff"), (0.45, "#e6d4ff"), (1, "#9b6cf0", 0.2)], cy=0.7)
+            + blur("tgl", 4))
+    body = (f'<ellipse cx="64" cy="112" rx="56" ry="16" fill="#b98cff" opacity="0.7" filter="url(#tgl)"/>'
+            f'<ellipse cx="64" cy="112" rx="52" ry="13" fill="url(#portal)" stroke="url(#gate)" stroke-width="8"/>'
+            f'<ellipse cx="64" cy="112" rx="52" ry="13" fill="none" stroke="{INK}" stroke-width="2.5" opacity="0.7"/>'
+            '<path d="M26,108 Q64,120 102,108" stroke="#ffffff" stroke-width="3" opacity="0.8" fill="none"/>')
+    add("teleport_gate", S, S, defs, body)
+    defs = lin("st", [(0, "#e6d4ff", 0.9), (1, "#b98cff", 0)])
+    body = '<path d="M20,0 L108,0 L92,64 L36,64 Z" fill="url(#st)"/>'
+    for (x, y, r) in [(40, 14, 4), (82, 10, 3), (60, 30, 5), (74, 46, 3), (50, 50, 2.5)]:
+        body += (f'<path d="M{x},{y - r * 2} L{x + r * 0.6},{y - r * 0.6} L{x + r * 2},{y} L{x + r * 0.6},{y + r * 0.6} '
+                 f'L{x},{y + r * 2} L{x - r * 0.6},{y + r * 0.6} L{x - r * 2},{y} L{x - r * 0.6},{y - r * 0.6} Z" fill="#ffffff"/>')
+    add("teleport_deco", S, 64, defs, body)
+
+
 def main():
     make_cakes()
     make_board_bits()
@@ -1202,6 +1308,7 @@ def main():
     make_order_icons()
     make_objects()
     make_underlayers()
+    make_travellers()
     make_backgrounds()
     os.makedirs(SVG_DIR, exist_ok=True)
     for fn in os.listdir(SVG_DIR):
