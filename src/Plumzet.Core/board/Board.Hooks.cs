@@ -9,11 +9,6 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed partial class Board
 {
-    /// <summary>Exits for drop-to-bottom items on the bottom row.</summary>
-    private void CreatePearHoles()
-    {
-    }
-
     /// <summary>The "play_level_" analytics event.</summary>
     private void OnLevelStartAnalytics()
     {
@@ -77,12 +72,6 @@ public sealed partial class Board
         Plumzet.Screens.SoundManager.Instance.PlaySound(name);
     }
 
-    /// <summary>A cake rides a carousel.</summary>
-    public void CakeCarouselStep(Cake cake)
-    {
-        _ = cake;
-    }
-
     // ---- Blast preview and explosions: the board objects' side ----
 
     /// <summary>
@@ -135,20 +124,6 @@ public sealed partial class Board
     private void ClearMouseHitMarks()
     {
     }
-
-    /// <summary>Whether the level has carousels.</summary>
-    private bool HasCarousels() => false;
-
-    /// <summary>Every carousel moves the pieces standing on it.</summary>
-    private void TurnCarousels()
-    {
-    }
-
-    /// <summary>Drop-to-bottom levels: items on the bottom row leave; true when any left.</summary>
-    private bool DropToBotItemsLeave() => false;
-
-    /// <summary>Whether any drop-to-bottom item is still on the board.</summary>
-    private bool AnyDropToBotLeft() => false;
 
     /// <summary>Whether any boss attack is in flight.</summary>
     private bool AnyBossPowerInFlight() => false;
@@ -216,27 +191,9 @@ public sealed partial class Board
 
     // ---- Settling: the board objects' side ----
 
-    /// <summary>Whether no drop-to-bottom item is stuck.</summary>
-    private bool CheckDropToBotDone() => true;
-
     /// <summary>Sets whether no chicken walks (cakes pause while one does).</summary>
     public void CheckChickenMoveComp()
     {
-    }
-
-    /// <summary>The next cake to fall from (x, y) may be replaced by a drop-to-bottom item.</summary>
-    public bool ReplaceCakeToDTB(int x, int y)
-    {
-        _ = x;
-        _ = y;
-        return false;
-    }
-
-    /// <summary>A cake on a teleport entry passes to its exit; true when it moved.</summary>
-    public bool CheckTeleport(Cake cake)
-    {
-        _ = cake;
-        return false;
     }
 
     // ---- Input: tutorials and in-game boosters ----

@@ -255,9 +255,13 @@ public sealed partial class Board
         return false;
     }
 
-    /// <summary>Whether no object rides a carousel.</summary>
+    /// <summary>Whether nothing rides a carousel: no cake and no object.</summary>
     public bool CheckCarouselDone()
     {
+        if (AnyCakeOnCarousel())
+        {
+            return false;
+        }
         foreach (var kind in Kinds.All)
         {
             if (kind.IsRiding)
@@ -266,6 +270,72 @@ public sealed partial class Board
             }
         }
         return true;
+    }
+
+    // ---- Cells of colourless pieces (cupcakes, items, ices on carousels) ----
+
+    /// <summary>The cell waits to be filled and holds no colour.</summary>
+    public void FreeCellColourless(int x, int y)
+    {
+        if (GetTile(x, y) is { } tile)
+        {
+            tile.IsNeedFill = true;
+            tile.IdCakeColor = CakeColor.NoColor;
+        }
+    }
+
+    /// <summary>The cell is taken by a colourless piece: nothing falls into it and it holds no colour.</summary>
+    public void TakeCellColourless(int x, int y)
+    {
+        if (GetTile(x, y) is { } tile)
+        {
+            tile.IsNeedFill = false;
+            tile.IdCakeColor = CakeColor.NoColor;
+        }
+    }
+
+    /// <summary>A colourless piece falls to (nx, ny): it leaves its cell for the new one and starts moving.</summary>
+    private void MoveColourless(IFallingPiece p, int nx, int ny)
+    {
+        FreeCellColourless(p.X, p.Y);
+        p.X = nx;
+        p.Y = ny;
+        TakeCellColourless(nx, ny);
+        p.IsFalling = true;
+        p.m_WellDone = false;
+    }
+
+    /// <summary>A piece that cannot fall straight counts the board's phase as reached: 1 in phase 0, 2 in phase 1.</summary>
+    private static void StepFallState(IFallingPiece p, int phase)
+    {
+        if (phase == 0)
+        {
+            p.m_FallState = 1;
+        }
+        else if (phase == 1)
+        {
+            p.m_FallState = 2;
+        }
+    }
+
+    /// <summary>The diagonal slide of phase 1, right-down before left-down; false when both are closed.</summary>
+    private bool SlideDiagonally(IFallingPiece p)
+    {
+        if (p.Y < 1)
+        {
+            return false;
+        }
+        if (p.X + 1 < boardWidth && IsFillable(p.X + 1, p.Y - 1))
+        {
+            MoveColourless(p, p.X + 1, p.Y - 1);
+            return true;
+        }
+        if (p.X >= 1 && IsFillable(p.X - 1, p.Y - 1))
+        {
+            MoveColourless(p, p.X - 1, p.Y - 1);
+            return true;
+        }
+        return false;
     }
 
     // ---- What the tools see ----

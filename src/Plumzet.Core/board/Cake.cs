@@ -10,7 +10,7 @@ namespace Plumzet.Boards;
 /// colour-spreading cake. Taken from the pool "Cake"; <see cref="Init"/> gives every behavioural
 /// field a fresh value each time it is placed.
 /// </summary>
-public sealed class Cake : Component, IBoardPiece
+public sealed class Cake : Component, ICarouselRider
 {
     public BoardObject? m_BoardObject;
     public CakeColor m_CakeColor;
@@ -37,7 +37,7 @@ public sealed class Cake : Component, IBoardPiece
     public bool isTurnToIce;
     public bool thisCakeIsLast;
     public int thisCakeIsLastType;
-    public bool needGoForCarusel;
+    public bool needGoForCarusel { get; set; }
     public int nextX;
     public int nextY;
     public bool appear;
@@ -469,6 +469,22 @@ public sealed class Cake : Component, IBoardPiece
         }
         VH5Boom = true;
         dontChangeTimeVH5 = false;
+    }
+
+    /// <summary>The cell left behind waits to be filled; the cake rides to (newX, newY) and takes that cell on arrival.</summary>
+    public void GoForCarousel(int newX, int newY)
+    {
+        Board.Instance?.FreeCellColourless(X, Y);
+        nextX = newX;
+        nextY = newY;
+        needGoForCarusel = true;
+        m_Resting = false;
+    }
+
+    public void PlaceAt(System.Numerics.Vector3 position)
+    {
+        transform.Position = position;
+        m_Resting = false;
     }
 
     /// <summary>As <see cref="StartVH5"/>, but at its time the cake turns into ice.</summary>

@@ -10,6 +10,9 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed class LevelFileReader
 {
+    /// <summary>Most points a cupcake may have (one picture per point).</summary>
+    public const int CupCakeMaxPoints = 3;
+
     /// <summary>Largest board side a map may declare; every coordinate of every level file lies below it.</summary>
     public const int MaxBoardSide = 64;
 
@@ -146,6 +149,10 @@ public sealed class LevelFileReader
                         $"{LevelText.Quote(colorToken)} names an object of kind {special}, which the board cannot build yet");
                 }
                 level = last - '0';
+                if (special == SpecialItem.CupCake && level is < 1 or > CupCakeMaxPoints)
+                {
+                    throw t.Error(n, colorToken, $"{LevelText.Quote(colorToken)} is not a cupcake (1 to {CupCakeMaxPoints} points)");
+                }
             }
             var color = special == SpecialItem.Normal ? BoardVocabulary.GetCakeColorByString(colorToken) : CakeColor.NoColor;
             cells.Add(new MapCell(x, y, color,
@@ -271,13 +278,38 @@ public sealed class LevelFileReader
         for (var n = 1; n <= t.Lines.Count; n++)
         {
             var tokens = t.Tokens(n, 4, "x y kind value");
-            cells.Add(new BelowCell(
+            var cell = new BelowCell(
                 t.Coordinate(n, tokens[0], "a column", MaxBoardSide),
                 t.Coordinate(n, tokens[1], "a row", MaxBoardSide),
                 BoardVocabulary.GetBelowCakeTypeByString(tokens[2]),
-                t.Int(n, tokens[3], "a carousel direction or grass value")));
+                t.Int(n, tokens[3], "a carousel direction or grass value"));
+            if (cell.Kind == BelowCakeType.Carousel && cell.Value > 4)
+            {
+                throw t.Error(n, tokens[3], $"'{tokens[3]}' is not a carousel direction (1 left, 2 up, 3 right, 4 down)");
+            }
+            cells.Add(cell);
         }
         return cells;
+    }
+
+    /// <summary>Every teleport end present needs the other end of its id; the first one alone is an error at its line.</summary>
+    private static void CheckTeleportPairs(LevelText t, List<BelowBelowCell> cells)
+    {
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var c = cells[i];
+            if (!c.IsPresent || c.Kind is not (BelowBelowCakeType.TeleportIn or BelowBelowCakeType.TeleportOut))
+            {
+                continue;
+            }
+            var other = c.Kind == BelowBelowCakeType.TeleportIn ? BelowBelowCakeType.TeleportOut : BelowBelowCakeType.TeleportIn;
+            if (!cells.Exists(o => o.IsPresent && o.Kind == other && o.Value == c.Value))
+            {
+                var end = c.Kind == BelowBelowCakeType.TeleportIn ? "entry" : "exit";
+                var missing = c.Kind == BelowBelowCakeType.TeleportIn ? "exit" : "entry";
+                throw t.Error(i + 1, c.Kind.ToString(), $"the teleport {end} of id {c.Value} has no {missing} ({other} with the same id)");
+            }
+        }
     }
 
     private static IReadOnlyList<BelowBelowCell> ParseBelowBelow(LevelText t)
@@ -292,6 +324,7 @@ public sealed class LevelFileReader
                 BoardVocabulary.GetBelowBelowCakeTypeByString(tokens[2]),
                 t.Int(n, tokens[3], "a gold or teleport id")));
         }
+        CheckTeleportPairs(t, cells);
         return cells;
     }
 

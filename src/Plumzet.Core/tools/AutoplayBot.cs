@@ -188,15 +188,20 @@ public sealed class AutoplayBot
         }
         if (needsObjects)
         {
-            progress += ObjectProgress(grid, goals, victims);
+            progress += ObjectProgress(grid, goals, chain, victims, kind);
         }
         return (progress, chain.Count, striped);
     }
 
     /// <summary>Order pieces the board objects would earn from the cells exploded, capped per order kind at what is needed.</summary>
-    private static int ObjectProgress(ChainGrid grid, ChainGoals goals, bool[,] victims)
+    private static int ObjectProgress(ChainGrid grid, ChainGoals goals, IReadOnlyList<BoardCell> chain, bool[,] victims, int blastKind)
     {
-        var blast = new BlastOutcome(grid.Kinds, grid.Objects, victims);
+        var cells = new (int X, int Y)[chain.Count];
+        for (var i = 0; i < cells.Length; i++)
+        {
+            cells[i] = (chain[i].X, chain[i].Y);
+        }
+        var blast = new BlastOutcome(grid.Kinds, grid.Objects, victims).ForChain(cells, blastKind);
         Span<int> earned = stackalloc int[goals.Needs.Length];
         foreach (var kind in grid.Kinds.All)
         {

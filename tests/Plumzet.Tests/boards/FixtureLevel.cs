@@ -88,12 +88,20 @@ public static class FixtureLevel
     }
 
     /// <summary>A fresh level folder holding level 1 as the given map and rule texts.</summary>
-    public static string Folder(string map, string rule)
+    public static string Folder(string map, string rule, string? below = null, string? belowBelow = null)
     {
         var folder = Path.Combine(Path.GetTempPath(), "plumzet-fixture-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "1.txt"), map.Replace("\r", ""));
         File.WriteAllText(Path.Combine(folder, "1_rule.txt"), rule.Replace("\r", ""));
+        if (below != null)
+        {
+            File.WriteAllText(Path.Combine(folder, "1_below.txt"), below);
+        }
+        if (belowBelow != null)
+        {
+            File.WriteAllText(Path.Combine(folder, "1_belowbelow.txt"), belowBelow);
+        }
         return folder;
     }
 

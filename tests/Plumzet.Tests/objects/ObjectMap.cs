@@ -5,7 +5,8 @@ namespace Plumzet.Tests.Objects;
 /// <summary>
 /// Map texts with one-cell objects, drawn row by row from the top like <see cref="FixtureLevel.Map"/>.
 /// Object tokens: "I2" ice of 2 points, "A3" extra-moves token of 3, "S1" stone of colour code 1,
-/// "T2" turret acting on its column. Every other token is a cake cell of <see cref="FixtureLevel.Map"/>.
+/// "T2" turret acting on its column, "C3" cupcake of 3 points, "D" drop-to-bottom item. Every other
+/// token is a cake cell of <see cref="FixtureLevel.Map"/>.
 /// </summary>
 public static class ObjectMap
 {
@@ -19,8 +20,13 @@ public static class ObjectMap
             'A' => "AddMove",
             'S' => "StoneColor",
             'T' => "TurnToStone",
+            'C' => "CupCake",
             _ => null,
         };
+        if (token == "D")
+        {
+            return "DropToBot1 Normal Normal";
+        }
         if (kind != null && token.Length == 2 && char.IsDigit(token[1]))
         {
             return $"{kind}{token[1]} Normal Normal";

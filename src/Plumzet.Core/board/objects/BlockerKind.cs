@@ -20,6 +20,9 @@ public abstract class BlockerKind<T> : ObjectKind<T> where T : HitPointBlocker
     /// <summary>Whether a cake exploding beside the blocker times its pending hit.</summary>
     protected virtual bool RetimedByNeighbours => false;
 
+    /// <summary>Points for a blocker removed.</summary>
+    protected virtual int RemovalScore => Board.ObjectScore;
+
     protected override void OnPlaced(T piece) => piece.timeVH5Delay = Board.m_TimeVH5;
 
     /// <summary>A blocker from the template named like the kind on (x, y), with its value (points, moves, colour code) shown.</summary>
@@ -157,7 +160,7 @@ public abstract class BlockerKind<T> : ObjectKind<T> where T : HitPointBlocker
         {
             b.m_ListBoardObjects.Remove(piece.m_BoardObject);
         }
-        GameManager.Instance?.AddScore(Board.ObjectScore, piece.transform.Position);
+        GameManager.Instance?.AddScore(RemovalScore, piece.transform.Position);
         List.Remove(piece);
         Preview.Remove(piece);
     }

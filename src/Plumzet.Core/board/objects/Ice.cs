@@ -3,10 +3,10 @@ using Plumzet.Boards;
 namespace Plumzet.Boards;
 
 /// <summary>A block of ice with 1 to 4 hit points; every hit takes one.</summary>
-public sealed class Ice : HitPointBlocker
+public sealed class Ice : HitPointBlocker, ICarouselRider
 {
     /// <summary>Riding a carousel to (nextX, nextY).</summary>
-    public bool needGoForCarusel;
+    public bool needGoForCarusel { get; private set; }
     public int nextX;
     public int nextY;
 
@@ -65,6 +65,8 @@ public sealed class Ice : HitPointBlocker
             tile.IsNeedFill = false;
         }
     }
+
+    public void PlaceAt(System.Numerics.Vector3 position) => transform.Position = position;
 
     /// <summary>Rides to the next carousel cell; the cell left behind waits to be filled.</summary>
     public void GoForCarousel(int newX, int newY)

@@ -37,6 +37,10 @@ public sealed class IceKind : BlockerKind<Ice>
 
     public override int HpAfterHits(int hp, int hits) => Math.Max(0, hp - hits);
 
+    public override int CarouselRideOrder => 7;
+
+    public override ICarouselRider? RiderOn(int x, int y) => At(x, y);
+
     public override void AddTemplates(BoardTemplates templates)
     {
         templates.SetPool("Ice", ObjectLayout.IceTemplate());

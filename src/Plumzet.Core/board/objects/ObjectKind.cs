@@ -146,6 +146,15 @@ public abstract class ObjectKind
     /// <summary>Whether a piece is riding a carousel to its next cell.</summary>
     public virtual bool IsRiding => false;
 
+    /// <summary>
+    /// Where the kind's pieces come in a carousel's turn (cakes are 4): 1 mice, 2 drop-to-bottom
+    /// items, 3 cupcakes, 5 mole tiles, 6 moles, 7 ices; 0 when carousels do not carry them.
+    /// </summary>
+    public virtual int CarouselRideOrder => 0;
+
+    /// <summary>The first piece on (x, y) that a carousel carries, or none.</summary>
+    public virtual ICarouselRider? RiderOn(int x, int y) => null;
+
     // ---- What the tools see ----
 
     /// <summary>The piece of a companion as the tools see it; false when it is not of this kind or is gone.</summary>

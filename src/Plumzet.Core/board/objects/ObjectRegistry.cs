@@ -8,12 +8,16 @@ public static class ObjectRegistry
 {
     private static readonly Func<ObjectKind>[] s_Kinds =
     {
+        () => new CupCakeKind(),
         () => new IceKind(),
         () => new AddMoveKind(),
         () => new StoneColorKind(),
         () => new TurnToStoneKind(),
         () => new GrassKind(),
         () => new GoldKind(),
+        () => new CarouselKind(),
+        () => new TeleportKind(),
+        () => new DropToBotKind(),
     };
 
     /// <summary>A fresh set of every kind for a board (or, without one, for asking the kinds' rules).</summary>

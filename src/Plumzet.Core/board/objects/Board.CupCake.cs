@@ -1,0 +1,129 @@
+namespace Plumzet.Boards;
+
+/// <summary>The board's named members for its cupcakes, their falling rule and their turn into ice.</summary>
+public sealed partial class Board
+{
+    private CupCakeKind? m_CupCakeKind;
+
+    private CupCakeKind CupCakes => m_CupCakeKind ??= Kinds.Of<CupCakeKind>();
+
+    /// <summary>The cupcakes in play (on a wide board: those of the window).</summary>
+    public List<CupCake> m_ListCupCake => CupCakes.List;
+
+    /// <summary>Cupcakes the held chain will hit.</summary>
+    public List<CupCake> m_ListCupCakeWillBoom => CupCakes.Preview;
+
+    public CupCake? GetCupCakeFromXY(int x, int y) => CupCakes.At(x, y);
+
+    public List<CupCake> GetListCupCakeVOrH(int num, CakeType m_CakeType) => CupCakes.InLine(num, m_CakeType);
+
+    public void CheckCupCakeVictims(int x, int y, int type) => CupCakes.CheckVictims(x, y, type);
+
+    /// <summary>The cell becomes fillable, the cupcake leaves its lists and scores 20.</summary>
+    public void RemoveCupCake(CupCake cake) => CupCakes.Remove(cake);
+
+    /// <summary>
+    /// One step of a resting cupcake's fall: straight down in every phase, through a teleport when
+    /// it cannot, diagonally (right-down before left-down) in phase 1; it squashes on landing only
+    /// after a slide or a teleport.
+    /// </summary>
+    public void CheckBoardCupCake(CupCake c)
+    {
+        if (IsCakeDead() || c.IsFalling || !IsDropToBotDone() || !IsCarouselDone())
+        {
+            return;
+        }
+        var p = m_FallState;
+        // 1. Straight down.
+        if (c.Y > 0 && IsFillable(c.X, c.Y - 1))
+        {
+            MoveColourless(c, c.X, c.Y - 1);
+            return;
+        }
+        // 2. Teleport.
+        if (CheckTeleportCupCake(c))
+        {
+            c.m_WellDone = false;
+            c.IsFalling = true;
+            c.haveFall = true;
+            c.m_FallState = 0;
+            return;
+        }
+        // 3. Bottom row.
+        if (c.Y == 0)
+        {
+            StepFallState(c, p);
+            c.m_WellDone = true;
+            if (c.haveFall)
+            {
+                c.StartTempoChangeAnimation();
+                c.haveFall = false;
+            }
+            return;
+        }
+        if (p == 0)
+        {
+            // 4.
+            c.m_FallState = 1;
+        }
+        else if (p == 1)
+        {
+            // 5. Diagonal slide.
+            if (SlideDiagonally(c))
+            {
+                c.haveFall = true;
+                return;
+            }
+            c.m_FallState = 2;
+            c.m_WellDone = true;
+        }
+        else
+        {
+            // 6.
+            if (!IsFillable(c.X, c.Y - 1))
+            {
+                c.m_FallState = 2;
+            }
+            if (c.m_FallState == 2)
+            {
+                c.m_WellDone = true;
+            }
+        }
+        // 7.
+        if (c.haveFall)
+        {
+            c.StartTempoChangeAnimation();
+            c.haveFall = false;
+        }
+    }
+
+    /// <summary>
+    /// A cupcake's turn-to-ice hit lands: a 1-point ice takes its place and cell, with no order
+    /// counted and no score.
+    /// </summary>
+    public void TurnCupCakeToIce(CupCake c)
+    {
+        var at = c.transform.Position;
+        var joinList = m_ListCupCake.Contains(c);
+        c.isTurnToIce = false;
+        if (CreateIce(c.X, c.Y, 1, joinList) is not { } ice)
+        {
+            // A scene without an ice template: the hit lands as an ordinary hit.
+            c.TakeDamage();
+            return;
+        }
+        ice.transform.Position = at;
+        if (c.m_BoardObject != null)
+        {
+            m_ListBoardObjects.Remove(c.m_BoardObject);
+        }
+        m_ListCupCake.Remove(c);
+        m_ListCupCakeWillBoom.Remove(c);
+        Plumzet.Platform.GameObject.Destroy(c.gameObject);
+        TakeCellColourless(ice.X, ice.Y);
+        SpawnCircle(at);
+    }
+
+    /// <summary>The crumbs of a breaking cupcake.</summary>
+    public void SpawnBreakWood(System.Numerics.Vector3 position) => SpawnBoardEffect("FXBreakWood", position);
+}

@@ -1,0 +1,84 @@
+using Plumzet.Layouts;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// Cupcakes on the board: a chain passing beside one hits it, a striped line through it hits it
+/// at once, a neighbouring explosion times its pending hit; each one destroyed counts for the
+/// cupcake orders and scores 20.
+/// </summary>
+public sealed class CupCakeKind : BlockerKind<CupCake>
+{
+    public override BoardObjects Kind => BoardObjects.CupCake;
+
+    public override OrderColor Credits => OrderColor.CupCake;
+
+    public override SpecialItem MapItem => SpecialItem.CupCake;
+
+    public override int CarouselRideOrder => 3;
+
+    protected override bool BesideChain(CupCake blocker, List<TileSprite> chain) => BesideAny(chain, blocker.X, blocker.Y);
+
+    protected override bool HitByLines => true;
+
+    protected override bool ShakesInPreview => true;
+
+    protected override bool RetimedByNeighbours => true;
+
+    protected override int RemovalScore => CupCake.Score;
+
+    public override void AddTemplates(BoardTemplates templates)
+    {
+        templates.SetPool("CupCake", TravellerLayout.CupCakeTemplate());
+        templates.SetPool("FXBreakWood", TravellerLayout.BreakWood());
+    }
+
+    public override void Create(MapCell cell)
+    {
+        if (cell.Special == SpecialItem.CupCake && Place("CupCake", cell.X, cell.Y, InFirstWindow(cell.X)) is { } cupcake)
+        {
+            cupcake.m_HP = cell.SpecialLevel;
+            cupcake.ShowSprite();
+        }
+    }
+
+    /// <summary>Cupcakes the chain passes beside or its blast shape reaches, with no point left after that hit.</summary>
+    public override int CountCredits(BlastOutcome blast)
+    {
+        var count = 0;
+        foreach (var o in blast.Objects)
+        {
+            if (o.Kind == Kind && o.Hp <= 1 && blast.Touches(o.X, o.Y))
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    public override ICarouselRider? RiderOn(int x, int y) => At(x, y);
+
+    /// <summary>A turret's line turns the cupcake into a 1-point ice when its delayed hit lands.</summary>
+    public override void TurretFires(BoardObject bo, int x, int y)
+    {
+        if (bo.Owner is CupCake cupcake && !cupcake.isDead)
+        {
+            cupcake.StartVH5ToIce(x, y);
+        }
+    }
+
+    public override bool IsRiding => List.Exists(c => c.needGoForCarusel);
+
+    /// <summary>The turn gate waits for a cupcake still moving, riding or about to turn into ice.</summary>
+    public override bool IsSettled => !List.Exists(c => !c.m_WellDone || c.needGoForCarusel || c.isTurnToIce);
+
+    public override void ResetFallState()
+    {
+        foreach (var c in List)
+        {
+            c.m_FallState = 0;
+        }
+    }
+
+    public override bool ReadyForPhase(int phase) => List.TrueForAll(c => !c.IsFalling && c.m_FallState == phase + 1);
+}

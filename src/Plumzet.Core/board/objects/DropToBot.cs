@@ -1,0 +1,132 @@
+using System.Numerics;
+using Plumzet.Platform;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// An item to bring down: it cannot be linked or damaged; it falls, slides, rides carousels and
+/// passes through teleports, and on the bottom row it leaves the board through its hole, counting
+/// for the drop-to-bottom orders. Resting on a wall it gets priority until it has slid off.
+/// </summary>
+public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
+{
+    /// <summary>The item's picture.</summary>
+    public const string Sprite = "droptobot";
+
+    /// <summary>The achievement that counts items brought down.</summary>
+    public const int Achievement = 29;
+
+    public int m_FallState { get; set; }
+
+    public bool IsFalling { get; set; }
+
+    public bool m_WellDone { get; set; } = true;
+
+    /// <summary>Riding a carousel to (nextX, nextY).</summary>
+    public bool needGoForCarusel { get; private set; }
+    public int nextX;
+    public int nextY;
+
+    /// <summary>Collected.</summary>
+    public bool isDead;
+
+    public Animator? m_Anim;
+
+    /// <summary>Stuck on a wall: it moves first and nothing else falls meanwhile.</summary>
+    public bool prioritize;
+
+    public override void Start() => m_WellDone = true;
+
+    public override void Update()
+    {
+        if (Board.Instance is not { } board || isDead)
+        {
+            return;
+        }
+        // 1.
+        if (m_BoardObject != null)
+        {
+            m_BoardObject.X = X;
+            m_BoardObject.Y = Y;
+        }
+        // 2. On the bottom row it beats, waiting to leave.
+        if (Y == 0 && m_WellDone)
+        {
+            m_Anim?.SetTrigger("Beat");
+        }
+        // 3.
+        var gx = needGoForCarusel ? nextX : X;
+        var gy = needGoForCarusel ? nextY : Y;
+        var speed = GameManager.Instance?.m_FallSpeed ?? 10f;
+        if (!Slide.Toward(transform, board.GetCellCentre(gx, gy), speed, board.m_ScaleBoard))
+        {
+            return;
+        }
+        if (needGoForCarusel)
+        {
+            X = nextX;
+            Y = nextY;
+            needGoForCarusel = false;
+            board.TakeCellColourless(X, Y);
+            return;
+        }
+        IsFalling = false;
+        CheckBoard();
+    }
+
+    /// <summary>One step of falling.</summary>
+    public void CheckBoard() => Board.Instance?.CheckBoardDropToBot(this);
+
+    /// <summary>Whether the item rests on a wall; when a cell diagonally below is free it is made to move.</summary>
+    public bool HaveStuck() => Board.Instance?.DropToBotHaveStuck(this) ?? false;
+
+    /// <summary>On the bottom row the item leaves the board; true when it did.</summary>
+    public bool CheckBoom()
+    {
+        if (Y != 0)
+        {
+            return false;
+        }
+        Boom();
+        return true;
+    }
+
+    /// <summary>Collection, once: achievement, order pictures, the cell under it, and the item leaves.</summary>
+    public void Boom()
+    {
+        if (isDead)
+        {
+            return;
+        }
+        var board = Board.Instance;
+        board?.AddAchievement(Achievement, 1);
+        GameManager.Instance?.CheckNonCakeOrders(OrderColor.DropToBot, gameObject);
+        isDead = true;
+        if (board != null)
+        {
+            board.CheckGrass(X, Y);
+            board.BoomCookies(X, Y);
+            board.RemoveDropToBot(this);
+        }
+        GameObject.Destroy(gameObject);
+    }
+
+    public void GoForCarousel(int newX, int newY)
+    {
+        Board.Instance?.FreeCellColourless(X, Y);
+        nextX = newX;
+        nextY = newY;
+        needGoForCarusel = true;
+    }
+
+    public void PlaceAt(Vector3 position) => transform.Position = position;
+
+    /// <summary>Items take no hits: no preview.</summary>
+    public void WillBoom()
+    {
+    }
+
+    public void WillNotBoom()
+    {
+    }
+}
