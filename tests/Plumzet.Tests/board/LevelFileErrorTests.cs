@@ -35,7 +35,6 @@ public class LevelFileErrorTests
     [InlineData(LevelFile.Map, "3 4 IceX None Normal\n8 9", 1, "IceX", "Level/12, line 1: 'IceX' does not end in a level digit")]
     [InlineData(LevelFile.Map, "3 4 AddMove None Normal\n8 9", 1, "AddMove", "Level/12, line 1: 'AddMove' does not end in a level digit")]
     // kinds the board cannot build yet, found in the reader's order of tests; every object token ends in its level
-    [InlineData(LevelFile.Map, "2 3 CupCake3 None Normal\n8 9", 1, "CupCake3", "Level/12, line 1: 'CupCake3' names an object of kind CupCake, which the board cannot build yet")]
     [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n2 3 MoleTile1 None Normal\n8 9", 2, "MoleTile1", "Level/12, line 2: 'MoleTile1' names an object of kind MoleTile, which the board cannot build yet")]
     [InlineData(LevelFile.Map, "2 3 Mole1 None Normal\n8 9", 1, "Mole1", "Level/12, line 1: 'Mole1' names an object of kind Mole, which the board cannot build yet")]
     [InlineData(LevelFile.Map, "2 3 ChickenTarget1 None Normal\n8 9", 1, "ChickenTarget1", "Level/12, line 1: 'ChickenTarget1' names an object of kind ChickenTarget, which the board cannot build yet")]
@@ -54,6 +53,9 @@ public class LevelFileErrorTests
     [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n1 0 Bl", 2, "1 0 Bl", "Level/12, line 2: the last line must hold the board width and height, found 3 tokens: the file looks cut short")]
     // a long token is quoted in part
     [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n8 999999999999999999999999999999999999", 2, "999999999999999999999999999999999999", "Level/12, line 2: '999999999999999999999999...' is not a board height")]
+    // a cupcake has 1 to 3 points
+    [InlineData(LevelFile.Map, "3 4 CupCake0 None Normal\n8 9", 1, "CupCake0", "Level/12, line 1: 'CupCake0' is not a cupcake (1 to 3 points)")]
+    [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n3 4 CupCake4 None Normal\n8 9", 2, "CupCake4", "Level/12, line 2: 'CupCake4' is not a cupcake (1 to 3 points)")]
     // rule
     [InlineData(LevelFile.Rule, "Red\n5\n100 200 300\nOrder\nRed\n100\n0", 7, "0", "Level/12_rule, line 7: '0' is not a number of moves (1 to 999)")]
     [InlineData(LevelFile.Rule, "Red\n5\n100 200 300\nOrder\nRed\n100\n-3", 7, "-3", "Level/12_rule, line 7: '-3' is not a number of moves (1 to 999)")]
@@ -75,6 +77,9 @@ public class LevelFileErrorTests
     // below, below-below, boost
     [InlineData(LevelFile.Below, "0 0 Grass 1\n1 0 Grass", 2, "1 0 Grass", "Level/12_below, line 2: expected 4 tokens (x y kind value), found 3")]
     [InlineData(LevelFile.Below, "0 0 Grass one", 1, "one", "Level/12_below, line 1: 'one' is not a carousel direction or grass value")]
+    [InlineData(LevelFile.Below, "0 0 Carousel 1\n1 0 Carousel 5", 2, "5", "Level/12_below, line 2: '5' is not a carousel direction (1 left, 2 up, 3 right, 4 down)")]
+    [InlineData(LevelFile.BelowBelow, "0 0 NONE 0\n4 5 TeleportIn 2\n4 1 TeleportOut 1", 2, "TeleportIn", "Level/12_belowbelow, line 2: the teleport entry of id 2 has no exit (TeleportOut with the same id)")]
+    [InlineData(LevelFile.BelowBelow, "4 5 TeleportIn 1\n4 1 TeleportOut 1\n6 1 TeleportOut 3", 3, "TeleportOut", "Level/12_belowbelow, line 3: the teleport exit of id 3 has no entry (TeleportIn with the same id)")]
     [InlineData(LevelFile.BelowBelow, "0 0 NONE 0\n4 y Gold 1", 2, "y", "Level/12_belowbelow, line 2: 'y' is not a row")]
     [InlineData(LevelFile.Below, "0 0 Grass 1\n70 0 Grass 1", 2, "70", "Level/12_below, line 2: '70' is not a column (0 to 63)")]
     [InlineData(LevelFile.Boost, "0 0 NONE NoColor Normal\n0 99999999999 Boost1 Red Normal", 2, "99999999999", "Level/12_boost, line 2: '99999999999' is not a row")]

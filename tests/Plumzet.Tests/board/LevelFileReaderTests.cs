@@ -129,8 +129,8 @@ public class LevelFileReaderTests
         Assert.Equal(new[] { false, true, true, false, false, false }, below.Select(b => b.IsPresent));
         Assert.Equal(new BelowCell(2, 0, BelowCakeType.Carousel, 3), below[2]);
 
-        var belowBelow = LevelFileReader.ParseBelowBelow("9 2 Gold 1\n1 1 TeleportIn 2\n1 3 TeleportOut 0");
-        Assert.Equal(new[] { true, true, false }, belowBelow.Select(b => b.IsPresent));
+        var belowBelow = LevelFileReader.ParseBelowBelow("9 2 Gold 1\n1 1 TeleportIn 2\n1 3 TeleportOut 0\n1 0 TeleportOut 2");
+        Assert.Equal(new[] { true, true, false, true }, belowBelow.Select(b => b.IsPresent));
         Assert.Equal(new BelowBelowCell(9, 2, BelowBelowCakeType.Gold, 1), belowBelow[0]);
     }
 

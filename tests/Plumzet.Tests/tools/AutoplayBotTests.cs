@@ -82,6 +82,28 @@ public class AutoplayBotTests
         Assert.All(longest, c => Assert.Equal(CakeColor.Red, grid.Colors[c.X, c.Y]));
     }
 
+    [Theory]
+    // a cupcake of 1 point beside the short blue chain only; a drop item above the blue chain's column
+    [InlineData(OrderColor.CupCake, BoardObjects.CupCake, 1, 1)]
+    [InlineData(OrderColor.DropToBot, BoardObjects.DropToBot, 0, 2)]
+    public void ObjectOrdersAreWeighedByTheKindsOwnCrediting(OrderColor order, BoardObjects kind, int x, int y)
+    {
+        var grid = ChainGrid.FromRows(
+            "RRRRR",
+            ".OVYG",
+            "BVGYO",
+            "B.GVY",
+            "BYOGV");
+        grid.Objects = new[] { new PlacedObject(x, y, kind, 1) };
+        var goals = new ChainGoals();
+        goals.PerObject[order] = 1;
+        // The blue chain of column 0 reaches the object: beside the cupcake, under the item.
+        var chain = new AutoplayBot().Choose(grid, goals);
+        Assert.All(chain!, c => Assert.Equal(CakeColor.Blue, grid.Colors[c.X, c.Y]));
+        // Without the order the longer red chain wins.
+        Assert.Equal(5, new AutoplayBot().Choose(grid, new ChainGoals())!.Length);
+    }
+
     [Fact]
     public void ProgressCountsWhatAStripedCakeClears()
     {

@@ -116,6 +116,32 @@ public class ReplayCommandTests
         Assert.True(frames[2] >= frames[1] + 1 + 180);
     }
 
+    [Fact]
+    public void CellsListTheirObjectsUnderLayersFirst()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "plumzet-replay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, "1.txt"),
+            "0 0 CupCake2 Normal Normal\n1 0 Blue Normal Normal\n2 0 Blue Normal Normal\n" +
+            "0 1 Blue Normal Normal\n1 1 DropToBot1 Normal Normal\n2 1 Blue Normal Normal\n" +
+            "0 2 Blue Normal Normal\n1 2 Blue Normal Normal\n2 2 Blue Normal Normal\n3 3");
+        File.WriteAllText(Path.Combine(folder, "1_rule.txt"),
+            "DropToBot\n2\n100 200 300\nDropToBot\nBlue Red\n50 50\n10\nGenLock\n3");
+        File.WriteAllText(Path.Combine(folder, "1_below.txt"), "0 0 Carousel 3\n1 0 Carousel 3\n2 2 Grass 1");
+        File.WriteAllText(Path.Combine(folder, "1_belowbelow.txt"), "1 2 TeleportIn 4\n0 0 TeleportOut 4");
+        var (code, output, err) = Replay("snapshot\n", "--level", "1", "--levels", folder);
+        Assert.True(code == 0, err);
+        using var doc = JsonDocument.Parse(output.Split('\n')[0]);
+        string Objects(int x, int y) => doc.RootElement.GetProperty("cells").EnumerateArray()
+            .Single(c => c.GetProperty("x").GetInt32() == x && c.GetProperty("y").GetInt32() == y)
+            .GetProperty("objects").GetRawText();
+        Assert.Equal("""[{"kind":"Carousel","hp":3},{"kind":"Teleport","hp":4,"end":"out"},{"kind":"CupCake","hp":2}]""", Objects(0, 0));
+        Assert.Equal("""[{"kind":"DropToBot","hp":1}]""", Objects(1, 1));
+        Assert.Equal("""[{"kind":"Teleport","hp":4,"end":"in"}]""", Objects(1, 2));
+        Assert.Equal("""[{"kind":"Glass","hp":1}]""", Objects(2, 2));
+        Assert.Equal("[]", Objects(2, 1));
+    }
+
     [Theory]
     [InlineData(7)]
     [InlineData(123)]

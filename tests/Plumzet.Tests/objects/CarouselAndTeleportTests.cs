@@ -1,0 +1,132 @@
+using Plumzet.Boards;
+using Plumzet.Common;
+using Plumzet.Tests.Play;
+using Plumzet.Tools;
+using Xunit;
+
+namespace Plumzet.Tests.Objects;
+
+public class CarouselAndTeleportTests
+{
+    private static PlayDriver Level(string[] rows, string below = "0 0 NONE 0", string belowBelow = "0 0 NONE 0", string orders = "Blue:999")
+    {
+        var folder = FixtureLevel.Folder(ObjectMap.Map(rows), FixtureLevel.Rule(orders: orders, moves: 30, colors: "Blue"), below, belowBelow);
+        var d = new PlayDriver(1, seed: 4, levelsFolder: folder, inMemoryStore: true);
+        Assert.Null(d.LevelError);
+        d.Settle();
+        return d;
+    }
+
+    private static void Play(PlayDriver d, params BoardCell[] chain)
+    {
+        d.Drag(chain);
+        d.Settle();
+        d.Wait(1);
+        d.Settle();
+    }
+
+    public static TheoryData<int, string[], (int X, int Y)[], BoardCell[]> Runs => new()
+    {
+        // left along row 0: A B C from the left; the chain runs along the top row
+        { 1, new[] { "B B B", "O V O", "R G Y" }, new[] { (0, 0), (1, 0), (2, 0) }, new[] { new BoardCell(0, 2), new BoardCell(1, 2), new BoardCell(2, 2) } },
+        // right along row 0
+        { 3, new[] { "B B B", "O V O", "R G Y" }, new[] { (0, 0), (1, 0), (2, 0) }, new[] { new BoardCell(0, 2), new BoardCell(1, 2), new BoardCell(2, 2) } },
+        // up column 0: A B C from the bottom; the chain runs down the right column
+        { 2, new[] { "Y O B", "G V B", "R O B" }, new[] { (0, 0), (0, 1), (0, 2) }, new[] { new BoardCell(2, 0), new BoardCell(2, 1), new BoardCell(2, 2) } },
+        // down column 0
+        { 4, new[] { "Y O B", "G V B", "R O B" }, new[] { (0, 0), (0, 1), (0, 2) }, new[] { new BoardCell(2, 0), new BoardCell(2, 1), new BoardCell(2, 2) } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void ARunOfThreeCarouselsShiftsItsCakesOneCellAfterAMoveAndTheFarEndFeedsTheFirst(int dir, string[] rows, (int X, int Y)[] run, BoardCell[] chain)
+    {
+        var below = string.Join('\n', run.Select(c => $"{c.X} {c.Y} Carousel {dir}"));
+        using var d = Level(rows, below);
+        var b = d.Board;
+        var cakes = run.Select(c => b.GetCakeFromXY(c.X, c.Y)!).ToArray();
+        var colours = cakes.Select(c => c.m_CakeColor).ToArray();
+        Play(d, chain);
+        // Cells in run order (A, B, C): moving toward the run's start (left, down), each takes the
+        // next one's place and A, at the start, re-enters at the far end; moving the other way,
+        // each takes the previous one's place and C re-enters at the start.
+        var towardStart = dir is 1 or 4;
+        for (var i = 0; i < 3; i++)
+        {
+            var to = towardStart ? (i + 2) % 3 : (i + 1) % 3;
+            Assert.Equal((run[to].X, run[to].Y), (cakes[i].X, cakes[i].Y));
+            Assert.Equal(colours[i], b.board[run[to].X, run[to].Y].IdCakeColor);
+            Assert.False(b.board[run[to].X, run[to].Y].IsNeedFill);
+        }
+        Assert.Equal(3, b.m_ListCarousel.Count);
+        Assert.True(d.GateOpen);
+    }
+
+    [Theory]
+    [InlineData("I2", BoardObjects.Ice)]
+    [InlineData("C3", BoardObjects.CupCake)]
+    [InlineData("D", BoardObjects.DropToBot)]
+    public void CarouselsCarryIcesCupcakesAndItemsAndTheCellsStayColourless(string token, BoardObjects kind)
+    {
+        using var d = Level(new[] { "B B B", "O V O", token + " G Y" }, "0 0 Carousel 3\n1 0 Carousel 3\n2 0 Carousel 3");
+        var b = d.Board;
+        var rider = b.m_ListBoardObjects.Single(o => o.m_BoardObject == kind);
+        Play(d, new BoardCell(0, 2), new BoardCell(1, 2), new BoardCell(2, 2));
+        rider.UpdateXY();
+        Assert.Equal((1, 0), (rider.X, rider.Y));
+        Assert.Equal(CakeColor.NoColor, b.board[1, 0].IdCakeColor);
+        Assert.False(b.board[1, 0].IsNeedFill);
+        Assert.Null(b.GetCakeFromXY(1, 0));
+        // The yellow cake of the far end came round to the first cell.
+        Assert.Equal(CakeColor.Yellow, b.GetCakeFromXY(0, 0)?.m_CakeColor);
+    }
+
+    [Theory]
+    [InlineData("R")]
+    [InlineData("C3")]
+    [InlineData("D")]
+    public void APieceOnAnEntryWaitsForAFreeExitAndThenDropsOutOfIt(string token)
+    {
+        using var d = Level(
+            new[] { "B B B B", "B " + token + " B B", "# # # B", "O O O B", "B B B B" },
+            belowBelow: "1 3 TeleportIn 1\n1 1 TeleportOut 1");
+        var b = d.Board;
+        var piece = b.m_ListBoardObjects.Single(o => o.X == 1 && o.Y == 3 && o.m_BoardObject != BoardObjects.Teleport);
+        // The exit holds a cake: the piece stays on the entry, move after move.
+        Play(d, new BoardCell(3, 0), new BoardCell(3, 1), new BoardCell(3, 2));
+        piece.UpdateXY();
+        Assert.Equal((1, 3), (piece.X, piece.Y));
+        // The exit's cake explodes: the piece passes to the exit.
+        d.Drag(new BoardCell(0, 1), new BoardCell(1, 1), new BoardCell(2, 1));
+        string? fake = null;
+        for (var i = 0; i < 240; i++)
+        {
+            d.Step();
+            if (d.World.FindObjectOfType<FakeCake>() is { } f && f.gameObject.activeInHierarchy)
+            {
+                fake ??= f.m_SR?.sprite;
+            }
+        }
+        d.Settle();
+        piece.UpdateXY();
+        Assert.Equal((1, 1), (piece.X, piece.Y));
+        // A picture of it sank into the entry (none for an item), and a cake refilled the entry.
+        Assert.Equal(token switch { "R" => "cake_red_plain", "C3" => "cupcake_3", _ => null }, fake);
+        Assert.NotNull(b.GetCakeFromXY(1, 3));
+        Assert.False(b.board[1, 3].IsNeedFill);
+    }
+
+    [Theory]
+    // rows from the entry down to its exit: the streams would meet in the one cell between
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    public void TheStreamsOfAGateHideWhenTheExitIsTwoRowsBelowItsEntry(int rowsDown, bool shown)
+    {
+        var rows = new[] { "B B B", "B B B", "B # B", "B # B", "B B B" };
+        using var d = Level(rows, belowBelow: $"1 4 TeleportIn 1\n1 {4 - rowsDown} TeleportOut 1");
+        var gates = d.Board.m_ListTeleport;
+        Assert.Equal(2, gates.Count);
+        Assert.All(gates, g => Assert.Equal(shown, g.DecorationShown));
+        Assert.Equal(180f, gates.Single(g => !g.IsEntry).transform.LocalRotation);
+    }
+}
