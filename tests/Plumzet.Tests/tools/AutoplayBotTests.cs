@@ -94,9 +94,9 @@ public class AutoplayBotTests
             "BVGYO",
             "B.GVY",
             "BYOGV");
-        grid.Objects = new[] { new PlacedObject(x, y, kind, 1) };
+        grid.Objects.Add(new PlacedObject(x, y, kind, 1));
         var goals = new ChainGoals();
-        goals.PerObject[order] = 1;
+        goals.Needs[(int)order] = 1;
         // The blue chain of column 0 reaches the object: beside the cupcake, under the item.
         var chain = new AutoplayBot().Choose(grid, goals);
         Assert.All(chain!, c => Assert.Equal(CakeColor.Blue, grid.Colors[c.X, c.Y]));
