@@ -3,6 +3,7 @@ using Plumzet.Layouts;
 using Plumzet.Platform;
 using Plumzet.Progression;
 using Plumzet.Screens;
+using Plumzet.Services;
 using Plumzet.Services.Ads;
 using Plumzet.Services.Social;
 using Plumzet.Services.Store;
@@ -30,6 +31,8 @@ public sealed class GameHost : IDisposable
             Settings = SettingsStore.Open(options.DataFolder);
         }
         Context = new GameContext(World, Settings, Catalog, options: options) { Headless = options.Headless };
+        // The outside services of this machine: no ads, analytics as diagnostic lines, logged out, a local store.
+        GameServices.Install(World, GameServices.Local());
         Controllers = CreateControllers();
         World.Scenes.Register(IntroLayout.SceneName, IntroLayout.Build);
         World.Scenes.Register(MainMenuLayout.SceneName, MainMenuLayout.Build);
