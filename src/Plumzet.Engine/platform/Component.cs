@@ -9,7 +9,7 @@ namespace Plumzet.Platform;
 public abstract class Component
 {
     private GameObject? m_GameObject;
-    private readonly List<Coroutine> m_Routines = new();
+    private List<Coroutine>? m_Routines;
 
     public GameObject gameObject => m_GameObject ?? throw new InvalidOperationException("component not attached");
 
@@ -87,7 +87,7 @@ public abstract class Component
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         var co = new Coroutine(this, routine);
-        m_Routines.Add(co);
+        (m_Routines ??= new List<Coroutine>()).Add(co);
         gameObject.World.AddRoutine(co);
         return co;
     }
@@ -99,11 +99,15 @@ public abstract class Component
             return;
         }
         co.Stop();
-        m_Routines.Remove(co);
+        m_Routines?.Remove(co);
     }
 
     public void StopAllCoroutines()
     {
+        if (m_Routines == null)
+        {
+            return;
+        }
         foreach (var co in m_Routines)
         {
             co.Stop();
@@ -111,7 +115,7 @@ public abstract class Component
         m_Routines.Clear();
     }
 
-    internal void RoutineEnded(Coroutine co) => m_Routines.Remove(co);
+    internal void RoutineEnded(Coroutine co) => m_Routines?.Remove(co);
 
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
 }

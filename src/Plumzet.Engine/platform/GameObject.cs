@@ -39,7 +39,7 @@ public sealed class GameObject
     /// <summary>The pool this object belongs to, when it was made by <c>SimplePool</c>.</summary>
     public object? PoolTag { get; set; }
 
-    public IReadOnlyList<Component> Components => m_Components;
+    public ListView<Component> Components => new(m_Components);
 
     public bool activeSelf => m_ActiveSelf;
 

@@ -21,7 +21,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => m_Children;
+    public ListView<Transform> Children => new(m_Children);
 
     public Vector3 LocalPosition
     {

@@ -126,12 +126,12 @@ public sealed class World
     public bool QuitRequested { get; set; }
 
     /// <summary>The live objects in creation order.</summary>
-    public IReadOnlyList<GameObject> Objects
+    public ListView<GameObject> Objects
     {
         get
         {
             CompactObjects();
-            return m_Objects;
+            return new ListView<GameObject>(m_Objects);
         }
     }
 
@@ -308,15 +308,15 @@ public sealed class World
     /// The object pools of this world, by name (kept here so that each world has its own);
     /// <paramref name="onUnload"/> is told of every scene that unloads, after its objects went.
     /// </summary>
-    internal Dictionary<string, T> PoolTable<T>(Action<Dictionary<string, T>, string> onUnload)
+    internal Dictionary<string, T> PoolTable<T>(Action<Dictionary<string, T>, string> onUnload) =>
+        (Dictionary<string, T>)(m_PoolTable ?? MakePoolTable(onUnload));
+
+    private Dictionary<string, T> MakePoolTable<T>(Action<Dictionary<string, T>, string> onUnload)
     {
-        if (m_PoolTable == null)
-        {
-            var table = new Dictionary<string, T>();
-            m_PoolTable = table;
-            m_PoolsOnUnload = scene => onUnload(table, scene);
-        }
-        return (Dictionary<string, T>)m_PoolTable;
+        var table = new Dictionary<string, T>();
+        m_PoolTable = table;
+        m_PoolsOnUnload = scene => onUnload(table, scene);
+        return table;
     }
 
     /// <summary>Where a point of the board's world appears in the screen camera's space.</summary>
