@@ -8,8 +8,8 @@ namespace Plumzet.Benchmarks;
 /// </summary>
 public static class ChildProcess
 {
-    /// <summary>Wall seconds of a fresh process playing the quick report's games on <paramref name="jobs"/> workers; -1 when it failed.</summary>
-    public static double Autoplay(int jobs, int runs)
+    /// <summary>Wall and CPU seconds of a fresh process playing the quick report's games on <paramref name="jobs"/> workers; -1 when it failed.</summary>
+    public static (double Wall, double Cpu) Autoplay(int jobs, int runs)
     {
         var self = typeof(ChildProcess).Assembly.Location;
         var host = Environment.ProcessPath ?? "dotnet";
@@ -35,16 +35,17 @@ public static class ChildProcess
         using var p = Process.Start(start);
         if (p == null)
         {
-            return -1;
+            return (-1, -1);
         }
-        p.StandardOutput.ReadToEnd();
+        var cpu = p.StandardOutput.ReadToEnd().Trim();
         var err = p.StandardError.ReadToEnd();
         p.WaitForExit();
+        var wall = clock.Elapsed.TotalSeconds;
         if (p.ExitCode != 0)
         {
             Console.Error.WriteLine("autoplay in a fresh process failed: " + err);
-            return -1;
+            return (-1, -1);
         }
-        return clock.Elapsed.TotalSeconds;
+        return (wall, double.Parse(cpu, System.Globalization.CultureInfo.InvariantCulture));
     }
 }

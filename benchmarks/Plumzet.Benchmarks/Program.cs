@@ -20,8 +20,11 @@ public static class Program
         }
         if (args.Length > 0 && args[0] == "autoplay")
         {
-            // The autoplay tool itself, for the quick report's fresh-process figures.
-            return AutoplayCommand.Run(args, TextWriter.Null, Console.Error);
+            // The autoplay tool itself, for the quick report's fresh-process figures: its reports are
+            // dropped, the process's CPU seconds are printed instead.
+            var code = AutoplayCommand.Run(args, TextWriter.Null, Console.Error);
+            Console.WriteLine(Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return code;
         }
         if (args.Length > 0 && args[0] == "games")
         {

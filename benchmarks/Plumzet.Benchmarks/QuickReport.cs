@@ -21,7 +21,7 @@ public static class QuickReport
     public static void Run(TextWriter o)
     {
         o.WriteLine($"plumzet headless figures ({Environment.ProcessorCount} cores, server GC {System.Runtime.GCSettings.IsServerGC}, "
-            + $"{System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription})");
+            + $"{System.Runtime.InteropServices.RuntimeInformation.FrameworkDescription}, load {Load()})");
 
         // Warm every path up once, so the figures below are of compiled code.
         AutoplayCommand.Play(FirstLevel, LastLevel, 1, 1000, 1, null);
@@ -31,7 +31,28 @@ public static class QuickReport
         ByLevel(o);
         AllCores(o);
         Memory(o);
+        o.WriteLine($"load at the end: {Load()}");
     }
+
+    /// <summary>The machine's load average over the last minute, where the system tells it: other work competes for the cores.</summary>
+    private static string Load()
+    {
+        try
+        {
+            return File.ReadAllText("/proc/loadavg").Split(' ')[0];
+        }
+        catch (IOException)
+        {
+            return "unknown";
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "unknown";
+        }
+    }
+
+    /// <summary>CPU time of the whole process (workers, compiler and collector threads).</summary>
+    private static double Cpu() => Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds;
 
     private static void Frames(TextWriter o)
     {
@@ -94,29 +115,40 @@ public static class QuickReport
 
     private static void ByLevel(TextWriter o)
     {
-        var reports = AutoplayCommand.Play(FirstLevel, LastLevel, RunsPerLevel, 1, 1, null);
-        o.WriteLine($"bot games on one worker ({RunsPerLevel} per level, level start and bot included), times real time:");
-        foreach (var r in reports)
+        o.WriteLine($"bot games on one worker ({RunsPerLevel} per level, level start and bot included), times real time "
+            + "by wall time, and by the process's CPU time (what the figure would be on an idle machine):");
+        for (var level = FirstLevel; level <= LastLevel; level++)
         {
+            var cpu = Cpu();
+            var r = AutoplayCommand.Play(level, level, RunsPerLevel, 1, 1, null)[0];
+            cpu = Cpu() - cpu;
             var games = r.Runs.Count;
-            o.WriteLine($"  level {r.Level,2}: {r.FramesPerSecond / 60,6:F0} x   ({r.Frames / games} frames, {r.Seconds * 1000 / games:F1} ms per game)");
+            o.WriteLine($"  level {r.Level,2}: {r.FramesPerSecond / 60,6:F0} x wall, {r.Frames / cpu / 60,6:F0} x CPU   "
+                + $"({r.Frames / games} frames, {r.Seconds * 1000 / games:F1} ms per game)");
         }
     }
 
     private static void AllCores(TextWriter o)
     {
         var cores = Environment.ProcessorCount;
+        var games = (LastLevel - FirstLevel + 1) * RunsPerLevel * 2;
+        var cpuOne = Cpu();
         var one = Wall(() => AutoplayCommand.Play(FirstLevel, LastLevel, RunsPerLevel * 2, 1, 1, null));
+        cpuOne = Cpu() - cpuOne;
+        var cpuAll = Cpu();
         var all = Wall(() => AutoplayCommand.Play(FirstLevel, LastLevel, RunsPerLevel * 2, 1, cores, null));
+        cpuAll = Cpu() - cpuAll;
         o.WriteLine($"autoplay in this process, levels {FirstLevel}-{LastLevel} x {RunsPerLevel * 2}: one worker {one:F2} s, {cores} workers {all:F2} s: "
-            + $"{one / all:F1} x faster ({one / all / cores * 100:F0} % of the cores' worth)");
+            + $"{one / all:F1} x faster ({one / all / cores * 100:F0} % of the cores' worth); CPU per game {cpuOne * 1000 / games:F1} ms "
+            + $"on one worker, {cpuAll * 1000 / games:F1} ms on {cores}");
 
         var childOne = ChildProcess.Autoplay(1, RunsPerLevel * 2);
         var childAll = ChildProcess.Autoplay(cores, RunsPerLevel * 2);
-        if (childOne > 0 && childAll > 0)
+        if (childOne.Wall > 0 && childAll.Wall > 0)
         {
-            o.WriteLine($"autoplay in a fresh process (JIT included), same games: one worker {childOne:F2} s, {cores} workers {childAll:F2} s: "
-                + $"{childOne / childAll:F1} x faster ({childOne / childAll / cores * 100:F0} % of the cores' worth)");
+            o.WriteLine($"autoplay in a fresh process (compilation included), same games: one worker {childOne.Wall:F2} s, {cores} workers {childAll.Wall:F2} s: "
+                + $"{childOne.Wall / childAll.Wall:F1} x faster ({childOne.Wall / childAll.Wall / cores * 100:F0} % of the cores' worth); "
+                + $"CPU per game {childOne.Cpu * 1000 / games:F1} ms on one worker, {childAll.Cpu * 1000 / games:F1} ms on {cores}");
         }
     }
 

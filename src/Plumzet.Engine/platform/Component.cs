@@ -11,7 +11,7 @@ public abstract class Component
     private GameObject? m_GameObject;
     private List<Coroutine>? m_Routines;
 
-    public GameObject gameObject => m_GameObject ?? throw new InvalidOperationException("component not attached");
+    public GameObject gameObject => m_GameObject ?? NotAttached();
 
     public Transform transform => gameObject.transform;
 
@@ -37,10 +37,21 @@ public abstract class Component
     internal long Order { get; set; }
 
     /// <summary>True when the component belongs to the running world and still lives.</summary>
-    public static bool IsLive(Component? c) =>
-        c is { IsDestroyed: false } && (!World.HasCurrent || c.gameObject.World == World.Current);
+    public static bool IsLive(Component? c)
+    {
+        if (c is not { IsDestroyed: false })
+        {
+            return false;
+        }
+        var running = World.CurrentOrNull;
+        return running == null || c.gameObject.World == running;
+    }
 
     public bool isActiveAndEnabled => enabled && !IsDestroyed && gameObject.activeInHierarchy;
+
+    // Kept out of the getter so that the getter itself is small enough to be inlined everywhere.
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static GameObject NotAttached() => throw new InvalidOperationException("component not attached");
 
     internal void Attach(GameObject go) => m_GameObject = go;
 

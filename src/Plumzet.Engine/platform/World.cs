@@ -47,11 +47,14 @@ public sealed class World
     /// </summary>
     public static World Current
     {
-        get => s_Current ?? throw new InvalidOperationException("no world is running");
+        get => s_Current ?? NoWorld();
         set => s_Current = value;
     }
 
     public static bool HasCurrent => s_Current != null;
+
+    [System.Diagnostics.CodeAnalysis.DoesNotReturn]
+    private static World NoWorld() => throw new InvalidOperationException("no world is running");
 
     /// <summary>The running world of this thread, or null.</summary>
     internal static World? CurrentOrNull => s_Current;
