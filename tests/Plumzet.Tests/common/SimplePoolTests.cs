@@ -97,8 +97,7 @@ public class SimplePoolTests
         SimplePool.Preload(new Template("Dust", parent => new GameObject("Dust", parent)), 1, "Dust", lasting.transform);
 
         m_World.Scenes.LoadScene("Play");
-        SimplePool.Spawn("Puffs", Vector3.Zero);
-        var waiting = KeptUntilUnload();
+        var waiting = SpawnOneAndWatchTheOther();
         m_World.Scenes.LoadScene("Menu");
         Assert.False(SimplePool.HasPool("Puffs"));
         Assert.Equal(1, SimplePool.CountInactive("Dust"));
@@ -113,7 +112,14 @@ public class SimplePoolTests
         Assert.Same(holder!.transform, again.transform.Parent);
     }
 
-    /// <summary>The copy still waiting in the pool, held weakly.</summary>
+    /// <summary>
+    /// Takes one copy out and returns the copy still waiting in the pool, held weakly. Kept out
+    /// of line so that no local of the test (a debug build keeps them all) holds either copy.
+    /// </summary>
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
-    private WeakReference KeptUntilUnload() => new(m_World.Objects.Single(o => o.Name.StartsWith("Puff (", StringComparison.Ordinal) && !o.activeSelf));
+    private WeakReference SpawnOneAndWatchTheOther()
+    {
+        SimplePool.Spawn("Puffs", Vector3.Zero);
+        return new(m_World.Objects.Single(o => o.Name.StartsWith("Puff (", StringComparison.Ordinal) && !o.activeSelf));
+    }
 }
