@@ -90,7 +90,7 @@ public sealed class NoticeBanner : LongLivedInstance<NoticeBanner>
         // One line: the font shrinks for a long sentence (a letter is about half a line high wide).
         var font = MathF.Min(LargestFont, (width - 0.6f) / MathF.Max(1f, Current.Length * 0.52f));
         var alpha = Math.Clamp(MathF.Min(m_Age, ShowSeconds - m_Age) / FadeSeconds, 0f, 1f);
-        transform.LocalPosition = new Vector3(cam.Position.X, cam.Position.Y + cam.OrthographicSize - 1.35f, 0);
+        transform.LocalPosition = new Vector3(cam.Position.X, cam.Position.Y + cam.OrthographicSize - 2.1f, 0);
         m_Back!.enabled = m_Text!.enabled = true;
         m_Back.size = new Vector2(MathF.Min(width, Current.Length * font * 0.52f + 1.2f), Height);
         m_Back.color = Fill.WithAlpha(0.92f * alpha);

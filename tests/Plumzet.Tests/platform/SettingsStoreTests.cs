@@ -132,7 +132,7 @@ public class SettingsStoreTests
         Assert.Equal(7, reopened.GetInt("key_all_coin"));
     }
 
-    public static TheoryData<string> Damages => new() { "one bad page", "every page but the first" };
+    public static TheoryData<string> Damages => new() { "one bad page", "cut short", "every page but the first" };
 
     /// <summary>
     /// A damaged file is moved aside and the fresh one holds every entry that could still be read,
@@ -196,13 +196,14 @@ public class SettingsStoreTests
                 Assert.InRange(kept.Count, count - 40, count - 1);
                 break;
             case "cut short":
-                Assert.InRange(kept.Count, 1, count - 1);
+                // Every row of the two thirds of the pages that are left, give or take a page.
+                Assert.InRange(kept.Count, count * 2 / 3 - 80, count - 1);
                 break;
             default:
                 Assert.Empty(kept);
                 break;
         }
-        Assert.Contains("damaged", Assert.Single(log.Messages(PlatformLog.Level.Warning)));
+        Assert.Contains("moved it to", Assert.Single(log.Messages(PlatformLog.Level.Warning)));
         Assert.Single(Directory.GetFiles(dir.Path, SettingsStore.FileName + ".broken-*"));
         Assert.Equal(bytes, File.ReadAllBytes(Directory.GetFiles(dir.Path, SettingsStore.FileName + ".broken-*")[0]));
 

@@ -386,7 +386,9 @@ public sealed class SettingsStore : IDisposable
         {
             reason = e.Message;
             var code = e.SqliteErrorCode & 0xFF;
-            var broken = code is SqliteCorrupt or SqliteNotADb or SqliteCantOpen or SqliteFormat;
+            // A good file that only cannot be written (a read-only disk) is not broken: it stays.
+            var broken = code is SqliteCorrupt or SqliteNotADb or SqliteFormat
+                || (code == SqliteCantOpen && !(File.Exists(path) && ReadOnly(path).Count > 0));
             return Fail(connection, broken ? AttachResult.Broken : AttachResult.Unavailable);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException
@@ -485,6 +487,17 @@ public sealed class SettingsStore : IDisposable
     /// <summary>One row as an entry, or null when it holds nothing usable (with a warning naming the file, when given).</summary>
     private static SettingsEntry? ReadRow(SqliteDataReader reader, string? file)
     {
+        var values = new object?[s_Columns.Length];
+        for (var i = 0; i < values.Length; i++)
+        {
+            values[i] = reader.IsDBNull(i) ? null : reader.GetValue(i);
+        }
+        return Entry(values, file);
+    }
+
+    /// <summary>The entry of a row's five values (key, kind, int, float, text), or null when it holds nothing usable.</summary>
+    private static SettingsEntry? Entry(object?[] row, string? file)
+    {
         void Warn(string message)
         {
             if (file != null)
@@ -493,26 +506,30 @@ public sealed class SettingsStore : IDisposable
             }
         }
 
-        if (reader.IsDBNull(0))
+        if (row[0] is not string key)
         {
             return null;
         }
-        var key = reader.GetString(0);
-        var kind = reader.IsDBNull(1) ? "" : reader.GetString(1);
+        var kind = row[1] as string ?? "";
         switch (kind)
         {
             case "int":
-                var raw = reader.IsDBNull(2) ? (long?)null : reader.GetInt64(2);
-                if (raw is >= int.MinValue and <= int.MaxValue)
+                if (row[2] is long raw and >= int.MinValue and <= int.MaxValue)
                 {
-                    return SettingsEntry.OfInt(key, (int)raw.Value);
+                    return SettingsEntry.OfInt(key, (int)raw);
                 }
                 Warn("key '" + key + "' holds no 32-bit integer; it reads as its default");
                 return null;
             case "float":
-                return SettingsEntry.OfFloat(key, reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3));
+                // A whole number in a float column may be kept as an integer.
+                return SettingsEntry.OfFloat(key, row[3] switch
+                {
+                    double d => (float)d,
+                    long l => l,
+                    _ => float.NaN,
+                });
             case "text":
-                return SettingsEntry.OfText(key, reader.IsDBNull(4) ? "" : reader.GetString(4));
+                return SettingsEntry.OfText(key, row[4] as string ?? "");
             default:
                 Warn("key '" + key + "' has the unknown kind '" + kind + "'; it reads as its default");
                 return null;
@@ -521,8 +538,9 @@ public sealed class SettingsStore : IDisposable
 
     /// <summary>
     /// Every entry that can still be read from a damaged file: the rows in key order up to the
-    /// first unreadable page, then from the other end back to it, so that one bad page costs
-    /// only the rows on it. Nothing when the file holds no readable settings table.
+    /// first unreadable page, then from the other end back to it, then the rows of every whole
+    /// page of the table that neither reached; so one bad page costs only the rows on it.
+    /// Nothing when the file holds no settings table.
     /// </summary>
     private static List<SettingsEntry> Salvage(string path)
     {
@@ -538,6 +556,14 @@ public sealed class SettingsStore : IDisposable
         }
         catch (Exception e) when (e is SqliteException or InvalidOperationException or IOException)
         {
+        }
+        // Rows on whole pages that the table's own reading could not reach (a file cut short).
+        foreach (var row in SettingsFilePages.Rows(path))
+        {
+            if (row[0] is string key && !found.ContainsKey(key) && Entry(row, null) is { } entry)
+            {
+                found[key] = entry;
+            }
         }
         foreach (var suffix in journals)
         {
@@ -564,16 +590,40 @@ public sealed class SettingsStore : IDisposable
 
     private static SqliteConnection OpenReadOnly(string path)
     {
+        try
+        {
+            return OpenReadOnly(path, immutable: false);
+        }
+        catch (SqliteException)
+        {
+            // On a read-only disk the journal's shared memory cannot be made: read the file as it lies.
+            return OpenReadOnly(path, immutable: true);
+        }
+    }
+
+    private static SqliteConnection OpenReadOnly(string path, bool immutable)
+    {
         var builder = new SqliteConnectionStringBuilder
         {
-            DataSource = path,
+            DataSource = immutable ? new Uri(path).AbsoluteUri + "?immutable=1" : path,
             Mode = SqliteOpenMode.ReadOnly,
             Pooling = false,
             DefaultTimeout = 1,
         };
         var connection = new SqliteConnection(builder.ToString());
-        connection.Open();
-        return connection;
+        try
+        {
+            connection.Open();
+            using var probe = connection.CreateCommand();
+            probe.CommandText = "SELECT count(*) FROM sqlite_master";
+            probe.ExecuteScalar();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
     }
 
     private static void ReadUntilBroken(SqliteConnection connection, string sql, Dictionary<string, SettingsEntry> found, string? warnFor)
