@@ -61,11 +61,6 @@ public sealed partial class Board
     /// <summary>How long the mode banner shows before a wide board pans.</summary>
     public const float ModeBannerSeconds = 1.6f;
 
-    /// <summary>The grid path search over the working grid.</summary>
-    private void CreatePathSearch()
-    {
-    }
-
     /// <summary>A sound effect by name.</summary>
     public void PlaySound(string name)
     {

@@ -17,7 +17,11 @@ public sealed partial class Board
     private readonly List<Cake> m_ReplaceCandidates = new();
     private readonly List<CakeColor> m_ReplaceColors = new();
     private readonly List<Cake> m_ReplaceFree = new();
-    private HintPathSearch? m_HintSearch;
+    /// <summary>The grid search over <see cref="boardTemp"/> (the hint, chickens, the boss).</summary>
+    public SpatialAStar? aStar;
+
+    /// <summary>The grid path search over the working grid.</summary>
+    private void CreatePathSearch() => aStar = new SpatialAStar(boardTemp);
 
     // ---- The board's frame ----
 
@@ -606,8 +610,8 @@ public sealed partial class Board
         {
             boardTemp = NewGrid(w, h);
         }
-        m_HintSearch ??= new HintPathSearch(boardTemp);
-        m_HintSearch.Grid = boardTemp;
+        aStar ??= new SpatialAStar(boardTemp);
+        aStar.Grid = boardTemp;
         foreach (var color in m_ListOrderColor)
         {
             listTileCheck.Clear();
@@ -639,7 +643,7 @@ public sealed partial class Board
             {
                 foreach (var b in listTileCheck)
                 {
-                    var route = m_HintSearch.Search(a.X, a.Y, b.X, b.Y);
+                    var route = aStar.Search(a.X, a.Y, b.X, b.Y);
                     if (route == null)
                     {
                         continue;

@@ -1,13 +1,22 @@
 namespace Plumzet.Boards;
 
 /// <summary>
-/// The 8-neighbour grid search of the hint: an A* over a grid of tiles where walls block, a
-/// straight step costs 1 and a diagonal step 2, the estimate is the squared straight-line
-/// distance, the open list keeps the order of opening and the first of equal cost wins.
+/// The board's grid search: an A* over a grid of tiles where a tile that is not walkable blocks,
+/// with the costs of <see cref="MySolver"/>. The open list keeps the order of opening and, of equal
+/// total cost, the first opened is taken. Two neighbourhoods: four (chickens' routes) and eight
+/// (the hint, the boss's aim). The estimate can exceed the remaining cost, so the route returned
+/// is the one these rules find, not always a shortest one.
 /// </summary>
-public sealed class HintPathSearch
+public sealed class SpatialAStar
 {
-    private static readonly (int dx, int dy)[] Neighbours =
+    /// <summary>Left, right, down, up: the order neighbours are opened in.</summary>
+    private static readonly (int dx, int dy)[] Four =
+    {
+        (-1, 0), (1, 0), (0, -1), (0, 1),
+    };
+
+    /// <summary>The four, then the diagonals.</summary>
+    private static readonly (int dx, int dy)[] Eight =
     {
         (-1, 0), (1, 0), (0, -1), (0, 1), (-1, -1), (1, 1), (-1, 1), (1, -1),
     };
@@ -20,7 +29,7 @@ public sealed class HintPathSearch
     private readonly List<(int x, int y)> m_OpenList = new();
     private readonly List<Tile> m_Result = new();
 
-    public HintPathSearch(Tile[,] grid)
+    public SpatialAStar(Tile[,] grid)
     {
         Grid = grid;
     }
@@ -29,10 +38,17 @@ public sealed class HintPathSearch
     public Tile[,] Grid { get; set; }
 
     /// <summary>
-    /// The tiles from (sx, sy) to (ex, ey), both included, or null when the end cannot be reached.
-    /// The list is reused by the next search.
+    /// The 8-neighbour route from (sx, sy) to (ex, ey): the tiles of both ends and between, or
+    /// null when the end cannot be reached. The list is reused by the next search.
     /// </summary>
-    public List<Tile>? Search(int sx, int sy, int ex, int ey)
+    public List<Tile>? Search(int sx, int sy, int ex, int ey, object? context = null) =>
+        Run(sx, sy, ex, ey, Eight, context);
+
+    /// <summary>The 4-neighbour route, as <see cref="Search"/>.</summary>
+    public List<Tile>? Search4Tile(int sx, int sy, int ex, int ey, object? context = null) =>
+        Run(sx, sy, ex, ey, Four, context);
+
+    private List<Tile>? Run(int sx, int sy, int ex, int ey, (int dx, int dy)[] neighbours, object? context)
     {
         int w = Grid.GetLength(0), h = Grid.GetLength(1);
         if (sx < 0 || sy < 0 || ex < 0 || ey < 0 || sx >= w || ex >= w || sy >= h || ey >= h)
@@ -64,7 +80,7 @@ public sealed class HintPathSearch
         }
         m_OpenList.Clear();
         m_G[sx, sy] = 0;
-        m_F[sx, sy] = Cost(sx, sy, ex, ey);
+        m_F[sx, sy] = MySolver.Heuristic(sx, sy, ex, ey);
         m_Open[sx, sy] = true;
         m_OpenList.Add((sx, sy));
         while (true)
@@ -91,14 +107,14 @@ public sealed class HintPathSearch
             m_OpenList.RemoveAt(best);
             m_Open[cx, cy] = false;
             m_Closed[cx, cy] = true;
-            foreach (var (dx, dy) in Neighbours)
+            foreach (var (dx, dy) in neighbours)
             {
                 int nx = cx + dx, ny = cy + dy;
-                if (nx < 0 || ny < 0 || nx >= w || ny >= h || Grid[nx, ny].IsWall || m_Closed[nx, ny])
+                if (nx < 0 || ny < 0 || nx >= w || ny >= h || !Grid[nx, ny].IsWalkable(context) || m_Closed[nx, ny])
                 {
                     continue;
                 }
-                var t = m_G[cx, cy] + Cost(cx, cy, nx, ny);
+                var t = m_G[cx, cy] + MySolver.NeighborDistance(cx, cy, nx, ny);
                 if (!m_Open[nx, ny])
                 {
                     m_Open[nx, ny] = true;
@@ -110,7 +126,7 @@ public sealed class HintPathSearch
                 }
                 m_CameFrom[nx, ny] = (cx, cy);
                 m_G[nx, ny] = t;
-                m_F[nx, ny] = t + Cost(nx, ny, ex, ey);
+                m_F[nx, ny] = t + MySolver.Heuristic(nx, ny, ex, ey);
             }
         }
         // From the end's predecessor back to the start, then forward, then the end.
@@ -123,11 +139,5 @@ public sealed class HintPathSearch
         m_Result.Reverse();
         m_Result.Add(Grid[ex, ey]);
         return m_Result;
-    }
-
-    private static double Cost(int ax, int ay, int bx, int by)
-    {
-        double dx = ax - bx, dy = ay - by;
-        return dx * dx + dy * dy;
     }
 }
