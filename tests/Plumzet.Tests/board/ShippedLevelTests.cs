@@ -74,6 +74,10 @@ public class ShippedLevelTests
                 c.TileType == TileType.HaveCookie ? 1 : c.TileType == TileType.HaveCookie2 ? 2 : 0);
             Assert.True(cookie <= layers, $"level {level.Level}: cookie order {cookie}, cookie layers {layers}");
 
+            var cupcakeOrder = level.Rule.StartOrders.Where(o => o.Kind == OrderColor.CupCake).Sum(o => o.Target);
+            var cupcakes = level.Map.Cells.Count(c => c.Special == SpecialItem.CupCake);
+            Assert.True(cupcakeOrder <= cupcakes, $"level {level.Level}: cupcake order {cupcakeOrder}, cupcakes {cupcakes}");
+
             var gold = level.Rule.StartOrders.Where(o => o.Kind == OrderColor.Gold).Sum(o => o.Target);
             var pieces = level.BelowBelow.Count(b => b.IsPresent && b.Kind == BelowBelowCakeType.Gold && b.X < level.Map.Width);
             Assert.True(gold <= pieces, $"level {level.Level}: gold order {gold}, gold pieces {pieces}");
@@ -85,6 +89,7 @@ public class ShippedLevelTests
     [InlineData(2, "1,1 1,2 2,2 3,2 3,3 2,4")]
     [InlineData(3, "3,1 3,2 3,3 2,2 2,4")]
     [InlineData(8, "3,2 3,3 3,4")]
+    [InlineData(21, "3,2 3,3 3,4")]
     public void TutorialCellsShareOneExplicitColourThatNoNeighbourRepeats(int level, string cells)
     {
         var map = Read(level).Map;
@@ -126,4 +131,8 @@ public class ShippedLevelTests
         Assert.True(Any(l => l.Map.Width == 8 && l.Map.Height == 9), "ordinary boards");
         Assert.All(levels.Where(l => l.Level <= 3), l => Assert.Equal(3, l.Rule.GeneratedColors.Count));
     }
+
+    [Fact]
+    public void FromLevelElevenEveryLevelUsesFourColoursOrMore() =>
+        Assert.All(All().Where(l => l.Level >= 11), l => Assert.True(l.Rule.GeneratedColors.Count >= 4, $"level {l.Level}"));
 }
