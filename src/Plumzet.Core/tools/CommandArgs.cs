@@ -97,7 +97,7 @@ public sealed class CommandArgs
         }
         catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
         {
-            throw new UsageException($"{name}: '{v}' is not a path");
+            throw new UsageException($"{name}: {Quote(v)} is not a path");
         }
     }
 
@@ -129,7 +129,7 @@ public sealed class CommandArgs
     {
         if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n))
         {
-            throw new UsageException($"{what}: '{text}' is not a whole number");
+            throw new UsageException($"{what}: {Quote(text)} is not a whole number");
         }
         if (n < min || n > max)
         {
@@ -138,12 +138,15 @@ public sealed class CommandArgs
         return n;
     }
 
+    /// <summary>An argument as a message quotes it: at most its first 40 characters.</summary>
+    public static string Quote(string text) => "'" + (text.Length <= 40 ? text : text[..40] + "...") + "'";
+
     /// <summary>Fails on any option nobody asked for, and on words when nobody took them.</summary>
     public void RejectUnknown()
     {
         if (!m_PositionalTaken && m_Positional.Count > 0)
         {
-            throw new UsageException($"unexpected argument '{m_Positional[0]}'");
+            throw new UsageException($"unexpected argument {Quote(m_Positional[0])}");
         }
         foreach (var name in m_Options.Keys)
         {

@@ -40,6 +40,7 @@ public class ReplayCommandTests
     [InlineData("--level needs a value, not an empty one", "--level=")]
     [InlineData("--data: '\0' is not a path", "--level", "1", "--data", "\0")]
     [InlineData("unexpected argument 'again'", "--level=1", "again")]
+    [InlineData("--seed: '1234567890123456789012345678901234567890...' is not a whole number", "--level", "1", "--seed", "12345678901234567890123456789012345678901234567890")]
     public void BadArgumentsExitTwoWithoutOutput(string message, params string[] args)
     {
         var (code, output, err) = Replay("", args);
