@@ -161,9 +161,9 @@ public static class QuickReport
 
     private static void Memory(TextWriter o)
     {
-        var games = RetainedMemory.PerGame(1, 20);
+        var games = RetainedMemory.PerGame(1, 40);
         o.WriteLine($"memory kept per finished bot game of level 1 (after a full collection): {games / 1024.0:F1} KB");
-        var starts = RetainedMemory.PerLevelStart(1, 20);
+        var starts = RetainedMemory.PerLevelStart(1, 40);
         o.WriteLine($"memory kept per level start in one game (after a full collection): {starts / 1024.0:F1} KB");
     }
 }

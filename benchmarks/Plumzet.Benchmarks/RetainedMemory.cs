@@ -13,11 +13,14 @@ public static class RetainedMemory
     public static double PerGame(int level, int games)
     {
         var bot = new AutoplayBot();
-        AutoplayCommand.PlayOne(level, 1, null, bot);
+        for (var i = 0; i < 5; i++)
+        {
+            AutoplayCommand.PlayOne(level, 1000 + i, null, bot);
+        }
         var before = Heap();
         for (var i = 0; i < games; i++)
         {
-            AutoplayCommand.PlayOne(level, 2 + i, null, bot);
+            AutoplayCommand.PlayOne(level, 1 + i, null, bot);
         }
         return (Heap() - before) / (double)games;
     }
@@ -26,8 +29,11 @@ public static class RetainedMemory
     public static double PerLevelStart(int level, int starts)
     {
         using var host = new GameHost(new GameOptions { Headless = true, Seed = 1, InMemoryStore = true });
-        host.StartLevel(level);
-        host.RunFrames(60);
+        for (var i = 0; i < 5; i++)
+        {
+            host.StartLevel(level);
+            host.RunFrames(60);
+        }
         var before = Heap();
         for (var i = 0; i < starts; i++)
         {

@@ -445,6 +445,7 @@ public sealed class PlayDriver : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        World.Leave();
         if (m_TempFolder != null)
         {
             try

@@ -88,6 +88,12 @@ public sealed class Animator : Component
         {
             return;
         }
+        if (IsAtRest() && gameObject.World.Headless)
+        {
+            // Nothing would change: the state has ended and waits for a trigger, and without a
+            // window nobody is posed.
+            return;
+        }
         TakeTrigger();
         m_Time += dt * speed;
         var guard = 0;
@@ -115,6 +121,14 @@ public sealed class Animator : Component
             Apply();
         }
     }
+
+    /// <summary>
+    /// At the end of a state that neither loops nor goes on, with no trigger waiting and the
+    /// clock not running backwards: a frame would leave the time at the state's end.
+    /// </summary>
+    private bool IsAtRest() =>
+        m_TriggerOrder.Count == 0 && m_State is { Loop: false, Next: null } state && state.Length > 0
+        && m_Time == state.Length && speed >= 0f;
 
     private void TakeTrigger()
     {

@@ -53,6 +53,19 @@ public sealed class World
 
     public static bool HasCurrent => s_Current != null;
 
+    /// <summary>
+    /// The thread stops running this world (its game is over): the thread's slot no longer
+    /// holds it, so nothing keeps the finished game's objects alive. Nothing happens when
+    /// another world runs on the thread.
+    /// </summary>
+    public void Leave()
+    {
+        if (s_Current == this)
+        {
+            s_Current = null;
+        }
+    }
+
     [System.Diagnostics.CodeAnalysis.DoesNotReturn]
     private static World NoWorld() => throw new InvalidOperationException("no world is running");
 
