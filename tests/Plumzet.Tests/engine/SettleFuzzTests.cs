@@ -8,7 +8,7 @@ using Xunit;
 namespace Plumzet.Tests.Engine;
 
 /// <summary>
-/// Small random boards (narrow, short, with holes, locks, cookies, wide or not) played by the bot:
+/// Small random boards (narrow, short, with holes, locks, cookies, board objects, wide or not) played by the bot:
 /// every settle must end, whatever the shape.
 /// </summary>
 public class SettleFuzzTests
@@ -20,22 +20,33 @@ public class SettleFuzzTests
     // -1 moves (256), then a run of fresh ones. PLUMZET_FUZZ_BOARDS=N plays boards 1 to N instead.
     private static readonly int[] s_Known = { 85, 256, 317 };
 
-    public static TheoryData<int> Seeds()
+    public static TheoryData<int, bool> Seeds()
     {
-        var data = new TheoryData<int>();
-        var wide = int.TryParse(Environment.GetEnvironmentVariable("PLUMZET_FUZZ_BOARDS"), out var n) && n > 0;
-        foreach (var s in wide ? Enumerable.Range(1, n) : s_Known.Concat(Enumerable.Range(1, 100)).Distinct())
+        var data = new TheoryData<int, bool>();
+        if (int.TryParse(Environment.GetEnvironmentVariable("PLUMZET_FUZZ_BOARDS"), out var n) && n > 0)
         {
-            data.Add(s);
+            foreach (var s in Enumerable.Range(1, n))
+            {
+                data.Add(s, s % 2 == 0);
+            }
+            return data;
+        }
+        foreach (var s in s_Known.Concat(Enumerable.Range(1, 60)).Distinct())
+        {
+            data.Add(s, false);
+        }
+        foreach (var s in Enumerable.Range(1, 60))
+        {
+            data.Add(s, true);
         }
         return data;
     }
 
     [Theory]
     [MemberData(nameof(Seeds))]
-    public void EveryRandomSmallBoardSettlesAfterEveryMove(int seed)
+    public void EveryRandomSmallBoardSettlesAfterEveryMove(int seed, bool withObjects)
     {
-        var level = RandomLevel(seed);
+        var level = RandomLevel(seed, withObjects);
         var folder = FixtureLevel.Folder(level.Map, level.Rule);
         using var d = new PlayDriver(1, seed, folder, null, inMemoryStore: true);
         if (d.LevelError is { } error)
@@ -85,12 +96,17 @@ public class SettleFuzzTests
         return false;
     }
 
-    private static (string Map, string Rule) RandomLevel(int seed)
+    private static (string Map, string Rule) RandomLevel(int seed, bool withObjects)
     {
         var r = new Random(seed);
+        // Objects are drawn apart, so that a seed's board without them stays what it always was.
+        var ro = new Random(seed * 7919 + 1);
         var w = r.Next(3) == 0 ? r.Next(1, 3) : r.Next(1, 9);
         var h = r.Next(3) == 0 ? r.Next(1, 4) : r.Next(1, 10);
         var walls = r.NextDouble() * 0.45;
+        // Objects of every kind the board builds from a map cell, now and as kinds are added.
+        var objects = withObjects ? Enum.GetValues<SpecialItem>().Where(MapObjectTokens.IsBuilt).ToArray() : Array.Empty<SpecialItem>();
+        var objectShare = ro.NextDouble() * 0.25;
         var sb = new StringBuilder();
         for (var y = 0; y < h; y++)
         {
@@ -100,6 +116,11 @@ public class SettleFuzzTests
                 var color = wall || r.Next(10) == 0 ? "NoColor" : "Random";
                 var type = !wall && r.Next(15) == 0 ? (r.Next(2) == 0 ? "Lock" : "Lock2") : "Normal";
                 var tile = wall ? "Block" : r.Next(12) == 0 ? "HaveCookie" : "Normal";
+                if (!wall && objects.Length > 0 && ro.NextDouble() < objectShare)
+                {
+                    sb.Append(CultureInfo.InvariantCulture, $"{x} {y} {objects[ro.Next(objects.Length)]}{ro.Next(1, 4)} None {tile}\n");
+                    continue;
+                }
                 sb.Append(CultureInfo.InvariantCulture, $"{x} {y} {color} {type} {tile}\n");
             }
         }
