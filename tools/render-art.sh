@@ -39,3 +39,6 @@ while read -r name w h; do
   count=$((count + 1))
 done < "$src/svg/manifest.txt"
 echo "rendered $count pictures into $out"
+
+# Pack the pictures into the atlas pages the game loads ready-made (assets/art/atlas).
+dotnet run -c Release --project "$root/tools/Plumzet.ArtPack" -- "$out"

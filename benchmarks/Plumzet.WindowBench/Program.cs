@@ -8,7 +8,9 @@ using RL = Raylib_cs.Raylib;
 var stats = WindowStats.FromEnvironment();
 RL.SetTraceLogLevel(TraceLogLevel.Warning);
 RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+WindowStats.Phase("window-open");
 RL.InitWindow(540, 960, "Plumzet window bench");
+WindowStats.Phase("window-opened");
 RL.SetTargetFPS(60);
 while (!RL.WindowShouldClose() && stats?.Done != true)
 {

@@ -86,8 +86,12 @@ public static class Program
     {
         var options = Options(a);
         a.RejectUnknown();
-        using var host = new GameHost(options);
-        using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet") { ScreenshotFolder = options.DataFolder };
+        // The game is made on another thread while the window opens; then it runs on this one.
+        var making = Task.Run(() => new GameHost(options));
+        using var window = new RaylibBackend("Plumzet", Resources.DefaultAssetFolder()) { ScreenshotFolder = options.DataFolder };
+        using var host = making.GetAwaiter().GetResult();
+        World.Current = host.World;
+        window.Attach(host.World, host.Catalog);
         window.ScreenshotSaved += _ => NoticeBanner.Show(ScreenshotSavedNote);
         using var audio = RaylibAudio.Open();
         host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);

@@ -1,105 +1,118 @@
 using System.Numerics;
 using Plumzet.Platform;
 using Raylib_cs;
+using RL = Raylib_cs.Raylib;
 
 namespace Plumzet.App.Raylib;
 
 /// <summary>
-/// Every picture of the catalogue, loaded once: the small ones packed into shared atlas pages,
-/// the big ones (backgrounds) on textures of their own.
+/// Every picture of the catalogue, from the pages that the art tool packed (assets/art/atlas):
+/// helper threads read the pages and make their smaller levels in loading order (the first
+/// screen's pages first), and the window hands each page over when a picture of it is first
+/// drawn or, one a frame, as they come. A picture the index lacks (art added without packing
+/// again) is read from its own file, with a warning.
 /// </summary>
 internal sealed class Atlas : IDisposable
 {
-    private const int PageSize = 4096;
-    private const int BigPicture = 700;
-    private readonly List<Texture2D> m_Textures = new();
-    private readonly Dictionary<string, (Texture2D tex, Rectangle rect)> m_Regions = new();
+    private const int Readers = 3;
+    private readonly Page[] m_Pages;
+    private readonly Dictionary<string, (int page, Rectangle rect)> m_Regions = new();
+    private readonly Task[] m_Readers;
+    private int m_NextToRead = -1;
+    private int m_NextToPump;
+    private volatile bool m_Closing;
 
-    public Atlas(SpriteCatalog catalog)
+    public Atlas(SpriteCatalog catalog, string assetFolder)
     {
-        var small = new List<(SpriteInfo info, Image img)>();
+        var art = Path.Combine(assetFolder, "art");
+        var index = AtlasIndex.Read(Path.Combine(art, AtlasIndex.Folder, AtlasIndex.FileName), out var error) ?? new AtlasIndex();
+        if (error != null)
+        {
+            PlatformLog.Warning($"art: {error}; every picture is read from its own file");
+        }
+        var loose = new List<string>();
         foreach (var info in catalog.All)
         {
-            var img = Raylib_cs.Raylib.LoadImage(info.File);
-            if (img.Width == 0)
+            if (!index.Pictures.ContainsKey(info.Name))
             {
-                PlatformLog.Warning($"art: could not load '{info.File}'");
-                continue;
-            }
-            Raylib_cs.Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-            if (img.Width > BigPicture || img.Height > BigPicture)
-            {
-                var tex = Raylib_cs.Raylib.LoadTextureFromImage(img);
-                Raylib_cs.Raylib.GenTextureMipmaps(ref tex);
-                Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-                Raylib_cs.Raylib.UnloadImage(img);
-                m_Textures.Add(tex);
-                m_Regions[info.Name] = (tex, new Rectangle(0, 0, tex.Width, tex.Height));
-            }
-            else
-            {
-                small.Add((info, img));
+                var page = index.AddPage(Path.GetRelativePath(art, info.File), info.Width, info.Height);
+                index.AddPicture(info.Name, page, 0, 0, info.Width, info.Height);
+                loose.Add(info.Name);
             }
         }
-        Pack(small);
-    }
-
-    private void Pack(List<(SpriteInfo info, Image img)> pictures)
-    {
-        pictures.Sort((a, b) => b.img.Height.CompareTo(a.img.Height));
-        var index = 0;
-        while (index < pictures.Count)
+        if (loose.Count > 0 && error == null)
         {
-            var page = Raylib_cs.Raylib.GenImageColor(PageSize, PageSize, new Color(0, 0, 0, 0));
-            var placed = new List<(string name, Rectangle rect)>();
-            int x = 2, y = 2, shelf = 0;
-            while (index < pictures.Count)
+            PlatformLog.Warning($"art: {loose.Count} pictures are not in the packed atlas ({string.Join(", ", loose.Take(5))}{(loose.Count > 5 ? ", ..." : "")}); run tools/render-art.sh to pack them");
+        }
+        m_Pages = index.Pages.Select(p => new Page(Path.Combine(art, p.File))).ToArray();
+        foreach (var pic in index.Pictures.Values)
+        {
+            if (catalog.Has(pic.Name))
             {
-                var (info, img) = pictures[index];
-                if (x + img.Width + 2 > PageSize)
-                {
-                    x = 2;
-                    y += shelf + 2;
-                    shelf = 0;
-                }
-                if (y + img.Height + 2 > PageSize)
-                {
-                    break;
-                }
-                var dst = new Rectangle(x, y, img.Width, img.Height);
-                Raylib_cs.Raylib.ImageDraw(ref page, img, new Rectangle(0, 0, img.Width, img.Height), dst, Color.White);
-                placed.Add((info.Name, dst));
-                Raylib_cs.Raylib.UnloadImage(img);
-                x += img.Width + 2;
-                shelf = Math.Max(shelf, img.Height);
-                index++;
+                m_Regions[pic.Name] = (pic.Page, new Rectangle(pic.X, pic.Y, pic.Width, pic.Height));
             }
-            var tex = Raylib_cs.Raylib.LoadTextureFromImage(page);
-            Raylib_cs.Raylib.GenTextureMipmaps(ref tex);
-            Raylib_cs.Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            Raylib_cs.Raylib.UnloadImage(page);
-            m_Textures.Add(tex);
-            foreach (var (name, rect) in placed)
-            {
-                m_Regions[name] = (tex, rect);
-            }
-            if (placed.Count == 0)
-            {
-                break;
-            }
+        }
+        m_FirstScreen = index.FirstScreenPages;
+        m_Readers = new Task[Math.Min(Readers, m_Pages.Length)];
+        for (var i = 0; i < m_Readers.Length; i++)
+        {
+            m_Readers[i] = Task.Factory.StartNew(ReadPages, TaskCreationOptions.LongRunning);
         }
     }
 
-    /// <summary>Counts the pages loaded so far; a picture drawn with an older count may have lacked some.</summary>
+    private readonly int m_FirstScreen;
+    private readonly ManualResetEventSlim m_ReadTheRest = new();
+
+    /// <summary>
+    /// The first frame is on the screen: the helpers go on from the first screen's pages to the
+    /// others (until then they leave the processor to the window and the game).
+    /// </summary>
+    public void FirstFrameShown() => m_ReadTheRest.Set();
+
+    /// <summary>Counts the pages handed over so far; a frame drawn with an older count may have lacked some.</summary>
     public int Generation { get; private set; } = 1;
+
+    /// <summary>Every page handed over.</summary>
+    public bool Complete => m_NextToPump >= m_Pages.Length;
+
+    /// <summary>Hands over the next page if it has been read (one a frame keeps the frames short).</summary>
+    public void Pump()
+    {
+        while (m_NextToPump < m_Pages.Length && m_Pages[m_NextToPump].Texture != null)
+        {
+            m_NextToPump++;
+        }
+        if (m_NextToPump < m_Pages.Length && m_Pages[m_NextToPump].Read.IsSet)
+        {
+            HandOver(m_Pages[m_NextToPump]);
+            m_NextToPump++;
+        }
+    }
+
+    /// <summary>Waits for every page and hands it over.</summary>
+    public void LoadAll()
+    {
+        foreach (var p in m_Pages)
+        {
+            HandOver(p);
+        }
+    }
 
     public bool TryGet(string name, out Texture2D texture, out Rectangle rect)
     {
         if (m_Regions.TryGetValue(name, out var r))
         {
-            texture = r.tex;
-            rect = r.rect;
-            return true;
+            var page = m_Pages[r.page];
+            if (page.Texture == null)
+            {
+                HandOver(page);
+            }
+            if (page.Texture is { } t)
+            {
+                texture = t;
+                rect = r.rect;
+                return true;
+            }
         }
         texture = default;
         rect = default;
@@ -109,12 +122,97 @@ internal sealed class Atlas : IDisposable
     public Vector2 SizeOf(string name) =>
         m_Regions.TryGetValue(name, out var r) ? new Vector2(r.rect.Width, r.rect.Height) : Vector2.Zero;
 
+    private void ReadPages()
+    {
+        while (!m_Closing)
+        {
+            var i = Interlocked.Increment(ref m_NextToRead);
+            if (i >= m_Pages.Length)
+            {
+                return;
+            }
+            if (i >= m_FirstScreen)
+            {
+                m_ReadTheRest.Wait();
+            }
+            m_Pages[i].TryRead();
+        }
+    }
+
+    // On the window's thread: waits until the page has been read, then makes its texture.
+    private void HandOver(Page page)
+    {
+        if (page.Texture != null || page.Failed)
+        {
+            return;
+        }
+        // A page the helpers have not come to yet is read here and now.
+        page.TryRead();
+        page.Read.Wait();
+        if (page.Image == null)
+        {
+            page.Failed = true;
+            PlatformLog.Warning($"art: could not load '{page.File}'");
+            return;
+        }
+        page.Texture = page.Image.Upload();
+        page.Image.Dispose();
+        page.Image = null;
+        Generation++;
+    }
+
     public void Dispose()
     {
-        foreach (var t in m_Textures)
+        m_Closing = true;
+        m_ReadTheRest.Set();
+        Task.WaitAll(m_Readers);
+        foreach (var p in m_Pages)
         {
-            Raylib_cs.Raylib.UnloadTexture(t);
+            if (p.Texture is { } t)
+            {
+                RL.UnloadTexture(t);
+            }
+            p.Image?.Dispose();
         }
-        m_Textures.Clear();
+    }
+
+    private sealed class Page
+    {
+        public Page(string file) => File = file;
+
+        public string File { get; }
+
+        public ManualResetEventSlim Read { get; } = new();
+
+        public MipImage? Image { get; set; }
+
+        public Texture2D? Texture { get; set; }
+
+        public bool Failed { get; set; }
+
+        private int m_Claimed;
+
+        // On whichever thread comes first: the PNG read and its levels made; pure work on memory.
+        public void TryRead()
+        {
+            if (Interlocked.Exchange(ref m_Claimed, 1) != 0)
+            {
+                return;
+            }
+            try
+            {
+                var img = RL.LoadImage(File);
+                if (img.Width > 0)
+                {
+                    RL.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+                    Image = MipImage.From(img);
+                }
+                RL.UnloadImage(img);
+            }
+            finally
+            {
+                Read.Set();
+            }
+        }
     }
 }

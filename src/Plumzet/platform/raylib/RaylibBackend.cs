@@ -13,12 +13,14 @@ internal sealed class RaylibBackend : IDisposable
 {
     private static readonly Comparison<Renderer> s_ByDrawOrder = CompareDrawOrder;
     private static readonly Color ClearColor = new(52, 30, 44, 255);
-    private readonly World m_World;
+    private World m_World = null!;
     private readonly List<Renderer> m_Renderers = new();
     private readonly Atlas m_Atlas;
     private readonly Font m_Font;
     private readonly bool m_HasFont;
-    private readonly SpriteCatalog m_Catalog;
+    private readonly bool m_StayHidden;
+    private bool m_Shown;
+    private SpriteCatalog m_Catalog = null!;
     private readonly WindowStats? m_Stats = WindowStats.FromEnvironment();
     private readonly StablePrefix m_Backdrop = new();
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextRenderer, TextLayout> m_TextLayouts = new();
@@ -27,17 +29,26 @@ internal sealed class RaylibBackend : IDisposable
     private bool m_HasBackdropTexture;
     private Rectangle m_View;
 
+    /// <summary>Opens the window for a world.</summary>
     public RaylibBackend(World world, SpriteCatalog catalog, string title, int width = 540, int height = 960, bool hidden = false)
+        : this(title, world.Resources.AssetFolder, width, height, hidden)
     {
-        m_World = world;
-        m_Catalog = catalog;
+        Attach(world, catalog);
+    }
+
+    /// <summary>
+    /// Opens the window before the world exists (the game can be made on another thread
+    /// meanwhile); <see cref="Attach"/> gives it the world before the first frame.
+    /// </summary>
+    public RaylibBackend(string title, string assetFolder, int width = 540, int height = 960, bool hidden = false)
+    {
+        m_StayHidden = hidden;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint;
-        if (hidden)
-        {
-            flags |= ConfigFlags.HiddenWindow;
-        }
-        RL.SetConfigFlags(flags);
+        // The pictures and the font are read on helper threads while the window opens.
+        m_Atlas = new Atlas(SpriteCatalog.Load(assetFolder), assetFolder);
+        using var font = new FontLoader(Path.Combine(assetFolder, "fonts", "Comfortaa-Bold.ttf"), 96);
+        // The window opens hidden and shows itself with its first frame drawn: never a black window.
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
         WindowStats.Phase("window-open");
         RL.InitWindow(width, height, title);
         WindowStats.Phase("window-opened");
@@ -47,21 +58,19 @@ internal sealed class RaylibBackend : IDisposable
         {
             NativeWindowEvents.Hook((nint)RL.GetWindowHandle());
         }
-        m_Atlas = new Atlas(catalog);
-        WindowStats.Phase("atlas");
-        var fontFile = Path.Combine(world.Resources.AssetFolder, "fonts", "Comfortaa-Bold.ttf");
-        if (File.Exists(fontFile))
-        {
-            m_Font = RL.LoadFontEx(fontFile, 96, null, 0);
-            RL.GenTextureMipmaps(ref m_Font.Texture);
-            RL.SetTextureFilter(m_Font.Texture, TextureFilter.Trilinear);
-            m_HasFont = true;
-        }
-        else
+        m_HasFont = font.TryFinish(out m_Font);
+        if (!m_HasFont)
         {
             m_Font = RL.GetFontDefault();
         }
         WindowStats.Phase("font");
+    }
+
+    /// <summary>The world this window runs and draws, and its catalogue of pictures.</summary>
+    public void Attach(World world, SpriteCatalog catalog)
+    {
+        m_World = world;
+        m_Catalog = catalog;
         UpdateView();
     }
 
@@ -83,6 +92,8 @@ internal sealed class RaylibBackend : IDisposable
         }
         m_World.Step(dt);
         Draw();
+        m_Atlas.FirstFrameShown();
+        m_Atlas.Pump();
         m_Stats?.FrameShown();
     }
 
@@ -246,6 +257,12 @@ internal sealed class RaylibBackend : IDisposable
             KeepBackdrop();
         }
         RL.EndScissorMode();
+        if (!m_Shown && !m_StayHidden)
+        {
+            // Shown just before its first frame goes to the screen.
+            m_Shown = true;
+            RL.ClearWindowState(ConfigFlags.HiddenWindow);
+        }
         RL.EndDrawing();
     }
 
