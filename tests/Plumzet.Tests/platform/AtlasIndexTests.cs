@@ -41,7 +41,7 @@ public class AtlasIndexTests
                 stale.Add(info.Name + ": other pixels than its file");
             }
         }
-        Assert.True(stale.Count == 0, "run tools/render-art.sh: " + string.Join("; ", stale));
+        Assert.True(stale.Count == 0, "the packed atlas is out of date; pack it again with `dotnet run -c Release --project tools/Plumzet.ArtPack -- assets/art` (tools/render-art.sh does it after rendering): " + string.Join("; ", stale));
     }
 
     [Fact]
