@@ -41,6 +41,9 @@ public sealed class GameContext
 
     public LevelFileReader Levels { get; }
 
+    /// <summary>The wall clock of this game (the options' clock, or the machine's).</summary>
+    public Progression.IWallClock Clock => Options.Clock ?? Progression.SystemWallClock.Shared;
+
     /// <summary>Headless runs (tests, replay, autoplay) skip purely visual waits where the rules allow it.</summary>
     public bool Headless { get; set; }
 }

@@ -26,6 +26,9 @@ public sealed record GameOptions
     /// <summary>Playing a level costs no life (off as shipped).</summary>
     public bool FreeLives { get; init; }
 
+    /// <summary>The wall clock lives refill by; the machine's clock when null.</summary>
+    public Progression.IWallClock? Clock { get; init; }
+
     /// <summary>Diagnostic log lines are written (off as shipped).</summary>
     public bool DebugMode { get; init; }
 }

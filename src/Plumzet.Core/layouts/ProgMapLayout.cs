@@ -119,8 +119,10 @@ public static class ProgMapLayout
         UiKit.Rect(bar.transform, "Back", new Vector2(0, 0.15f), new Vector2(10.8f, 2.1f), new Color32(255, 240, 246, 235), 100);
         UiKit.Rect(bar.transform, "Edge", new Vector2(0, -0.9f), new Vector2(10.8f, 0.12f), Color32.Hex("#e86fa0"), 101);
 
-        map.m_LifeText = Counter(bar.transform, "Lives", "ui_life", -3.85f, ButtonName.ButtonAddLife);
-        map.m_CoinText = Counter(bar.transform, "Coins", "ui_coin", -0.7f, ButtonName.ButtonAddCoin);
+        map.m_LifeText = Counter(bar.transform, "Lives", "ui_life", -3.85f, ButtonName.ButtonAddLife, out var addLife);
+        map.m_ButtonAddLives = addLife.gameObject;
+        map.m_TextTimer = UiKit.Text(bar.transform, "LifeTimer", "FULL", new Vector2(-3.4f, -0.66f), 0.3f, 103, light: false);
+        map.m_CoinText = Counter(bar.transform, "Coins", "ui_coin", -0.7f, ButtonName.ButtonAddCoin, out _);
         var stars = UiKit.Node("Stars", bar.transform, new Vector2(2.3f, 0));
         UiKit.Rect(stars.transform, "Pill", new Vector2(0.35f, 0), new Vector2(1.8f, 0.9f), new Color32(107, 47, 90, 230), 102, 1f);
         UiKit.Image(stars.transform, "Icon", "ui_star_on", new Vector2(-0.55f, 0.02f), new Vector2(0.95f, 0.95f), 103);
@@ -128,13 +130,13 @@ public static class ProgMapLayout
         UiKit.RoundButton(bar.transform, "Settings", "ui_icon_settings", new Vector2(4.5f, 0), 1.25f, 102).Named(ButtonName.ProgSetting);
     }
 
-    private static TextRenderer Counter(Transform bar, string name, string icon, float x, ButtonName add)
+    private static TextRenderer Counter(Transform bar, string name, string icon, float x, ButtonName add, out UIButton plus)
     {
         var go = UiKit.Node(name, bar, new Vector2(x, 0));
         UiKit.Rect(go.transform, "Pill", new Vector2(0.45f, 0), new Vector2(2.5f, 0.9f), new Color32(107, 47, 90, 230), 102, 1f);
         UiKit.Image(go.transform, "Icon", icon, new Vector2(-0.65f, 0.02f), new Vector2(1.0f, 1.0f), 103);
         var text = UiKit.Text(go.transform, "Count", "0", new Vector2(0.45f, 0.02f), 0.48f, 103);
-        var plus = UiKit.RoundButton(go.transform, "Add", "ui_icon_next", new Vector2(1.55f, 0), 0.75f, 104).Named(add);
+        plus = UiKit.RoundButton(go.transform, "Add", "ui_icon_next", new Vector2(1.55f, 0), 0.75f, 104).Named(add);
         // A plus sign reads better than an arrow on the add buttons.
         plus.m_Icon!.sprite = null;
         UiKit.Text(plus.transform, "Plus", "+", new Vector2(0, 0.04f), 0.62f, 105);

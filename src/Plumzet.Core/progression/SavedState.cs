@@ -21,8 +21,8 @@ public sealed class SavedState
     /// <summary>Coins paid once for sharing the game.</summary>
     public const int SHARE_REWARD = 10;
 
-    /// <summary>Text form of the three time keys: local wall-clock time to the second.</summary>
-    public const string TIME_FORMAT = "yyyy-MM-dd HH:mm:ss";
+    /// <summary>The text form of the time keys in older saves: local wall-clock time to the second.</summary>
+    public const string OLD_TIME_FORMAT = "yyyy-MM-dd HH:mm:ss";
 
     public int m_AllCoin;
     public int m_CurrentLevel = KeyString.DefaultCurrentLevel;
@@ -193,8 +193,12 @@ public sealed class SavedState
         AddCoin(SHARE_REWARD);
     }
 
-    /// <summary>A point in time stored as text; an absent or unreadable value reads as <paramref name="now"/>.</summary>
-    public DateTime GetTime(string key, DateTime now)
+    /// <summary>
+    /// A point in time stored as text; an absent or unreadable value reads as <paramref name="now"/>.
+    /// Saves written before the time kept its offset hold local wall-clock text to the second, which
+    /// is still read.
+    /// </summary>
+    public DateTimeOffset GetTime(string key, DateTimeOffset now)
     {
         var text = Store.GetString(key, TimeToText(now));
         if (TryParseTime(text, out var time))
@@ -203,18 +207,31 @@ public sealed class SavedState
         }
         PlatformLog.Warning("saved time '" + key + "' holds '" + text + "', which is not a time like '"
             + TimeToText(now) + "'; using the current time");
-        return TruncateToSecond(now);
+        return now;
     }
 
-    public void SetTime(string key, DateTime time) => Store.SetString(key, TimeToText(time));
+    public void SetTime(string key, DateTimeOffset time) => Store.SetString(key, TimeToText(time));
 
-    public static string TimeToText(DateTime time) => time.ToString(TIME_FORMAT, CultureInfo.InvariantCulture);
+    /// <summary>ISO 8601 in its round-trip form, with the offset: 2026-12-24T10:51:33.1230000+01:00.</summary>
+    public static string TimeToText(DateTimeOffset time) => time.ToString("o", CultureInfo.InvariantCulture);
 
-    public static bool TryParseTime(string text, out DateTime time) =>
-        DateTime.TryParseExact(text, TIME_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.None, out time);
+    public static bool TryParseTime(string text, out DateTimeOffset time)
+    {
+        if (DateTimeOffset.TryParseExact(text, "o", CultureInfo.InvariantCulture, DateTimeStyles.None, out time))
+        {
+            return true;
+        }
+        if (DateTime.TryParseExact(text, OLD_TIME_FORMAT, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var local))
+        {
+            time = new DateTimeOffset(local);
+            return true;
+        }
+        return false;
+    }
 
-    private static DateTime TruncateToSecond(DateTime time) =>
-        new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
+    /// <summary>The time cut to whole seconds, as written and read back to the second.</summary>
+    public static DateTimeOffset TruncateToSecond(DateTimeOffset time) =>
+        new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Offset);
 
     private void ApplyTestModeCap()
     {

@@ -377,19 +377,11 @@ public sealed class UIButton : Component
     private static void BuyLives()
     {
         var ui = UIController.Instance;
-        var missing = GlobalConfig.MAX_LIFE - ui.GetCurrentLife();
-        if (missing <= 0)
-        {
-            return;
-        }
-        var price = missing * GlobalConfig.ONE_LIVE;
-        if (ui.GetCoin() < price)
+        if (!ui.m_Lives.BuyMissing())
         {
             ui.ShowPopup(PopUpName.PopupBuyCoin);
             return;
         }
-        ui.SetCoin(ui.GetCoin() - price);
-        ui.AddLives(missing);
         ui.HidePopup(PopUpName.PopupBuyLife);
     }
 }

@@ -50,12 +50,24 @@ public sealed class UIController : LongLivedInstance<UIController>
     /// <summary>The next popup closed by its close button must not give the touch back to the map.</summary>
     public bool needStopNextClose;
 
-    // Lives timing (the refill over time belongs to the lives' own work).
-    public float m_TimeForOneLive = 1200;
-    public float m_TimeForUnlimitedLive = 7200;
-    public int m_MaxLIves = 5;
-    public float m_TimeToNextLive;
-    public bool isUnlimitedLife;
+    /// <summary>Lives: the count, the refill clock and the unlimited periods.</summary>
+    public Lives m_Lives = new(new SavedState(SettingsStore.InMemory()), SystemWallClock.Shared);
+
+    public int m_TimeForOneLive => m_Lives.m_TimeForOneLive;
+
+    public int m_TimeForUnlimitedLive => m_Lives.m_TimeForUnlimitedLive;
+
+    public int m_MaxLIves => m_Lives.m_MaxLIves;
+
+    public int m_TimeToNextLive => m_Lives.m_TimeToNextLive;
+
+    public DateTimeOffset m_LastTimeAddLives => m_Lives.m_LastTimeAddLives;
+
+    public bool isUnlimitedLife
+    {
+        get => m_Lives.isUnlimitedLife;
+        set => m_Lives.isUnlimitedLife = value;
+    }
 
     /// <summary>Seconds left in the exit window.</summary>
     public float m_TimeWaitToExit = EXIT_WINDOW;
@@ -94,22 +106,24 @@ public sealed class UIController : LongLivedInstance<UIController>
         {
             m_State = new SavedState(GameContext.Instance.Settings);
         }
-        m_MaxLIves = GlobalConfig.MAX_LIFE;
-        m_TimeForOneLive = GlobalConfig.TIME_FOR_ONE_LIFE * 60;
         // The mirror is usable before the first frame (tools start a level at once).
         m_State.Load();
+        m_Lives = new Lives(m_State, GameContext.HasInstance ? GameContext.Instance.Clock : SystemWallClock.Shared);
     }
 
     public override void Start()
     {
         m_State.isTestMode = TutorialController.Instance.isTestMode;
         m_State.Load();
+        m_Lives.CheckLivesOnLoad();
+        m_Lives.Refill(m_State.isTestMode);
         m_GoToProgType = GoToProgType.StartGame;
         ReadModeList();
     }
 
     public override void Update()
     {
+        m_Lives.Refill(TutorialController.Instance.isTestMode);
         if (m_IsWaitingExit)
         {
             m_TimeWaitToExit -= deltaTime;
@@ -341,9 +355,13 @@ public sealed class UIController : LongLivedInstance<UIController>
 
     public void UserFeedBack(string? text) => m_State.UserFeedBack(text);
 
-    // Lives: paying and giving back one (the refill over time comes with the lives' own work).
+    // Lives.
 
-    public int GetCurrentLife() => m_State.GetCurrentLife();
+    public int GetCurrentLife() => m_Lives.m_CurrentLife;
+
+    public int GetLives() => m_Lives.m_CurrentLife;
+
+    public string GetCurrentLives() => NumberText.Of(m_Lives.m_CurrentLife);
 
     /// <summary>
     /// A life was taken to start the level being played (false for the very first start, a
@@ -354,29 +372,27 @@ public sealed class UIController : LongLivedInstance<UIController>
     /// <summary>Takes one life to start a level (none while lives are free or unlimited).</summary>
     public void DeduceLives()
     {
-        m_LifePaid = false;
-        if (GlobalConfig.FREE_LIVES || isUnlimitedLife)
-        {
-            return;
-        }
-        var lives = m_State.GetCurrentLife();
-        m_State.SetCurrentLife(Math.Max(0, lives - 1));
-        m_LifePaid = lives > 0;
+        var before = m_Lives.m_CurrentLife;
+        var free = m_Lives.AreFree;
+        m_Lives.DeduceLives();
+        m_LifePaid = !free && before > 0;
     }
 
     /// <summary>
     /// Gives lives back while fewer than the most that can be held, never above that most. A
     /// count already above it (lives won from a video are not capped) is left as it is.
     /// </summary>
-    public void AddLives(int num)
-    {
-        var lives = m_State.GetCurrentLife();
-        if (lives >= m_MaxLIves)
-        {
-            return;
-        }
-        m_State.SetCurrentLife(Math.Clamp(lives + num, 0, m_MaxLIves));
-    }
+    public void AddLives(int num = 1) => m_Lives.AddLives(num);
+
+    public void SetCurrentLife(int life) => m_State.Store.SetInt(KeyString.KeyCurrentLife, life);
+
+    public string GetTimeToNextLive() => m_Lives.GetTimeToNextLive();
+
+    public void UnlimitLives(double seconds) => m_Lives.UnlimitLives(seconds);
+
+    public void UnlimitLives2H() => m_Lives.UnlimitLives2H();
+
+    public void OnWatchVideoCallback(bool done) => m_Lives.OnWatchVideoCallback(done);
 
     /// <summary>An analytics event with at most one parameter, to the running world's analytics service.</summary>
     public static void LogEvent(string name, string? parameter = null, int value = 0) =>

@@ -205,19 +205,26 @@ public class SavedStateTests
     }
 
     [Fact]
-    public void TimesRoundTripToTheSecondAndUnreadableOnesReadAsNow()
+    public void TimesRoundTripWithTheirOffsetOldSavesStillReadAndUnreadableOnesReadAsNow()
     {
         var state = Fresh();
-        var now = new DateTime(2024, 3, 5, 17, 4, 9, 750);
-        Assert.Equal(new DateTime(2024, 3, 5, 17, 4, 9), state.GetTime("LastTimeAddLives", now));
+        var now = new DateTimeOffset(2024, 3, 5, 17, 4, 9, 750, TimeSpan.FromHours(1));
+        Assert.Equal(now, state.GetTime("LastTimeAddLives", now));
 
-        state.SetTime("LastTimeAddLives", new DateTime(2023, 12, 31, 23, 59, 58, 400));
-        Assert.Equal("2023-12-31 23:59:58", state.Store.GetString("LastTimeAddLives"));
-        Assert.Equal(new DateTime(2023, 12, 31, 23, 59, 58), state.GetTime("LastTimeAddLives", now));
+        var written = new DateTimeOffset(2023, 12, 31, 23, 59, 58, 400, TimeSpan.FromHours(-5));
+        state.SetTime("LastTimeAddLives", written);
+        Assert.Equal("2023-12-31T23:59:58.4000000-05:00", state.Store.GetString("LastTimeAddLives"));
+        var back = state.GetTime("LastTimeAddLives", now);
+        Assert.Equal(written, back);
+        Assert.Equal(written.Offset, back.Offset);
+
+        // A save from before the offset was kept: local wall-clock text to the second.
+        state.Store.SetString("LastTimeAddLives", "2024-03-05 17:04:09");
+        Assert.Equal(new DateTimeOffset(new DateTime(2024, 3, 5, 17, 4, 9, DateTimeKind.Local)), state.GetTime("LastTimeAddLives", now));
 
         state.Store.SetString("LastTimeUnlimitedLife", "yesterday-ish");
         using var log = PlatformLog.Capture();
-        Assert.Equal(new DateTime(2024, 3, 5, 17, 4, 9), state.GetTime("LastTimeUnlimitedLife", now));
+        Assert.Equal(now, state.GetTime("LastTimeUnlimitedLife", now));
         var warning = Assert.Single(log.Messages(PlatformLog.Level.Warning));
         Assert.Contains("LastTimeUnlimitedLife", warning);
         Assert.Contains("yesterday-ish", warning);

@@ -12,7 +12,10 @@ public sealed class QuitTextTests
     {
         var g = new ScreenGame();
         g.Open("ProgMap");
-        g.UI.isUnlimitedLife = unlimited;
+        if (unlimited)
+        {
+            g.UI.UnlimitLives2H();
+        }
         UIProgMap.Instance!.OnLevelClicked(1);
         g.Seconds(0.5f);
         g.Tap(ScreenGame.Child(ScreenGame.Popup(PopUpName.PopUpPrePlay).gameObject, "Panel/Play"));

@@ -9,9 +9,9 @@ namespace Plumzet.Tests.Screens;
 /// <summary>The whole game without a window, from any scene, with a saved state in memory.</summary>
 public sealed class ScreenGame : IDisposable
 {
-    public ScreenGame(int seed = 1)
+    public ScreenGame(int seed = 1, IWallClock? clock = null)
     {
-        Host = new GameHost(new GameOptions { Headless = true, Seed = seed, InMemoryStore = true });
+        Host = new GameHost(new GameOptions { Headless = true, Seed = seed, InMemoryStore = true, Clock = clock });
     }
 
     public GameHost Host { get; }

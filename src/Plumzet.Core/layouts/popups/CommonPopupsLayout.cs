@@ -12,7 +12,7 @@ public static class CommonPopupsLayout
 {
     public static void BuildShared(Transform root)
     {
-        PopupKit.Message(root, PopUpName.PopupBuyLife, "Lives", "Lives refill over time: one every 15 minutes.", picture: "ui_life");
+        BuyLifePopupLayout.Build(root);
         GoldStorePopupLayout.Build(root);
         PopupKit.Message(root, PopUpName.PopupBuyBoost, "Boosters", "Boosters are not on sale yet.", picture: "ui_icon_play");
         PopupKit.Message(root, PopUpName.PopupCredit, "Credits",

@@ -19,6 +19,12 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
     public TextRenderer? m_LifeText;
     public TextRenderer? m_StarText;
 
+    /// <summary>The time to the next life under the lives count ("FULL" when full).</summary>
+    public TextRenderer? m_TextTimer;
+
+    /// <summary>The add-lives button, hidden while lives are full.</summary>
+    public GameObject? m_ButtonAddLives;
+
     public readonly List<UIMapLevelButton> m_LevelButtons = new();
 
     /// <summary>Height of the road per level, in screen units.</summary>
@@ -178,7 +184,16 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
             m_ShownLife = life;
             m_LifeText.text = life.ToString(CultureInfo.InvariantCulture);
         }
+        var timer = ui.GetTimeToNextLive();
+        if (m_TextTimer != null && timer != m_ShownTimer)
+        {
+            m_ShownTimer = timer;
+            m_TextTimer.text = timer;
+        }
+        m_ButtonAddLives?.SetActive(life < ui.m_MaxLIves);
     }
+
+    private string m_ShownTimer = "";
 
     /// <summary>Puts a level's button near the lower third of the screen.</summary>
     public void ScrollTo(int level)
