@@ -14,12 +14,13 @@ public static class IntroLayout
         _ = world;
         var root = new GameObject("Intro");
         UiKit.Image(root.transform, "Background", "bg_menu", Vector2.Zero, new Vector2(10.8f, 19.2f), Layouts.DrawOrder.Background);
-        UiKit.Image(root.transform, "Logo", "logo", new Vector2(0, 3.2f), new Vector2(9f, 3.6f), 10);
+        // The logo where the main menu has it, so that it stays in place when the menu replaces the intro.
+        var logo = UiKit.Image(root.transform, "Logo", "logo", MainMenuLayout.LogoPosition, MainMenuLayout.LogoSize, 10);
         var bar = LoadingBarLayout.Build(root.transform, new Vector2(0, -7.4f), 20);
         UiKit.Text(root.transform, "Loading", "Loading...", new Vector2(0, -6.55f), 0.5f, 20);
         var intro = root.AddComponent<IntroScene>();
         intro.m_LoadingBar = bar;
         var scaler = root.AddComponent<CameraScaler>();
-        _ = scaler;
+        scaler.m_UpObjects.Add(logo.transform);
     }
 }

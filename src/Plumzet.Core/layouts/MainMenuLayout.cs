@@ -12,6 +12,11 @@ public static class MainMenuLayout
     /// <summary>What the first press of the back key (Esc) says.</summary>
     public const string QuitMessageText = "Press Esc again to quit";
 
+    /// <summary>Where the logo stands (the intro shows it at the same place).</summary>
+    public static readonly Vector2 LogoPosition = new(0, 5.6f);
+
+    public static readonly Vector2 LogoSize = new(9f, 3.6f);
+
     public static void Build(World world)
     {
         _ = world;
@@ -19,7 +24,7 @@ public static class MainMenuLayout
         var menu = root.AddComponent<UIMainMenu>();
         var scaler = root.AddComponent<CameraScaler>();
         UiKit.Image(root.transform, "Background", "bg_menu", Vector2.Zero, new Vector2(10.8f, 19.2f), Layouts.DrawOrder.Background);
-        var logo = UiKit.Image(root.transform, "Logo", "logo", new Vector2(0, 5.6f), new Vector2(9f, 3.6f), 10);
+        var logo = UiKit.Image(root.transform, "Logo", "logo", LogoPosition, LogoSize, 10);
         scaler.m_UpObjects.Add(logo.transform);
 
         var buttons = UiKit.Node("MenuButtons", root.transform, new Vector2(0, 0));

@@ -21,6 +21,26 @@ public sealed class SceneFlowTests
         Assert.NotNull(UIMainMenu.Instance);
     }
 
+    // The logo must not jump when the main menu replaces the intro, on the reference window and
+    // on taller ones (where both scenes move their top objects up).
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(540, 1170)]
+    [InlineData(720, 1600)]
+    public void TheLogoStaysInPlaceFromTheIntroToTheMainMenu(int width, int height)
+    {
+        using var g = new ScreenGame();
+        g.World.ScreenWidth = width;
+        g.World.ScreenHeight = height;
+        g.Host.StartIntro();
+        g.Frames(2);
+        var introLogo = g.World.Find("Intro")!.FindChild("Logo")!.transform.Position;
+        g.Seconds(2f);
+        Assert.Equal("MainMenu", g.Scene);
+        var menuLogo = UIMainMenu.Instance!.gameObject.FindChild("Logo")!.transform.Position;
+        Assert.Equal(introLogo, menuLogo);
+    }
+
     [Fact]
     public void TheFirstStartGoesStraightIntoLevelOneAndLaterStartsToTheMap()
     {

@@ -214,9 +214,13 @@ internal sealed class RaylibBackend : IDisposable
     /// <summary>Called with the file after an F12 screenshot was saved.</summary>
     public event Action<string>? ScreenshotSaved;
 
+    // Full screen as a borderless window over the whole monitor: the picture is scaled to it and
+    // letterboxed like any other window size (a change of the monitor's mode would leave the
+    // picture at its old size in a corner where the monitor has no such mode).
     private void ToggleFullscreen()
     {
-        RL.ToggleFullscreen();
+        RL.ToggleBorderlessWindowed();
+        UpdateView();
     }
 
     private void Draw()
