@@ -19,7 +19,7 @@ public sealed class GameHost : IDisposable
     public GameHost(GameOptions options)
     {
         Options = options;
-        var resources = Resources.Create(options.LevelsFolder);
+        var resources = Resources.Create(options.LevelsFolder, options.LevelTexts);
         World = new World(options.Seed, resources) { Headless = options.Headless };
         Catalog = SpriteCatalog.Load(resources.AssetFolder);
         if (options.InMemoryStore || options.DataFolder == null)

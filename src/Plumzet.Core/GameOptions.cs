@@ -13,6 +13,9 @@ public sealed record GameOptions
 
     public string? LevelsFolder { get; init; }
 
+    /// <summary>Level texts held in memory, read before any folder (the editor's unsaved level).</summary>
+    public Platform.TextOverlay? LevelTexts { get; init; }
+
     public int Seed { get; init; } = Environment.TickCount & 0x7fffffff;
 
     public bool Headless { get; init; }

@@ -1,5 +1,6 @@
 using Plumzet.App.Raylib;
 using Plumzet.Boards;
+using Plumzet.Editor;
 using Plumzet.Platform;
 using Plumzet.Screens;
 using Plumzet.Tools;
@@ -10,7 +11,7 @@ namespace Plumzet.App;
 public static class Program
 {
     private const string Usage =
-        "usage: plumzet [play N | screenshot [--scene MainMenu|ProgMap|PlayScene] [--level N [--script FILE]] [--popup NAME [--lose]] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+        "usage: plumzet [play N | editor [--level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene] [--level N [--script FILE]] [--popup NAME [--lose]] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
 
     private const string PlaySceneName = "PlayScene";
 
@@ -29,6 +30,7 @@ public static class Program
             {
                 "" => RunWindow(new CommandArgs(rest), null),
                 "play" => Play(rest),
+                "editor" => Editor(rest),
                 "screenshot" => Screenshot(rest),
                 "prefs" => PrefsCommand.Run(rest, Console.Out, Console.Error),
                 "replay" => ReplayCommand.Run(rest, Console.Out, Console.Error),
@@ -53,6 +55,35 @@ public static class Program
         }
         var level = CommandArgs.ParseInt("level", a.Positional[0], 1, 9999);
         return RunWindow(a, level);
+    }
+
+    // The level editor: in the window, or with --export straight into a folder without one.
+    private static int Editor(string[] rest)
+    {
+        var a = new CommandArgs(rest);
+        var level = a.OptionalInt("--level", 1, 9999);
+        var export = a.PathText("--export");
+        var levels = a.PathText("--levels");
+        if (levels != null && !Directory.Exists(levels))
+        {
+            throw new UsageException($"--levels: no folder '{levels}'");
+        }
+        if (export == null)
+        {
+            throw new UsageException("editor needs --export OUT (the window is not there yet)");
+        }
+        if (level == null)
+        {
+            throw new UsageException("editor --export needs --level N");
+        }
+        var data = a.PathText("--data");
+        a.RejectUnknown();
+        var folder = levels ?? EditorFolders.DefaultLevelFolder(DataFolder.Resolve(data, Environment.GetEnvironmentVariable, out _));
+        if (folder == null)
+        {
+            throw new UsageException("editor: no level folder; give --levels DIR");
+        }
+        return EditorCommand.Export(level.Value, folder, export, Console.Out, Console.Error);
     }
 
     private static GameOptions Options(CommandArgs a, bool needData = true)

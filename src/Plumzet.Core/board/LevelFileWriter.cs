@@ -94,22 +94,93 @@ public static class LevelFileWriter
         _ => throw new ArgumentOutOfRangeException(nameof(file), file, null),
     };
 
+    /// <summary>Sub-folder of the level folder where the files a save replaces are kept.</summary>
+    public const string BackupFolderName = "backup";
+
     /// <summary>
     /// Saves all five files of <paramref name="level"/> as n.txt, n_rule.txt, n_below.txt,
-    /// n_belowbelow.txt and n_boost.txt in <paramref name="levelFolder"/>, each replaced whole,
-    /// in that order. Returns the paths written.
+    /// n_belowbelow.txt and n_boost.txt in <paramref name="levelFolder"/>, each replaced whole.
+    /// All five are written under temporary names first and renamed into place only when every
+    /// one was written, so a folder that cannot be written keeps its files as they were. With
+    /// <paramref name="keepBackup"/> the files a save replaces are first copied into the folder's
+    /// "backup" sub-folder. Returns the paths written; a failure is a <see cref="LevelSaveException"/>.
     /// </summary>
-    public static IReadOnlyList<string> Save(LevelData level, string levelFolder)
+    public static IReadOnlyList<string> Save(LevelData level, string levelFolder, bool keepBackup = false)
     {
-        Directory.CreateDirectory(levelFolder);
-        var written = new List<string>();
-        foreach (var file in LevelFileNames.SaveOrder)
+        var texts = LevelFileNames.SaveOrder.Select(f => (File: f, Text: Write(level, f))).ToList();
+        var temps = new List<string>();
+        try
         {
-            var path = Path.Combine(levelFolder, LevelFileNames.FileName(level.Level, file));
-            File.WriteAllText(path, Write(level, file), new UTF8Encoding(false));
+            Directory.CreateDirectory(levelFolder);
+            foreach (var (file, _) in texts)
+            {
+                // Something that is not a file where a level file goes would stop the renames half way.
+                var path = Path.Combine(levelFolder, LevelFileNames.FileName(level.Level, file));
+                if (Directory.Exists(path))
+                {
+                    throw new IOException($"'{path}' is a folder, not a file");
+                }
+            }
+            var tag = "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
+            foreach (var (file, text) in texts)
+            {
+                var temp = Path.Combine(levelFolder, LevelFileNames.FileName(level.Level, file) + tag);
+                temps.Add(temp);
+                File.WriteAllText(temp, text, new UTF8Encoding(false));
+            }
+            if (keepBackup)
+            {
+                var backups = Path.Combine(levelFolder, BackupFolderName);
+                foreach (var (file, _) in texts)
+                {
+                    var path = Path.Combine(levelFolder, LevelFileNames.FileName(level.Level, file));
+                    if (File.Exists(path))
+                    {
+                        Directory.CreateDirectory(backups);
+                        File.Copy(path, Path.Combine(backups, Path.GetFileName(path)), true);
+                    }
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            foreach (var temp in temps)
+            {
+                TryDelete(temp);
+            }
+            throw new LevelSaveException($"level {level.Level} cannot be saved in '{levelFolder}': {e.Message.TrimEnd('.')}; no file was changed", e);
+        }
+        var written = new List<string>();
+        for (var i = 0; i < texts.Count; i++)
+        {
+            var path = Path.Combine(levelFolder, LevelFileNames.FileName(level.Level, texts[i].File));
+            try
+            {
+                File.Move(temps[i], path, true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                for (var k = i; k < temps.Count; k++)
+                {
+                    TryDelete(temps[k]);
+                }
+                throw new LevelSaveException($"level {level.Level}: '{path}' cannot be replaced: {e.Message.TrimEnd('.')}", e);
+            }
             written.Add(path);
         }
         return written;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A temporary file that cannot be removed is left behind; the level files are untouched.
+        }
     }
 
     private static string Join(int count, Func<int, string> slot) =>

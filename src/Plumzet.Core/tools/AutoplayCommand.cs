@@ -100,7 +100,17 @@ public static class AutoplayCommand
     }
 
     /// <summary>Plays every level of the range K times on J threads; the reports come in level order.</summary>
-    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs, string? levelsDir)
+    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs, string? levelsDir) =>
+        Play(first, last, runs, seed, jobs, (level, s, bot) => PlayOne(level, s, levelsDir, bot), null, CancellationToken.None);
+
+    /// <summary>
+    /// Plays every level of the range K times on J threads, each game by <paramref name="playOne"/>
+    /// (level, seed, the thread's bot); <paramref name="gameDone"/> is called from the worker after
+    /// each game. Once <paramref name="cancel"/> is set no new game starts and the reports hold the
+    /// games that were played.
+    /// </summary>
+    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs,
+        Func<int, int, AutoplayBot, AutoplayRun> playOne, Action? gameDone, CancellationToken cancel)
     {
         var work = new ConcurrentQueue<(int Level, int Run)>();
         for (var level = first; level <= last; level++)
@@ -119,9 +129,10 @@ public static class AutoplayCommand
             {
                 using var log = PlatformLog.Capture();
                 var bot = new AutoplayBot();
-                while (work.TryDequeue(out var item))
+                while (!cancel.IsCancellationRequested && work.TryDequeue(out var item))
                 {
-                    results[item.Level - first, item.Run] = PlayOne(item.Level, seed + item.Run, levelsDir, bot);
+                    results[item.Level - first, item.Run] = playOne(item.Level, seed + item.Run, bot);
+                    gameDone?.Invoke();
                 }
             })
             { IsBackground = true, Name = "autoplay-" + j };
@@ -138,11 +149,34 @@ public static class AutoplayCommand
             var list = new List<AutoplayRun>();
             for (var r = 0; r < runs; r++)
             {
-                list.Add(results[level - first, r]!);
+                if (results[level - first, r] is { } run)
+                {
+                    list.Add(run);
+                }
             }
             reports.Add(new AutoplayLevelReport(level, list));
         }
         return reports;
+    }
+
+    /// <summary>One bot game with the given options (their level folders and texts); the seed and a fresh state in memory are the game's own.</summary>
+    public static AutoplayRun PlayWith(int level, int seed, GameOptions options, AutoplayBot bot)
+    {
+        var clock = Stopwatch.StartNew();
+        PlayDriver? driver = null;
+        try
+        {
+            driver = new PlayDriver(level, options with { Headless = true, Seed = seed, InMemoryStore = true, DataFolder = null });
+            return PlayOn(driver, seed, bot, clock);
+        }
+        catch (Exception e) when (IsGameFailure(e))
+        {
+            return Failed(level, seed, 0, driver?.Frame ?? 0, clock, e);
+        }
+        finally
+        {
+            driver?.Dispose();
+        }
     }
 
     /// <summary>One bot game: settle, answer a continue offer with no, release the bot's chain, until the level ends.</summary>

@@ -32,8 +32,8 @@ public sealed class Resources : IResources
         return here;
     }
 
-    /// <summary>Built-in assets, with a designer's level folder in front when given.</summary>
-    public static Resources Create(string? levelsFolder)
+    /// <summary>Built-in assets, with a designer's level folder in front when given, and in-memory texts before both.</summary>
+    public static Resources Create(string? levelsFolder, TextOverlay? overlay = null)
     {
         var assets = DefaultAssetFolder();
         var text = new FolderTextResources(assets);
@@ -41,6 +41,6 @@ public sealed class Resources : IResources
         {
             text.AddLevelFolder(levelsFolder);
         }
-        return new Resources(text, assets);
+        return new Resources(overlay == null ? text : new OverlaidTextResources(overlay, text), assets);
     }
 }

@@ -1,0 +1,63 @@
+using Plumzet.Platform;
+using Plumzet.Tools;
+
+namespace Plumzet.Editor;
+
+/// <summary>
+/// The bot's games on the edited level, played in the background on every core: the level as it
+/// stands in the editor (saved or not) from a copy of its texts. The screen reads the progress
+/// every frame and the report once it is done.
+/// </summary>
+public sealed class DifficultyRun
+{
+    /// <summary>Games the panel plays.</summary>
+    public const int DefaultRuns = 100;
+
+    private readonly CancellationTokenSource m_Cancel = new();
+    private readonly Thread m_Thread;
+    private int m_Played;
+    private volatile DifficultyReport? m_Report;
+
+    public DifficultyRun(LevelEditorModel model, string? levelFolder, int runs = DefaultRuns, int seed = 1, int jobs = 0)
+    {
+        Level = model.m_CurrentLevel;
+        Runs = runs;
+        var overlay = new TextOverlay();
+        LevelEditorExport.Fill(overlay, model);
+        var options = new Plumzet.GameOptions { LevelsFolder = levelFolder, LevelTexts = overlay.Frozen() };
+        var threads = jobs > 0 ? jobs : Environment.ProcessorCount;
+        m_Thread = new Thread(() =>
+        {
+            var reports = AutoplayCommand.Play(Level, Level, runs, seed, threads,
+                (level, s, bot) => AutoplayCommand.PlayWith(level, s, options, bot),
+                () => Interlocked.Increment(ref m_Played), m_Cancel.Token);
+            m_Report = new DifficultyReport(reports[0]);
+        })
+        { IsBackground = true, Name = "difficulty" };
+        m_Thread.Start();
+    }
+
+    public int Level { get; }
+
+    public int Runs { get; }
+
+    public int Played => Volatile.Read(ref m_Played);
+
+    public float Progress => Runs == 0 ? 1f : Math.Min(1f, Played / (float)Runs);
+
+    public bool IsDone => m_Report != null;
+
+    public bool IsCancelled => m_Cancel.IsCancellationRequested;
+
+    /// <summary>The report once every game is played (or, after a cancel, the games played).</summary>
+    public DifficultyReport? Report => m_Report;
+
+    public void Cancel() => m_Cancel.Cancel();
+
+    /// <summary>Waits for the games (tests and the command line).</summary>
+    public DifficultyReport Wait()
+    {
+        m_Thread.Join();
+        return m_Report!;
+    }
+}

@@ -1,0 +1,87 @@
+using Plumzet.Boards;
+using Plumzet.Editor;
+using Plumzet.Tests.Platform;
+using Plumzet.Tools;
+using Xunit;
+
+namespace Plumzet.Tests.Editor;
+
+public class EditorSaveTests
+{
+    [Fact]
+    public void SavingOverALevelKeepsThePreviousVersionAsABackup()
+    {
+        using var dir = new TempFolder();
+        var m = EditorFixture.Shipped(3);
+        LevelEditorExport.Save(m, dir.Path);
+        var first = File.ReadAllText(dir.File("3.txt"));
+        m.Click(0, 0, EditorFixture.Object(SpecialItem.Ice, 2));
+        LevelEditorExport.Save(m, dir.Path);
+        Assert.Equal(first, File.ReadAllText(Path.Combine(dir.Path, "backup", "3.txt")));
+        Assert.Contains("\n0 0 Ice2 ", "\n" + File.ReadAllText(dir.File("3.txt")));
+        Assert.Equal(new[] { "3.txt", "3_below.txt", "3_belowbelow.txt", "3_boost.txt", "3_rule.txt" },
+            Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());
+    }
+
+    [Fact]
+    public void AFolderThatCannotTakeEveryFileKeepsTheOldFilesAndNoPartialSet()
+    {
+        using var dir = new TempFolder();
+        var m = EditorFixture.Shipped(4);
+        LevelEditorExport.Save(m, dir.Path);
+        var before = Directory.GetFiles(dir.Path).ToDictionary(f => f, File.ReadAllText);
+        // The last file of the set cannot be replaced: a folder stands where it goes.
+        File.Delete(dir.File("4_boost.txt"));
+        Directory.CreateDirectory(dir.File("4_boost.txt"));
+        before.Remove(dir.File("4_boost.txt"));
+        m.Click(0, 0, EditorFixture.Cake(CakeColor.Red, CakeType.Vertical));
+
+        var e = Assert.Throws<LevelSaveException>(() => LevelEditorExport.Save(m, dir.Path));
+        Assert.Contains(dir.Path, e.Message);
+        Assert.Equal(before, Directory.GetFiles(dir.Path).ToDictionary(f => f, File.ReadAllText));
+        Assert.False(Directory.Exists(Path.Combine(dir.Path, "backup")));
+    }
+
+    [Fact]
+    public void ALevelTheGameWouldRefuseIsNotWritten()
+    {
+        using var dir = new TempFolder();
+        var m = EditorFixture.Shipped(1);
+        m.Click(2, 2, EditorFixture.Lowest(BelowBelowCakeType.TeleportIn));
+        var e = Assert.Throws<LevelFileException>(() => LevelEditorExport.Save(m, dir.Path));
+        Assert.Contains("teleport", e.Message);
+        Assert.Empty(Directory.GetFileSystemEntries(dir.Path));
+    }
+
+    [Theory]
+    [InlineData("a file", true)]
+    [InlineData("a folder under a file", false)]
+    public void TheExportCommandFailsWithExitTwoAndAMessageOnAPathItCannotWrite(string what, bool outIsFile)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("taken"), "x");
+        var target = outIsFile ? dir.File("taken") : Path.Combine(dir.File("taken"), "levels");
+        var err = new StringWriter();
+        var code = EditorCommand.Export(1, Tests.Boards.ShippedLevels.LevelFolder, target, TextWriter.Null, err);
+        Assert.True(code == 2, what);
+        Assert.Contains("cannot be saved in '" + target + "'", err.ToString());
+        Assert.Equal("x", File.ReadAllText(dir.File("taken")));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(6)]
+    [InlineData(10)]
+    public void ALevelExportedByTheEditorPlaysExactlyAsTheOriginal(int level)
+    {
+        using var dir = new TempFolder();
+        Assert.Equal(0, EditorCommand.Export(level, Tests.Boards.ShippedLevels.LevelFolder, dir.Path, TextWriter.Null, TextWriter.Null));
+        foreach (var seed in new[] { 3, 8 })
+        {
+            var original = AutoplayCommand.PlayOne(level, seed, null, new AutoplayBot());
+            var exported = AutoplayCommand.PlayOne(level, seed, dir.Path, new AutoplayBot());
+            Assert.Null(original.Error);
+            Assert.Equal(original with { Seconds = 0 }, exported with { Seconds = 0 });
+        }
+    }
+}
