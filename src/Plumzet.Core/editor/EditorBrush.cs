@@ -41,8 +41,12 @@ public sealed record EditorBrush
                 return m_TileSelected == TileType.Block
                     ? c with
                     {
-                        m_TileType = TileType.Block, m_Specical = SpecialItem.Normal, m_SpecialLevel = 0,
-                        m_CakeColor = CakeColor.NoColor, m_CakeType = CakeType.None, m_CarouselId = 0,
+                        m_TileType = TileType.Block,
+                        m_Specical = SpecialItem.Normal,
+                        m_SpecialLevel = 0,
+                        m_CakeColor = CakeColor.NoColor,
+                        m_CakeType = CakeType.None,
+                        m_CarouselId = 0,
                     }
                     : c with { m_TileType = m_TileSelected };
             case MapItemSelectedType.Cake:

@@ -77,8 +77,11 @@ public sealed class LevelEditorModel
             ref var c = ref cells[m.Y * w + m.X];
             c = c with
             {
-                m_TileType = m.TileType, m_CakeColor = m.Color, m_CakeType = m.CakeType,
-                m_Specical = m.Special, m_SpecialLevel = m.SpecialLevel,
+                m_TileType = m.TileType,
+                m_CakeColor = m.Color,
+                m_CakeType = m.CakeType,
+                m_Specical = m.Special,
+                m_SpecialLevel = m.SpecialLevel,
             };
         }
         foreach (var b in data.Below.Where(b => Inside(b.X, b.Y)))
