@@ -44,6 +44,12 @@ public sealed class InputState
     /// <summary>Keys pressed this frame by name ("F3", "F11", "F12", "Space"), for tools and debug views.</summary>
     public HashSet<string> KeysPressed { get; } = new();
 
+    /// <summary>A Control key is held (for the editor's shortcuts).</summary>
+    public bool CtrlHeld { get; set; }
+
+    /// <summary>A Shift key is held.</summary>
+    public bool ShiftHeld { get; set; }
+
     /// <summary>Set when a UI element took this frame's touch; the board then ignores it.</summary>
     public bool ConsumedByUI { get; set; }
 

@@ -164,6 +164,8 @@ internal sealed class RaylibBackend : IDisposable
             input.SetPointerOver(over);
             input.AddWheel(RL.GetMouseWheelMove());
         }
+        input.CtrlHeld = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
+        input.ShiftHeld = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
         // Keys from the window's queue of presses: a tap shorter than a frame counts too.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
@@ -176,8 +178,11 @@ internal sealed class RaylibBackend : IDisposable
         switch (key)
         {
             case KeyboardKey.Escape:
+                input.PressBack();
+                break;
             case KeyboardKey.Backspace:
                 input.PressBack();
+                input.PressKey("Backspace");
                 break;
             case KeyboardKey.F11:
                 ToggleFullscreen();
@@ -190,6 +195,10 @@ internal sealed class RaylibBackend : IDisposable
                 break;
             case KeyboardKey.F12:
                 SaveScreenshot();
+                break;
+            default:
+                // Letters, digits and the editing keys by their names ("Z", "Five", "PageUp", "Enter", "F5").
+                input.PressKey(key.ToString());
                 break;
         }
     }
