@@ -8,8 +8,12 @@ namespace Plumzet.Benchmarks;
 /// </summary>
 public static class ChildProcess
 {
-    /// <summary>Wall and CPU seconds of a fresh process playing the quick report's games on <paramref name="jobs"/> workers; -1 when it failed.</summary>
-    public static (double Wall, double Cpu) Autoplay(int jobs, int runs)
+    /// <summary>
+    /// Wall and CPU seconds of a fresh process playing the quick report's games on
+    /// <paramref name="jobs"/> workers, the seconds its compiler took and its collections paused
+    /// it; all -1 when it failed.
+    /// </summary>
+    public static (double Wall, double Cpu, double Jit, double GcPause) Autoplay(int jobs, int runs)
     {
         var self = typeof(ChildProcess).Assembly.Location;
         var host = Environment.ProcessPath ?? "dotnet";
@@ -35,17 +39,18 @@ public static class ChildProcess
         using var p = Process.Start(start);
         if (p == null)
         {
-            return (-1, -1);
+            return (-1, -1, -1, -1);
         }
-        var cpu = p.StandardOutput.ReadToEnd().Trim();
+        var figures = p.StandardOutput.ReadToEnd().Trim().Split(' ');
         var err = p.StandardError.ReadToEnd();
         p.WaitForExit();
         var wall = clock.Elapsed.TotalSeconds;
         if (p.ExitCode != 0)
         {
             Console.Error.WriteLine("autoplay in a fresh process failed: " + err);
-            return (-1, -1);
+            return (-1, -1, -1, -1);
         }
-        return (wall, double.Parse(cpu, System.Globalization.CultureInfo.InvariantCulture));
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        return (wall, double.Parse(figures[0], inv), double.Parse(figures[1], inv), double.Parse(figures[2], inv));
     }
 }

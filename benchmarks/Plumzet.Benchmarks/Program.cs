@@ -21,9 +21,13 @@ public static class Program
         if (args.Length > 0 && args[0] == "autoplay")
         {
             // The autoplay tool itself, for the quick report's fresh-process figures: its reports are
-            // dropped, the process's CPU seconds are printed instead.
+            // dropped; the process's CPU seconds, compiling seconds and collection pauses are printed instead.
             var code = AutoplayCommand.Run(args, TextWriter.Null, Console.Error);
-            Console.WriteLine(Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var inv = System.Globalization.CultureInfo.InvariantCulture;
+            Console.WriteLine(string.Join(" ",
+                Process.GetCurrentProcess().TotalProcessorTime.TotalSeconds.ToString(inv),
+                System.Runtime.JitInfo.GetCompilationTime().TotalSeconds.ToString(inv),
+                GC.GetTotalPauseDuration().TotalSeconds.ToString(inv)));
             return code;
         }
         if (args.Length > 0 && args[0] == "games")

@@ -133,14 +133,19 @@ public static class QuickReport
         var cores = Environment.ProcessorCount;
         var games = (LastLevel - FirstLevel + 1) * RunsPerLevel * 2;
         var cpuOne = Cpu();
+        var pauseOne = GC.GetTotalPauseDuration().TotalSeconds;
         var one = Wall(() => AutoplayCommand.Play(FirstLevel, LastLevel, RunsPerLevel * 2, 1, 1, null));
         cpuOne = Cpu() - cpuOne;
+        pauseOne = GC.GetTotalPauseDuration().TotalSeconds - pauseOne;
         var cpuAll = Cpu();
+        var pauseAll = GC.GetTotalPauseDuration().TotalSeconds;
         var all = Wall(() => AutoplayCommand.Play(FirstLevel, LastLevel, RunsPerLevel * 2, 1, cores, null));
         cpuAll = Cpu() - cpuAll;
+        pauseAll = GC.GetTotalPauseDuration().TotalSeconds - pauseAll;
         o.WriteLine($"autoplay in this process, levels {FirstLevel}-{LastLevel} x {RunsPerLevel * 2}: one worker {one:F2} s, {cores} workers {all:F2} s: "
             + $"{one / all:F1} x faster ({one / all / cores * 100:F0} % of the cores' worth); CPU per game {cpuOne * 1000 / games:F1} ms "
-            + $"on one worker, {cpuAll * 1000 / games:F1} ms on {cores}");
+            + $"on one worker, {cpuAll * 1000 / games:F1} ms on {cores}; collections paused the run {pauseOne / one * 100:F1} % "
+            + $"and {pauseAll / all * 100:F1} % of its wall time");
 
         var childOne = ChildProcess.Autoplay(1, RunsPerLevel * 2);
         var childAll = ChildProcess.Autoplay(cores, RunsPerLevel * 2);
@@ -148,7 +153,9 @@ public static class QuickReport
         {
             o.WriteLine($"autoplay in a fresh process (compilation included), same games: one worker {childOne.Wall:F2} s, {cores} workers {childAll.Wall:F2} s: "
                 + $"{childOne.Wall / childAll.Wall:F1} x faster ({childOne.Wall / childAll.Wall / cores * 100:F0} % of the cores' worth); "
-                + $"CPU per game {childOne.Cpu * 1000 / games:F1} ms on one worker, {childAll.Cpu * 1000 / games:F1} ms on {cores}");
+                + $"CPU per game {childOne.Cpu * 1000 / games:F1} ms on one worker, {childAll.Cpu * 1000 / games:F1} ms on {cores}; "
+                + $"compiling {childOne.Jit:F2} s and {childAll.Jit:F2} s, collections paused it {childOne.GcPause / childOne.Wall * 100:F1} % "
+                + $"and {childAll.GcPause / childAll.Wall * 100:F1} % of its wall time");
         }
     }
 
