@@ -1281,7 +1281,7 @@ def make_travellers():
     add("carousel_3", S, S, belt, corner)
     add("carousel_4", S, S, belt, corner)
     add("carousel_arrow", S, S, "",
-        f'<path d="M40,64 L74,38 L74,54 L96,54 L96,74 L74,74 L74,90 Z" fill="#ffffff" opacity="0.9" stroke="{rim}" stroke-width="4" stroke-linejoin="round"/>')
+        f'<path d="M30,64 L70,30 L70,50 L100,50 L100,78 L70,78 L70,98 Z" fill="#fff2f8" stroke="{rim}" stroke-width="7" stroke-linejoin="round"/>')
 
     # teleport gates: a glowing doorway at the bottom edge of the entry cell (the exit is the same
     # gate turned over, at the top edge of its cell), and the sparkle stream that hangs from it

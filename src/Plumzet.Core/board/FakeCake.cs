@@ -1,3 +1,4 @@
+using System.Numerics;
 using Plumzet.Common;
 using Plumzet.Platform;
 
@@ -60,6 +61,20 @@ public sealed class FakeCake : Component
         }
     }
 
+    /// <summary>The picture shrinks and fades on its way, as into a teleport's gate.</summary>
+    public bool sinking;
+
+    private float m_SinkFrom;
+
+    /// <summary>Starts sinking into the centre of (x, y) from where the picture is now.</summary>
+    public void SinkInto(Board board, int x, int y)
+    {
+        X = x;
+        Y = y;
+        sinking = true;
+        m_SinkFrom = Vector3.Distance(transform.Position, board.GetCellCentre(x, y));
+    }
+
     public override void Update()
     {
         var board = Board.Instance;
@@ -70,7 +85,23 @@ public sealed class FakeCake : Component
         var speed = GameManager.Instance?.m_FallSpeed ?? 10f;
         if (Slide.Toward(transform, board.GetCellCentre(X, Y), speed, board.m_ScaleBoard))
         {
+            sinking = false;
+            transform.LocalScale = Vector3.One;
+            if (m_SR != null)
+            {
+                m_SR.color = Color32.White;
+            }
             SimplePool.Despawn(gameObject);
+            return;
+        }
+        if (sinking && m_SinkFrom > 0f)
+        {
+            var left = Math.Clamp(Vector3.Distance(transform.Position, board.GetCellCentre(X, Y)) / m_SinkFrom, 0f, 1f);
+            transform.LocalScale = new Vector3(0.3f + 0.7f * left, 0.3f + 0.7f * left, 1f);
+            if (m_SR != null)
+            {
+                m_SR.color = Color32.White.WithAlpha(left);
+            }
         }
     }
 }

@@ -75,8 +75,11 @@ public static class TravellerLayout
     {
         var (go, carousel) = Piece<Carousel>("Carousel", parent);
         carousel.m_SR = Picture(go, Image, Carousel.listCarouselSprite[0], new Vector2(1.2f, 1.2f), UnderOrder);
-        var arrow = Picture(go, "Arrow", "carousel_arrow", new Vector2(0.7f, 0.7f), UnderOrder + 1);
-        arrow.color = new Color32(255, 255, 255, 200);
+        // The arrow sits on its own child, turned to the direction; drawn over the cakes in a
+        // corner, small, so that the belt's way reads under a full board.
+        var pivot = new GameObject("ArrowPivot", go.transform);
+        var arrow = Picture(pivot, "Arrow", "carousel_arrow", new Vector2(0.62f, 0.62f), DrawOrder.Lock);
+        arrow.transform.LocalPosition = new Vector3(0f, -0.47f, 0f);
         carousel.m_Arrow = arrow;
         return go;
     });

@@ -77,7 +77,7 @@ public sealed partial class Board
         }
         var entryAt = GetCellCentre(fromX, fromY) + transform.Position;
         DropOutOfExit(cake.transform, exit.X, exit.Y);
-        CreateFakeCake(cake, entryAt, fromX, fromY - 1);
+        CreateFakeCake(cake, entryAt, fromX, fromY - 1)?.SinkInto(this, fromX, fromY - 1);
         return true;
     }
 
@@ -124,9 +124,8 @@ public sealed partial class Board
         go.transform.SetParent(transform);
         go.transform.Position = from;
         go.transform.LocalScale = Vector3.One;
-        fake.X = x;
-        fake.Y = y;
         fake.SetSprite(sprite);
+        fake.SinkInto(this, x, y);
         return fake;
     }
 }

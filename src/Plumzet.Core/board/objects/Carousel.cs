@@ -69,9 +69,10 @@ public sealed class Carousel : BoardPiece
             m_SR.sprite = listCarouselSprite[c.Sprite];
             m_SR.transform.LocalRotation = c.Rotation;
         }
-        if (m_Arrow != null)
+        if (m_Arrow != null && m_Arrow.transform.Parent is { } pivot)
         {
-            m_Arrow.transform.LocalRotation = CarouselPicture.BaseRotation(m_Direction);
+            // The arrow rides the belt's lower edge (as drawn for a left-running belt) and points its way.
+            pivot.LocalRotation = CarouselPicture.BaseRotation(m_Direction);
         }
     }
 }
