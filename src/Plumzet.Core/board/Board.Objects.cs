@@ -294,6 +294,31 @@ public sealed partial class Board
         }
     }
 
+    /// <summary>
+    /// One frame of a colourless piece's movement: toward the carousel's next cell while it rides
+    /// (on arrival it takes that cell and the ride ends), else toward its own cell. True when it
+    /// rests on its own cell.
+    /// </summary>
+    internal bool StepColourless(BoardPiece piece, ref bool riding, int nextX, int nextY)
+    {
+        var gx = riding ? nextX : piece.X;
+        var gy = riding ? nextY : piece.Y;
+        var speed = GameManager.Instance?.m_FallSpeed ?? 10f;
+        if (!Slide.Toward(piece.transform, GetCellCentre(gx, gy), speed, m_ScaleBoard))
+        {
+            return false;
+        }
+        if (!riding)
+        {
+            return true;
+        }
+        piece.X = nextX;
+        piece.Y = nextY;
+        riding = false;
+        TakeCellColourless(piece.X, piece.Y);
+        return false;
+    }
+
     /// <summary>A colourless piece falls to (nx, ny): it leaves its cell for the new one and starts moving.</summary>
     private void MoveColourless(IFallingPiece p, int nx, int ny)
     {

@@ -149,15 +149,10 @@ public sealed partial class Board
     public BonusComboCake? CreateBonusComboTileFor(Cake cakeTarget)
     {
         var start = MovesCounterWorld();
-        var go = SimplePool.Spawn("BonusComboCake", start);
-        var bc = go?.GetComponent<BonusComboCake>();
-        if (go == null || bc == null)
+        if (SpawnOnBoard<BonusComboCake>("BonusComboCake", start) is not { } bc)
         {
             return null;
         }
-        go.transform.SetParent(transform);
-        go.transform.Position = start;
-        go.transform.LocalScale = Vector3.One;
         bc.StartFly(cakeTarget);
         if (!m_ListBonusComboCake.Contains(bc))
         {
@@ -230,19 +225,29 @@ public sealed partial class Board
     /// </summary>
     public FakeCake? CreateFakeCake(Cake look, Vector3 from, int x, int y)
     {
-        var go = SimplePool.Spawn("FakeCake", from);
-        var fake = go?.GetComponent<FakeCake>();
-        if (go == null || fake == null)
+        if (SpawnOnBoard<FakeCake>("FakeCake", from) is not { } fake)
         {
             return null;
         }
-        go.transform.SetParent(transform);
-        go.transform.Position = from;
-        go.transform.LocalScale = Vector3.One;
         fake.X = x;
         fake.Y = y;
         fake.SetSpriteCake(look.m_CakeType, look.m_IsPreBoost3, look.m_CakeColor);
         return fake;
+    }
+
+    /// <summary>A piece from a pool at a world position, as a child of the board at its own size; null without the pool.</summary>
+    internal T? SpawnOnBoard<T>(string pool, Vector3 at) where T : Component
+    {
+        var go = SimplePool.Spawn(pool, at);
+        var piece = go?.GetComponent<T>();
+        if (go == null || piece == null)
+        {
+            return null;
+        }
+        go.transform.SetParent(transform);
+        go.transform.Position = at;
+        go.transform.LocalScale = Vector3.One;
+        return piece;
     }
 
     /// <summary>The first cake of the list standing on (x, y), or none.</summary>

@@ -100,28 +100,34 @@ public static class ObjectLayout
     };
 
     /// <summary>Shards of a breaking ice or stone.</summary>
-    public static Template BreakStone() => new("FXBreakStone", parent =>
+    public static Template BreakStone() => Shards("FXBreakStone", ShardDirections, 0.34f, 71f, _ => "#dff4ff");
+
+    /// <summary>
+    /// A burst of crumbs from the spot: one per direction, flying out 0.8 units and a little down
+    /// while fading, gone after 0.45 s.
+    /// </summary>
+    public static Template Shards(string name, Vector2[] directions, float size, float turn, Func<int, string> colour) => new(name, parent =>
     {
-        var go = new GameObject("FXBreakStone", parent);
+        var go = new GameObject(name, parent);
         var d = go.AddComponent<FXDestroy>();
         d.timeAlive = 1f;
-        for (var i = 0; i < ShardDirections.Length; i++)
+        for (var i = 0; i < directions.Length; i++)
         {
             var bit = new GameObject("Bit" + i, go.transform);
             var sr = bit.AddComponent<SpriteRenderer>();
             sr.sprite = "fx_crumb";
-            sr.size = new Vector2(0.34f, 0.34f);
+            sr.size = new Vector2(size, size);
             sr.sortingOrder = DrawOrder.Effects;
-            sr.color = Color32.Hex("#dff4ff");
-            bit.transform.LocalRotation = i * 71f;
+            sr.color = Color32.Hex(colour(i));
+            bit.transform.LocalRotation = i * turn;
         }
         var anim = go.AddComponent<Animator>();
         var g = new AnimationGraph("break");
         var s = g.State("break", 0.45f, "gone");
         var gone = g.State("gone", 0f);
-        for (var i = 0; i < ShardDirections.Length; i++)
+        for (var i = 0; i < directions.Length; i++)
         {
-            var v = ShardDirections[i] * 0.8f;
+            var v = directions[i] * 0.8f;
             s.ChildTrack("Bit" + i, TrackTarget.Position, K(0, 0, 0), K(0.45f, v.X, v.Y - 0.3f))
                 .ChildTrack("Bit" + i, TrackTarget.Alpha, K(0, 1f), K(0.45f, 0f));
             gone.ChildTrack("Bit" + i, TrackTarget.Alpha, K(0, 0f));

@@ -133,33 +133,6 @@ public static class TravellerLayout
     };
 
     /// <summary>Crumbs and frosting bits of a breaking cupcake.</summary>
-    public static Template BreakWood() => new("FXBreakWood", parent =>
-    {
-        var go = new GameObject("FXBreakWood", parent);
-        var d = go.AddComponent<FXDestroy>();
-        d.timeAlive = 1f;
-        for (var i = 0; i < CrumbDirections.Length; i++)
-        {
-            var bit = new GameObject("Bit" + i, go.transform);
-            var sr = bit.AddComponent<SpriteRenderer>();
-            sr.sprite = "fx_crumb";
-            sr.size = new Vector2(0.32f, 0.32f);
-            sr.sortingOrder = DrawOrder.Effects;
-            sr.color = Color32.Hex(i % 2 == 0 ? "#ffb0d2" : "#9fe6d0");
-            bit.transform.LocalRotation = i * 61f;
-        }
-        var anim = go.AddComponent<Animator>();
-        var g = new AnimationGraph("break");
-        var s = g.State("break", 0.45f, "gone");
-        var gone = g.State("gone", 0f);
-        for (var i = 0; i < CrumbDirections.Length; i++)
-        {
-            var v = CrumbDirections[i] * 0.8f;
-            s.ChildTrack("Bit" + i, TrackTarget.Position, K(0, 0, 0), K(0.45f, v.X, v.Y - 0.3f))
-                .ChildTrack("Bit" + i, TrackTarget.Alpha, K(0, 1f), K(0.45f, 0f));
-            gone.ChildTrack("Bit" + i, TrackTarget.Alpha, K(0, 0f));
-        }
-        anim.graph = g;
-        return go;
-    });
+    public static Template BreakWood() =>
+        ObjectLayout.Shards("FXBreakWood", CrumbDirections, 0.32f, 61f, i => i % 2 == 0 ? "#ffb0d2" : "#9fe6d0");
 }

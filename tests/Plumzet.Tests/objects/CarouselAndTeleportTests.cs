@@ -8,22 +8,10 @@ namespace Plumzet.Tests.Objects;
 
 public class CarouselAndTeleportTests
 {
-    private static PlayDriver Level(string[] rows, string below = "0 0 NONE 0", string belowBelow = "0 0 NONE 0", string orders = "Blue:999")
-    {
-        var folder = FixtureLevel.Folder(ObjectMap.Map(rows), FixtureLevel.Rule(orders: orders, moves: 30, colors: "Blue"), below, belowBelow);
-        var d = new PlayDriver(1, seed: 4, levelsFolder: folder, inMemoryStore: true);
-        Assert.Null(d.LevelError);
-        d.Settle();
-        return d;
-    }
+    private static PlayDriver Level(string[] rows, string below = "0 0 NONE 0", string belowBelow = "0 0 NONE 0") =>
+        ObjectMap.Settled(FixtureLevel.Rule(orders: "Blue:999", moves: 30, colors: "Blue"), 4, rows, below, belowBelow);
 
-    private static void Play(PlayDriver d, params BoardCell[] chain)
-    {
-        d.Drag(chain);
-        d.Settle();
-        d.Wait(1);
-        d.Settle();
-    }
+    private static void Play(PlayDriver d, params BoardCell[] chain) => ObjectMap.Play(d, 1, chain);
 
     public static TheoryData<int, string[], (int X, int Y)[], BoardCell[]> Runs => new()
     {

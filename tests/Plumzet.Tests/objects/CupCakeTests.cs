@@ -7,22 +7,10 @@ namespace Plumzet.Tests.Objects;
 
 public class CupCakeTests
 {
-    private static PlayDriver Blue(string orders, params string[] rows)
-    {
-        var folder = FixtureLevel.Folder(ObjectMap.Map(rows), FixtureLevel.Rule(orders: orders, moves: 30, colors: "Blue"));
-        var d = new PlayDriver(1, seed: 5, levelsFolder: folder, inMemoryStore: true);
-        Assert.Null(d.LevelError);
-        d.Settle();
-        return d;
-    }
+    private static PlayDriver Blue(string orders, params string[] rows) =>
+        ObjectMap.Settled(FixtureLevel.Rule(orders: orders, moves: 30, colors: "Blue"), 5, rows);
 
-    private static void Play(PlayDriver d, params BoardCell[] chain)
-    {
-        d.Drag(chain);
-        d.Settle();
-        d.Wait(2);
-        d.Settle();
-    }
+    private static void Play(PlayDriver d, params BoardCell[] chain) => ObjectMap.Play(d, 2, chain);
 
     private static int Target(OrderColor kind) => GameManager.Instance!.m_ListOrder.Single(o => o.IdOrder == kind).Target;
 

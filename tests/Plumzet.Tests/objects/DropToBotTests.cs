@@ -7,14 +7,8 @@ namespace Plumzet.Tests.Objects;
 
 public class DropToBotTests
 {
-    private static PlayDriver Level(string orders, string colors, params string[] rows)
-    {
-        var folder = FixtureLevel.Folder(ObjectMap.Map(rows), FixtureLevel.Rule(orders: orders, moves: 30, colors: colors, mode: "DropToBot"));
-        var d = new PlayDriver(1, seed: 3, levelsFolder: folder, inMemoryStore: true);
-        Assert.Null(d.LevelError);
-        d.Settle();
-        return d;
-    }
+    private static PlayDriver Level(string orders, string colors, params string[] rows) =>
+        ObjectMap.Settled(FixtureLevel.Rule(orders: orders, moves: 30, colors: colors, mode: "DropToBot"), 3, rows);
 
     private static int Target() => GameManager.Instance!.m_ListOrder.Single(o => o.IdOrder == OrderColor.DropToBot).Target;
 

@@ -8,23 +8,11 @@ namespace Plumzet.Tests.Objects;
 public class HitPointBlockerTests
 {
     /// <summary>A board of one colour, so that every refill leaves the same chains to play.</summary>
-    private static PlayDriver Blue(params string[] rows)
-    {
-        var folder = FixtureLevel.Folder(ObjectMap.Map(rows), FixtureLevel.Rule(orders: "Blue:999", moves: 30, colors: "Blue"));
-        var d = new PlayDriver(1, seed: 5, levelsFolder: folder, inMemoryStore: true);
-        Assert.Null(d.LevelError);
-        d.Settle();
-        return d;
-    }
+    private static PlayDriver Blue(params string[] rows) =>
+        ObjectMap.Settled(FixtureLevel.Rule(orders: "Blue:999", moves: 30, colors: "Blue"), 5, rows);
 
     /// <summary>Plays a chain and waits until every delayed hit and removal is over.</summary>
-    private static void Play(PlayDriver d, params BoardCell[] chain)
-    {
-        d.Drag(chain);
-        d.Settle();
-        d.Wait(2);
-        d.Settle();
-    }
+    private static void Play(PlayDriver d, params BoardCell[] chain) => ObjectMap.Play(d, 2, chain);
 
     [Theory]
     [InlineData(1)]

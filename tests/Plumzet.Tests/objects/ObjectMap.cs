@@ -1,4 +1,6 @@
 using Plumzet.Tests.Play;
+using Plumzet.Tools;
+using Xunit;
 
 namespace Plumzet.Tests.Objects;
 
@@ -11,6 +13,25 @@ namespace Plumzet.Tests.Objects;
 public static class ObjectMap
 {
     public static string Map(params string[] rowsTopDown) => FixtureLevel.Map(Cell, rowsTopDown);
+
+    /// <summary>The level of these rows and rule (with its under-layer files when given), started and settled.</summary>
+    public static PlayDriver Settled(string rule, int seed, string[] rows, string? below = null, string? belowBelow = null)
+    {
+        var folder = FixtureLevel.Folder(Map(rows), rule, below, belowBelow);
+        var d = new PlayDriver(1, seed: seed, levelsFolder: folder, inMemoryStore: true);
+        Assert.Null(d.LevelError);
+        d.Settle();
+        return d;
+    }
+
+    /// <summary>Plays a chain and waits until every delayed hit, removal and flight of the move is over.</summary>
+    public static void Play(PlayDriver d, double seconds, params BoardCell[] chain)
+    {
+        d.Drag(chain);
+        d.Settle();
+        d.Wait(seconds);
+        d.Settle();
+    }
 
     private static string Cell(string token)
     {

@@ -115,15 +115,10 @@ public sealed partial class Board
     /// <summary>A picture-only piece from the fake-cake pool at world position from, sinking to the centre of (x, y).</summary>
     public FakeCake? CreateFakePicture(string? sprite, Vector3 from, int x, int y)
     {
-        var go = SimplePool.Spawn("FakeCake", from);
-        var fake = go?.GetComponent<FakeCake>();
-        if (go == null || fake == null)
+        if (SpawnOnBoard<FakeCake>("FakeCake", from) is not { } fake)
         {
             return null;
         }
-        go.transform.SetParent(transform);
-        go.transform.Position = from;
-        go.transform.LocalScale = Vector3.One;
         fake.SetSprite(sprite);
         fake.SinkInto(this, x, y);
         return fake;

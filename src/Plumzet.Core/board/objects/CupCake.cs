@@ -26,7 +26,8 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
     public bool m_WellDone { get; set; } = true;
 
     /// <summary>Riding a carousel to (nextX, nextY).</summary>
-    public bool needGoForCarusel { get; private set; }
+    public bool needGoForCarusel => m_Riding;
+    private bool m_Riding;
     public int nextX;
     public int nextY;
 
@@ -51,20 +52,7 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
         isTurnToIce = true;
     }
 
-    public override void TakeDamage()
-    {
-        if (isDead || Board.Instance is not { } b)
-        {
-            return;
-        }
-        b.SpawnBreakWood(transform.Position);
-        b.SpawnCircle(transform.Position);
-        m_HP--;
-        if (m_HP <= 0)
-        {
-            Boom();
-        }
-    }
+    public override void TakeDamage() => LosePoint(static (b, at) => b.SpawnBreakWood(at));
 
     public override void Boom()
     {
@@ -98,23 +86,11 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
     /// <summary>Moves toward its cell (or the carousel's next cell); at rest it runs the falling rule.</summary>
     protected override void AfterShow(Board board)
     {
-        var gx = needGoForCarusel ? nextX : X;
-        var gy = needGoForCarusel ? nextY : Y;
-        var speed = GameManager.Instance?.m_FallSpeed ?? 10f;
-        if (!Slide.Toward(transform, board.GetCellCentre(gx, gy), speed, board.m_ScaleBoard))
+        if (board.StepColourless(this, ref m_Riding, nextX, nextY))
         {
-            return;
+            IsFalling = false;
+            board.CheckBoardCupCake(this);
         }
-        if (needGoForCarusel)
-        {
-            X = nextX;
-            Y = nextY;
-            needGoForCarusel = false;
-            board.TakeCellColourless(X, Y);
-            return;
-        }
-        IsFalling = false;
-        board.CheckBoardCupCake(this);
     }
 
     public void GoForCarousel(int newX, int newY)
@@ -122,7 +98,7 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
         Board.Instance?.FreeCellColourless(X, Y);
         nextX = newX;
         nextY = newY;
-        needGoForCarusel = true;
+        m_Riding = true;
     }
 
     public void PlaceAt(Vector3 position) => transform.Position = position;

@@ -23,7 +23,8 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
     public bool m_WellDone { get; set; } = true;
 
     /// <summary>Riding a carousel to (nextX, nextY).</summary>
-    public bool needGoForCarusel { get; private set; }
+    public bool needGoForCarusel => m_Riding;
+    private bool m_Riding;
     public int nextX;
     public int nextY;
 
@@ -55,23 +56,11 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
             m_Anim?.SetTrigger("Beat");
         }
         // 3.
-        var gx = needGoForCarusel ? nextX : X;
-        var gy = needGoForCarusel ? nextY : Y;
-        var speed = GameManager.Instance?.m_FallSpeed ?? 10f;
-        if (!Slide.Toward(transform, board.GetCellCentre(gx, gy), speed, board.m_ScaleBoard))
+        if (board.StepColourless(this, ref m_Riding, nextX, nextY))
         {
-            return;
+            IsFalling = false;
+            CheckBoard();
         }
-        if (needGoForCarusel)
-        {
-            X = nextX;
-            Y = nextY;
-            needGoForCarusel = false;
-            board.TakeCellColourless(X, Y);
-            return;
-        }
-        IsFalling = false;
-        CheckBoard();
     }
 
     /// <summary>One step of falling.</summary>
@@ -116,7 +105,7 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
         Board.Instance?.FreeCellColourless(X, Y);
         nextX = newX;
         nextY = newY;
-        needGoForCarusel = true;
+        m_Riding = true;
     }
 
     public void PlaceAt(Vector3 position) => transform.Position = position;

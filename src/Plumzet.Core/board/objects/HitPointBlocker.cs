@@ -125,6 +125,23 @@ public abstract class HitPointBlocker : BoardPiece
         }
     }
 
+    /// <summary>One hit now: the break effect and the circle at the piece, one point less, destruction at none.</summary>
+    protected void LosePoint(Action<Board, System.Numerics.Vector3> breakEffect)
+    {
+        if (isDead || Board.Instance is not { } b)
+        {
+            return;
+        }
+        var at = transform.Position;
+        breakEffect(b, at);
+        b.SpawnCircle(at);
+        m_HP--;
+        if (m_HP <= 0)
+        {
+            Boom();
+        }
+    }
+
     /// <summary>Marks the object dead and hits the cell under it.</summary>
     protected void Die(bool hidePicture)
     {

@@ -6,26 +6,14 @@ namespace Plumzet.Boards;
 public sealed class Ice : HitPointBlocker, ICarouselRider
 {
     /// <summary>Riding a carousel to (nextX, nextY).</summary>
-    public bool needGoForCarusel { get; private set; }
+    public bool needGoForCarusel => m_Riding;
+    private bool m_Riding;
     public int nextX;
     public int nextY;
 
     protected override string[] Sprites => ObjectSprites.listIceSprite;
 
-    public override void TakeDamage()
-    {
-        if (isDead || Board.Instance is not { } b)
-        {
-            return;
-        }
-        b.SpawnBreakStone(transform.Position);
-        b.SpawnCircle(transform.Position);
-        m_HP--;
-        if (m_HP <= 0)
-        {
-            Boom();
-        }
-    }
+    public override void TakeDamage() => LosePoint(static (b, at) => b.SpawnBreakStone(at));
 
     public override void Boom()
     {
@@ -47,36 +35,16 @@ public sealed class Ice : HitPointBlocker, ICarouselRider
         Plumzet.Platform.GameObject.Destroy(gameObject);
     }
 
-    protected override void AfterShow(Board board)
-    {
-        var gx = needGoForCarusel ? nextX : X;
-        var gy = needGoForCarusel ? nextY : Y;
-        var speed = GameManager.Instance?.m_FallSpeed ?? 10f;
-        if (!Slide.Toward(transform, board.GetCellCentre(gx, gy), speed, board.m_ScaleBoard) || !needGoForCarusel)
-        {
-            return;
-        }
-        X = nextX;
-        Y = nextY;
-        needGoForCarusel = false;
-        if (board.GetTile(X, Y) is { } tile)
-        {
-            tile.IdCakeColor = CakeColor.NoColor;
-            tile.IsNeedFill = false;
-        }
-    }
+    protected override void AfterShow(Board board) => board.StepColourless(this, ref m_Riding, nextX, nextY);
 
     public void PlaceAt(System.Numerics.Vector3 position) => transform.Position = position;
 
     /// <summary>Rides to the next carousel cell; the cell left behind waits to be filled.</summary>
     public void GoForCarousel(int newX, int newY)
     {
-        if (Board.Instance?.GetTile(X, Y) is { } tile)
-        {
-            tile.IsNeedFill = true;
-        }
+        Board.Instance?.FreeCellColourless(X, Y);
         nextX = newX;
         nextY = newY;
-        needGoForCarusel = true;
+        m_Riding = true;
     }
 }
