@@ -1300,6 +1300,110 @@ def make_travellers():
     add("teleport_deco", S, 64, defs, body)
 
 
+def make_animals():
+    """The animals and their cells: the mole and its crumble mound, the dizzy stars, the mouse,
+    the hen, her nest (the finish) and the pennant of a waypoint."""
+    # mole: head and shoulders out of the mound, paws on the rim
+    defs = (rad("mf", [(0, "#d6a27a"), (1, "#7a4a2e")], cx=0.38, cy=0.3, r=0.75)
+            + lin("mg", [(0, "#ffffff", 0.8), (1, "#ffffff", 0)]))
+    body = (f'<path d="M26,104 C22,54 40,22 64,22 C88,22 106,54 102,104 Z" fill="url(#mf)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+            '<ellipse cx="50" cy="38" rx="14" ry="7" fill="url(#mg)" transform="rotate(-25 50 38)"/>'
+            '<ellipse cx="64" cy="70" rx="24" ry="17" fill="#f3d2b3"/>'
+            f'<ellipse cx="64" cy="62" rx="11" ry="8" fill="#ff8fb1" stroke="{INK}" stroke-width="3"/>'
+            '<ellipse cx="61" cy="59" rx="3.5" ry="2" fill="#ffffff" opacity="0.9"/>'
+            f'<path d="M46,44 Q50,40 54,44" fill="none" stroke="{INK}" stroke-width="4" stroke-linecap="round"/>'
+            f'<path d="M74,44 Q78,40 82,44" fill="none" stroke="{INK}" stroke-width="4" stroke-linecap="round"/>'
+            '<ellipse cx="40" cy="60" rx="6" ry="3.5" fill="#ffb3cc" opacity="0.85"/><ellipse cx="88" cy="60" rx="6" ry="3.5" fill="#ffb3cc" opacity="0.85"/>'
+            f'<path d="M56,80 L72,80" stroke="{INK}" stroke-width="3" stroke-linecap="round"/>'
+            '<rect x="59" y="80" width="10" height="8" rx="2" fill="#ffffff" stroke="#6b2f5a" stroke-width="2"/>'
+            f'<ellipse cx="34" cy="100" rx="16" ry="10" fill="#f3d2b3" stroke="{INK}" stroke-width="4"/>'
+            f'<ellipse cx="94" cy="100" rx="16" ry="10" fill="#f3d2b3" stroke="{INK}" stroke-width="4"/>'
+            f'<path d="M26,98 L26,104 M32,96 L32,104 M88,96 L88,104 M96,96 L96,104" stroke="{INK}" stroke-width="2.5" stroke-linecap="round"/>')
+    add("mole", S, S, defs, body)
+
+    # mole tile: a mound of chocolate crumble with sprinkles
+    rnd = random.Random(31)
+    defs = rad("cm", [(0, "#a8714a"), (0.7, "#6e3f24"), (1, "#4e2a17")], cx=0.42, cy=0.3, r=0.8) + blur("msh", 3)
+    body = (f'<ellipse cx="64" cy="112" rx="54" ry="10" fill="{INK}" opacity="0.3" filter="url(#msh)"/>'
+            f'<path d="M8,110 C10,78 30,56 64,56 C98,56 118,78 120,110 Z" fill="url(#cm)" stroke="#3e2012" stroke-width="5" stroke-linejoin="round"/>'
+            '<path d="M28,78 C38,66 52,62 62,62" stroke="#ffffff" stroke-width="5" stroke-linecap="round" opacity="0.35" fill="none"/>'
+            '<ellipse cx="64" cy="74" rx="26" ry="9" fill="#3e2012" opacity="0.75"/>')
+    cols = ["#ff8fb1", "#9fe6d0", "#ffe27a", "#a9c8ff", "#ffffff"]
+    for k in range(16):
+        x = rnd.uniform(20, 108); y = rnd.uniform(80, 104); a = rnd.uniform(0, 180)
+        body += (f'<rect x="{f(x - 5)}" y="{f(y - 1.8)}" width="10" height="3.6" rx="1.8" fill="{cols[k % len(cols)]}" '
+                 f'transform="rotate({f(a)} {f(x)} {f(y)})"/>')
+    for k in range(7):
+        x = rnd.uniform(24, 104); y = rnd.uniform(84, 106)
+        body += f'<circle cx="{f(x)}" cy="{f(y)}" r="{f(rnd.uniform(3, 5))}" fill="#8a5532" stroke="#3e2012" stroke-width="1.5"/>'
+    add("mole_tile", S, S, defs, body)
+
+    # dizzy stars over a stunned head
+    body = ""
+    for k, (x, y, r) in enumerate([(30, 40, 13), (64, 26, 15), (98, 40, 13)]):
+        body += (f'<path d="{" ".join(("M" if i == 0 else "L") + f(px) + "," + f(py) for i, (px, py) in enumerate(star_pts(x, y, r, r * 0.45)))} Z" '
+                 f'fill="#ffe27a" stroke="{INK}" stroke-width="3.5" stroke-linejoin="round"/>')
+    body += f'<ellipse cx="64" cy="44" rx="44" ry="12" fill="none" stroke="#ffffff" stroke-width="3" opacity="0.8" stroke-dasharray="8 7"/>'
+    add("animal_stars", S, 64, "", body)
+
+    # mouse: side view, running right, long pink tail
+    defs = (rad("ms", [(0, "#ece8f4"), (1, "#9d97b3")], cx=0.4, cy=0.3, r=0.8)
+            + lin("mg2", [(0, "#ffffff", 0.85), (1, "#ffffff", 0)]) + blur("ush", 3))
+    body = (f'<ellipse cx="62" cy="112" rx="42" ry="7" fill="{INK}" opacity="0.28" filter="url(#ush)"/>'
+            f'<path d="M24,90 C6,92 4,70 14,62 C20,56 12,48 6,52" fill="none" stroke="{INK}" stroke-width="9" stroke-linecap="round"/>'
+            '<path d="M24,90 C6,92 4,70 14,62 C20,56 12,48 6,52" fill="none" stroke="#ffb3cc" stroke-width="4.5" stroke-linecap="round"/>'
+            f'<path d="M20,92 C18,62 44,46 70,50 C96,54 116,70 118,84 C120,96 104,104 86,104 L36,104 C26,104 20,100 20,92 Z" fill="url(#ms)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+            '<ellipse cx="50" cy="62" rx="16" ry="6" fill="url(#mg2)" transform="rotate(-15 50 62)"/>'
+            f'<circle cx="78" cy="42" r="18" fill="url(#ms)" stroke="{INK}" stroke-width="5"/>'
+            '<circle cx="78" cy="42" r="10" fill="#ffb3cc"/>'
+            f'<circle cx="96" cy="70" r="5.5" fill="{INK}"/><circle cx="97.5" cy="68" r="2" fill="#ffffff"/>'
+            f'<circle cx="119" cy="84" r="6" fill="#ff7fa3" stroke="{INK}" stroke-width="3"/>'
+            '<ellipse cx="100" cy="86" rx="6" ry="3.5" fill="#ffb3cc" opacity="0.9"/>'
+            f'<path d="M108,90 L124,96 M106,94 L120,104" stroke="{INK}" stroke-width="2.5" stroke-linecap="round"/>'
+            f'<ellipse cx="44" cy="106" rx="10" ry="5" fill="#ffb3cc" stroke="{INK}" stroke-width="3"/>'
+            f'<ellipse cx="82" cy="106" rx="10" ry="5" fill="#ffb3cc" stroke="{INK}" stroke-width="3"/>')
+    add("mouse", S, S, defs, body)
+
+    # hen: round white body facing right, red comb, wing, orange feet
+    defs = (rad("hw", [(0, "#ffffff"), (0.75, "#f7ecdd"), (1, "#e6d2b8")], cx=0.4, cy=0.3, r=0.8)
+            + blur("hsh", 3))
+    body = (f'<ellipse cx="64" cy="114" rx="38" ry="7" fill="{INK}" opacity="0.28" filter="url(#hsh)"/>'
+            f'<path d="M52,104 L48,114 M52,110 L44,114 M52,110 L56,114 M78,104 L74,114 M78,110 L70,114 M78,110 L82,114" stroke="#f29a2e" stroke-width="4" stroke-linecap="round"/>'
+            f'<path d="M18,60 C8,50 12,38 22,44 C20,34 30,32 32,44 Z" fill="#f1e4d2" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
+            f'<path d="M74,22 C70,8 82,6 84,16 C88,4 100,8 96,20 C106,14 110,26 100,30 Z" fill="#f5566f" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
+            f'<ellipse cx="64" cy="70" rx="46" ry="38" fill="url(#hw)" stroke="{INK}" stroke-width="5"/>'
+            '<ellipse cx="48" cy="46" rx="16" ry="7" fill="#ffffff" opacity="0.9" transform="rotate(-25 48 46)"/>'
+            f'<path d="M34,74 C40,62 60,62 66,76 C60,90 42,92 34,74 Z" fill="#f1e4d2" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
+            f'<circle cx="88" cy="52" r="5.5" fill="{INK}"/><circle cx="89.5" cy="50" r="2" fill="#ffffff"/>'
+            f'<path d="M104,56 L120,62 L104,70 Z" fill="#ffb63c" stroke="{INK}" stroke-width="3.5" stroke-linejoin="round"/>'
+            f'<path d="M104,70 C110,76 108,84 102,82" fill="#f5566f" stroke="{INK}" stroke-width="3"/>'
+            '<ellipse cx="90" cy="66" rx="7" ry="4" fill="#ffb3cc" opacity="0.85"/>')
+    add("chicken", S, S, defs, body)
+
+    # the finish: a woven basket nest with straw and an egg-shaped heart sign
+    defs = (lin("bk", [(0, "#f3c37c"), (1, "#b8742e")]) + lin("eg", [(0, "#ffffff"), (1, "#ffd7e6")]) + blur("nsh", 3))
+    body = (f'<ellipse cx="64" cy="114" rx="52" ry="8" fill="{INK}" opacity="0.28" filter="url(#nsh)"/>'
+            f'<path d="M18,70 L26,42 C30,34 36,42 40,38 C44,30 50,40 56,34 C62,28 66,38 72,32 C78,28 82,38 88,34 C94,30 98,40 104,40 L110,70 Z" fill="#ffe9a8" stroke="{INK}" stroke-width="4" stroke-linejoin="round"/>'
+            f'<ellipse cx="50" cy="60" rx="14" ry="18" fill="url(#eg)" stroke="{INK}" stroke-width="4"/>'
+            f'<ellipse cx="78" cy="62" rx="13" ry="16" fill="url(#eg)" stroke="{INK}" stroke-width="4"/>'
+            '<ellipse cx="46" cy="52" rx="4" ry="6" fill="#ffffff"/>'
+            f'<path d="M12,68 L116,68 L104,110 L24,110 Z" fill="url(#bk)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
+            '<path d="M16,82 L112,82 M20,96 L108,96" stroke="#8a5220" stroke-width="3.5" opacity="0.6"/>'
+            '<path d="M36,70 L40,108 M56,70 L58,108 M76,70 L74,108 M94,70 L90,108" stroke="#fff2c8" stroke-width="3" opacity="0.6"/>'
+            f'<path d="M64,88 C60,82 52,84 54,90 C55,94 64,100 64,100 C64,100 73,94 74,90 C76,84 68,82 64,88 Z" fill="#f5566f" stroke="{INK}" stroke-width="3"/>')
+    add("chicken_nest", S, S, defs, body)
+
+    # a waypoint: a striped mint pennant on a candy pole, planted in a tuft
+    defs = lin("pn", [(0, "#b9f3df"), (1, "#4cc4a0")]) + blur("psh", 3)
+    body = (f'<ellipse cx="60" cy="114" rx="30" ry="6" fill="{INK}" opacity="0.28" filter="url(#psh)"/>'
+            f'<rect x="52" y="14" width="10" height="98" rx="5" fill="#ffffff" stroke="{INK}" stroke-width="4"/>'
+            '<path d="M54,26 L60,20 M54,46 L60,40 M54,66 L60,60 M54,86 L60,80 M54,106 L60,100" stroke="#f5566f" stroke-width="4" stroke-linecap="round"/>'
+            f'<path d="M62,18 L116,36 L62,56 Z" fill="url(#pn)" stroke="{INK}" stroke-width="4.5" stroke-linejoin="round"/>'
+            f'<path d="{" ".join(("M" if i == 0 else "L") + f(px) + "," + f(py) for i, (px, py) in enumerate(star_pts(80, 37, 8, 3.6)))} Z" fill="#ffffff"/>'
+            f'<circle cx="57" cy="12" r="7" fill="#ffe27a" stroke="{INK}" stroke-width="3.5"/>')
+    add("chicken_flag", S, S, defs, body)
+
+
 def main():
     make_cakes()
     make_board_bits()
@@ -1309,6 +1413,7 @@ def main():
     make_objects()
     make_underlayers()
     make_travellers()
+    make_animals()
     make_backgrounds()
     os.makedirs(SVG_DIR, exist_ok=True)
     for fn in os.listdir(SVG_DIR):
