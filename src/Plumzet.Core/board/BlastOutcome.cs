@@ -45,6 +45,34 @@ public sealed class BlastOutcome
     /// <summary>The number a piece keeps after the blast; 0 when it would be gone.</summary>
     public int HpAfter(PlacedObject o) => m_Kinds.ByKind(o.Kind)?.HpAfterHits(o.Hp, IsHit(o.X, o.Y) ? 1 : 0) ?? o.Hp;
 
+    /// <summary>Whether a piece of the kind is on (x, y).</summary>
+    public bool AnyOn(BoardObjects kind, int x, int y)
+    {
+        foreach (var o in Objects)
+        {
+            if (o.Kind == kind && o.X == x && o.Y == y)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Whether (x, y) lies in the object shape of the blast around the chain's last cell (a chain beside it is not enough).</summary>
+    public bool InShape(int x, int y)
+    {
+        if (Chain.Count == 0 || BlastKind == 0)
+        {
+            return false;
+        }
+        if (BlastKind == 5)
+        {
+            return y < BoardHeight;
+        }
+        var last = Chain[^1];
+        return BlastShape.InObjectShape(last.X, last.Y, BlastShape.ObjectShapeOf(BlastKind), x, y, Hit.GetLength(0), BoardHeight);
+    }
+
     /// <summary>
     /// Whether a piece on (x, y) that takes hits like an ice is hit: beside a chain cell, or in the
     /// object shape of the blast around the last cell (below the generation rows for the whole board).
@@ -59,15 +87,6 @@ public sealed class BlastOutcome
                 return true;
             }
         }
-        if (chain.Count == 0 || BlastKind == 0)
-        {
-            return false;
-        }
-        if (BlastKind == 5)
-        {
-            return y < BoardHeight;
-        }
-        var last = chain[^1];
-        return BlastShape.InObjectShape(last.X, last.Y, BlastShape.ObjectShapeOf(BlastKind), x, y, Hit.GetLength(0), BoardHeight);
+        return InShape(x, y);
     }
 }

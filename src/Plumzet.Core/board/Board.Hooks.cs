@@ -91,43 +91,8 @@ public sealed partial class Board
 
     // ---- Turn gate: the work between moves ----
 
-    /// <summary>Whether any mole must find a new place (it was not hit by the last move).</summary>
-    private bool AnyMoleNeedsNewPlace() => false;
-
-    /// <summary>Every mole not hit by the last move looks for a new place.</summary>
-    public void FindNewPosForMoles()
-    {
-    }
-
-    /// <summary>The hit marks of moles for this move are cleared.</summary>
-    private void ClearMoleHitMarks()
-    {
-    }
-
-    /// <summary>Whether any mouse must find a new place.</summary>
-    private bool AnyMouseNeedsNewPlace() => false;
-
-    /// <summary>Every mouse that must find a new place runs to it.</summary>
-    public void FindNewPosForMouses()
-    {
-    }
-
-    /// <summary>Whether any mole is still moving.</summary>
-    private bool AnyMoleMoving() => false;
-
-    /// <summary>The hit marks of mice for this move are cleared.</summary>
-    private void ClearMouseHitMarks()
-    {
-    }
-
     /// <summary>Whether any boss attack is in flight.</summary>
     private bool AnyBossPowerInFlight() => false;
-
-    /// <summary>Chicken levels: a chicken starts a run or is still running; true closes the gate.</summary>
-    private bool ChickensBusy() => false;
-
-    /// <summary>Whether a chicken target is left in the window.</summary>
-    private bool AnyChickenTargetLeft() => false;
 
     /// <summary>Boss levels: the boss acts between moves.</summary>
     private void BossAction()
@@ -183,13 +148,6 @@ public sealed partial class Board
 
     /// <summary>The failed level is recorded.</summary>
     private void FailedLevel(int level) => Screen.RecordFailedLevel(level);
-
-    // ---- Settling: the board objects' side ----
-
-    /// <summary>Sets whether no chicken walks (cakes pause while one does).</summary>
-    public void CheckChickenMoveComp()
-    {
-    }
 
     // ---- Input: tutorials and in-game boosters ----
 

@@ -34,14 +34,9 @@ public class LevelFileErrorTests
     [InlineData(LevelFile.Map, "-1 0 Ice1 None Normal\n8 9", 1, "-1", "Level/12, line 1: '-1' is not a column (cells count from 0)")]
     [InlineData(LevelFile.Map, "3 4 IceX None Normal\n8 9", 1, "IceX", "Level/12, line 1: 'IceX' does not end in a level digit")]
     [InlineData(LevelFile.Map, "3 4 AddMove None Normal\n8 9", 1, "AddMove", "Level/12, line 1: 'AddMove' does not end in a level digit")]
-    // kinds the board cannot build yet, found in the reader's order of tests; every object token ends in its level
-    [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n2 3 MoleTile1 None Normal\n8 9", 2, "MoleTile1", "Level/12, line 2: 'MoleTile1' names an object of kind MoleTile, which the board cannot build yet")]
-    [InlineData(LevelFile.Map, "2 3 Mole1 None Normal\n8 9", 1, "Mole1", "Level/12, line 1: 'Mole1' names an object of kind Mole, which the board cannot build yet")]
-    [InlineData(LevelFile.Map, "2 3 ChickenTarget1 None Normal\n8 9", 1, "ChickenTarget1", "Level/12, line 1: 'ChickenTarget1' names an object of kind ChickenTarget, which the board cannot build yet")]
-    [InlineData(LevelFile.Map, "2 3 Chicken0 None Normal\n8 9", 1, "Chicken0", "Level/12, line 1: 'Chicken0' names an object of kind Chicken, which the board cannot build yet")]
+    // every object token ends in its level digit
     [InlineData(LevelFile.Map, "2 3 DropToBot None Normal\n8 9", 1, "DropToBot", "Level/12, line 1: 'DropToBot' does not end in a level digit")]
     [InlineData(LevelFile.Map, "2 3 Mouse None Normal\n8 9", 1, "Mouse", "Level/12, line 1: 'Mouse' does not end in a level digit")]
-    [InlineData(LevelFile.Map, "2 3 Mouse0 None Normal\n8 9", 1, "Mouse0", "Level/12, line 1: 'Mouse0' names an object of kind Mouse, which the board cannot build yet")]
     [InlineData(LevelFile.Map, "2 3 TurnToStone None Normal\n8 9", 1, "TurnToStone", "Level/12, line 1: 'TurnToStone' does not end in a level digit")]
     // coordinates beyond any board, cells described twice, a map cut short
     [InlineData(LevelFile.Map, "2147483647 2147483647 Ice1 None Normal\n8 9", 1, "2147483647", "Level/12, line 1: '2147483647' is not a column (0 to 63)")]

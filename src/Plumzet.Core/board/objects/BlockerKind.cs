@@ -66,31 +66,9 @@ public abstract class BlockerKind<T> : ObjectKind<T> where T : HitPointBlocker
         }
     }
 
-    public override void CheckVictims(int x, int y, int shape)
-    {
-        var b = Board;
-        var list = List;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var o = list[i];
-            if (BlastShape.InObjectShape(x, y, shape, o.X, o.Y, b.boardWidth, b.boardHeight) && !Preview.Contains(o))
-            {
-                Preview.Add(o);
-            }
-        }
-    }
+    public override void CheckVictims(int x, int y, int shape) => CollectInShape(x, y, shape, Preview);
 
-    public override void PreviewAll()
-    {
-        var h = Board.boardHeight;
-        foreach (var o in List)
-        {
-            if (o.Y < h && !Preview.Contains(o))
-            {
-                Preview.Add(o);
-            }
-        }
-    }
+    public override void PreviewAll() => CollectAll(Preview);
 
     public override void ShowPreview()
     {
@@ -160,21 +138,11 @@ public abstract class BlockerKind<T> : ObjectKind<T> where T : HitPointBlocker
         {
             b.m_ListBoardObjects.Remove(piece.m_BoardObject);
         }
-        GameManager.Instance?.AddScore(RemovalScore, piece.transform.Position);
+        if (RemovalScore > 0)
+        {
+            GameManager.Instance?.AddScore(RemovalScore, piece.transform.Position);
+        }
         List.Remove(piece);
         Preview.Remove(piece);
-    }
-
-    /// <summary>Whether (x, y) is an orthogonal neighbour of a chain cell.</summary>
-    protected static bool BesideAny(List<TileSprite> chain, int x, int y)
-    {
-        for (var i = 0; i < chain.Count; i++)
-        {
-            if (Math.Abs(chain[i].X - x) + Math.Abs(chain[i].Y - y) == 1)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }

@@ -46,6 +46,12 @@ public abstract class HitPointBlocker : BoardPiece
         var d = Math.Max(Math.Abs(X - x), Math.Abs(Y - y));
         timeVH5Delay = timeVH5Delay * d + (Board.Instance?.m_TimeDelayForTileChoosing ?? 0f);
         VH5Boom = true;
+        OnHitScheduled();
+    }
+
+    /// <summary>Work of the kind as soon as a delayed hit is scheduled (a mole tile counts as gone at once).</summary>
+    protected virtual void OnHitScheduled()
+    {
     }
 
     /// <summary>One hit now.</summary>

@@ -81,6 +81,60 @@ public abstract class ObjectKind<T> : ObjectKind where T : BoardPiece
         return found;
     }
 
+    /// <summary>The pieces on an orthogonal neighbour of a chain cell that pass the test join <paramref name="into"/>, emptied first.</summary>
+    protected void CollectBesideChain(List<TileSprite> chain, List<T> into, Func<T, bool>? test = null)
+    {
+        into.Clear();
+        foreach (var o in List)
+        {
+            if (BesideAny(chain, o.X, o.Y) && (test == null || test(o)))
+            {
+                into.Add(o);
+            }
+        }
+    }
+
+    /// <summary>The pieces in object shape <paramref name="shape"/> around (x, y) join <paramref name="into"/>, once each.</summary>
+    protected void CollectInShape(int x, int y, int shape, List<T> into)
+    {
+        var b = Board;
+        var list = List;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var o = list[i];
+            if (BlastShape.InObjectShape(x, y, shape, o.X, o.Y, b.boardWidth, b.boardHeight) && !into.Contains(o))
+            {
+                into.Add(o);
+            }
+        }
+    }
+
+    /// <summary>Every piece below the generation rows joins <paramref name="into"/>, once each.</summary>
+    protected void CollectAll(List<T> into)
+    {
+        var h = Board.boardHeight;
+        foreach (var o in List)
+        {
+            if (o.Y < h && !into.Contains(o))
+            {
+                into.Add(o);
+            }
+        }
+    }
+
+    /// <summary>Whether (x, y) is an orthogonal neighbour of a chain cell.</summary>
+    protected static bool BesideAny(List<TileSprite> chain, int x, int y)
+    {
+        for (var i = 0; i < chain.Count; i++)
+        {
+            if (Math.Abs(chain[i].X - x) + Math.Abs(chain[i].Y - y) == 1)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The piece leaves its lists and its companion the board's list of every object.</summary>
     public virtual void Remove(T piece)
     {

@@ -10,6 +10,9 @@ public static class ObjectRegistry
     {
         () => new CupCakeKind(),
         () => new IceKind(),
+        () => new MoleTileKind(),
+        () => new MoleKind(),
+        () => new MouseKind(),
         () => new AddMoveKind(),
         () => new StoneColorKind(),
         () => new TurnToStoneKind(),
@@ -18,6 +21,8 @@ public static class ObjectRegistry
         () => new CarouselKind(),
         () => new TeleportKind(),
         () => new DropToBotKind(),
+        () => new ChickenKind(),
+        () => new ChickenTargetKind(),
     };
 
     /// <summary>A fresh set of every kind for a board (or, without one, for asking the kinds' rules).</summary>

@@ -1,0 +1,93 @@
+using Plumzet.Layouts;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// Hens: nothing hits them; they walk at the turn gate and count for the chicken orders at the
+/// finish. The bot values a blast by the blockers it clears near a hen's way.
+/// </summary>
+public sealed class ChickenKind : ObjectKind<Chicken>
+{
+    public override BoardObjects Kind => BoardObjects.Chicken;
+
+    public override SpecialItem MapItem => SpecialItem.Chicken;
+
+    public override OrderColor Credits => OrderColor.Chicken;
+
+    protected override int ValueOf(Chicken piece) => 1;
+
+    protected override IReadOnlyList<(string Name, string Value)>? MoreOf(Chicken piece) =>
+        new[] { ("state", piece.State) };
+
+    public override void AddTemplates(BoardTemplates templates) =>
+        templates.SetPool("Chicken", AnimalLayout.ChickenTemplate());
+
+    public override void Create(MapCell cell)
+    {
+        if (cell.Special == SpecialItem.Chicken)
+        {
+            Place("Chicken", cell.X, cell.Y, InFirstWindow(cell.X));
+            Board.TakeCellColourless(cell.X, cell.Y);
+        }
+    }
+
+    /// <summary>
+    /// Blockers the blast clears between a hen and a target (inside the box the two span): each
+    /// one opens her way a little.
+    /// </summary>
+    public override int CountCredits(BlastOutcome blast)
+    {
+        var opened = 0;
+        foreach (var hen in blast.Objects)
+        {
+            if (hen.Kind != Kind)
+            {
+                continue;
+            }
+            foreach (var target in blast.Objects)
+            {
+                if (target.Kind != BoardObjects.ChickenTarget)
+                {
+                    continue;
+                }
+                foreach (var o in blast.Objects)
+                {
+                    if (o.Kind is BoardObjects.Chicken or BoardObjects.ChickenTarget || !Between(o, hen, target))
+                    {
+                        continue;
+                    }
+                    if (o.Hp > 0 && blast.HpAfter(o) == 0)
+                    {
+                        opened++;
+                    }
+                }
+            }
+        }
+        return opened;
+    }
+
+    private static bool Between(PlacedObject o, PlacedObject a, PlacedObject b) =>
+        o.X >= Math.Min(a.X, b.X) && o.X <= Math.Max(a.X, b.X) && o.Y >= Math.Min(a.Y, b.Y) - 1 && o.Y <= Math.Max(a.Y, b.Y) + 1;
+
+    // ---- The turn gate ----
+
+    /// <summary>Every hen in list order looks for a route; true when one started or one is walking.</summary>
+    public bool Busy()
+    {
+        var started = false;
+        foreach (var c in List)
+        {
+            started |= c.Find();
+        }
+        return started || List.Exists(c => c.moving);
+    }
+
+    public bool AnyWalking() => List.Exists(c => c.moving);
+
+    /// <summary>Whether the hen before this one in the list is walking.</summary>
+    public bool BeforeIsWalking(Chicken c)
+    {
+        var i = List.IndexOf(c);
+        return i > 0 && List[i - 1].moving;
+    }
+}

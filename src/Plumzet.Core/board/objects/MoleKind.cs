@@ -1,0 +1,131 @@
+using Plumzet.Layouts;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// Moles: a chain beside one or a blast shape over it hits it after the chain's delay, a striped
+/// line at once; every mole the release did not hit digs at the next turn gate. Caught moles
+/// count for the mole orders.
+/// </summary>
+public sealed class MoleKind : ObjectKind<Mole>
+{
+    public override BoardObjects Kind => BoardObjects.Mole;
+
+    public override SpecialItem MapItem => SpecialItem.Mole;
+
+    public override OrderColor Credits => OrderColor.Mole;
+
+    public override int CarouselRideOrder => 6;
+
+    protected override int ValueOf(Mole piece) => 1;
+
+    protected override IReadOnlyList<(string Name, string Value)>? MoreOf(Mole piece) =>
+        new[] { ("state", piece.State) };
+
+    protected override bool IsGone(Mole piece) => false;
+
+    public override void AddTemplates(BoardTemplates templates) =>
+        templates.SetPool("Mole", AnimalLayout.MoleTemplate());
+
+    public override void Create(MapCell cell)
+    {
+        if (cell.Special == SpecialItem.Mole)
+        {
+            Place("Mole", cell.X, cell.Y, InFirstWindow(cell.X));
+        }
+    }
+
+    protected override void OnPlaced(Mole piece) => piece.timeVH5Delay = Board.m_TimeVH5;
+
+    public override void ClearPreview() => Preview.Clear();
+
+    public override void PreviewAroundChain(List<TileSprite> chain) => CollectBesideChain(chain, Preview);
+
+    public override void CheckVictims(int x, int y, int shape) => CollectInShape(x, y, shape, Preview);
+
+    public override void PreviewAll() => CollectAll(Preview);
+
+    /// <summary>Previewed moles are hit from the chain's end; every other mole must move at the next gate.</summary>
+    public override void Schedule(int x, int y)
+    {
+        foreach (var m in Preview)
+        {
+            m.StartVH5(x, y);
+        }
+        Preview.Clear();
+        foreach (var m in List)
+        {
+            if (!m.isTakedDamage)
+            {
+                m.needFindNewPos = true;
+            }
+        }
+    }
+
+    public override void HitLine(int num, CakeType line)
+    {
+        foreach (var m in InLine(num, line))
+        {
+            m.TakeDamage();
+        }
+    }
+
+    public override void Retime(int x, int y)
+    {
+        foreach (var m in List)
+        {
+            if (m.X == x && m.Y == y)
+            {
+                m.timeVH5Delay = Board.m_TimeVH5;
+            }
+        }
+    }
+
+    public override ICarouselRider? RiderOn(int x, int y) => At(x, y);
+
+    public override bool IsRiding => List.Exists(m => m.needGoForCarusel);
+
+    /// <summary>Moles the blast hits: each one is caught, or flees and loses a move.</summary>
+    public override int CountCredits(BlastOutcome blast)
+    {
+        var hit = 0;
+        foreach (var o in blast.Objects)
+        {
+            if (o.Kind == Kind && blast.Touches(o.X, o.Y))
+            {
+                hit++;
+            }
+        }
+        return hit;
+    }
+
+    // ---- The turn gate ----
+
+    public bool AnyNeedsNewPlace() => List.Exists(m => m.needFindNewPos);
+
+    public bool AnyMoving() => List.Exists(m => !m.m_Comp);
+
+    public void ClearHitMarks()
+    {
+        foreach (var m in List)
+        {
+            m.isTakedDamage = false;
+        }
+    }
+
+    /// <summary>Every mole in list order: one hit this move forgets the hit, the others take their regular move.</summary>
+    public void FindNewPlaces()
+    {
+        foreach (var m in List.ToArray())
+        {
+            if (m.isTakedDamage)
+            {
+                m.isTakedDamage = false;
+            }
+            else
+            {
+                m.GenerateNewPos();
+            }
+        }
+    }
+}

@@ -1,0 +1,175 @@
+using Plumzet.Layouts;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// Mice: a chain beside one stuns it (the stun preview), a blast shape over it or the whole-board
+/// blast kills it (the kill preview), and a striped line kills it at once. Every mouse the release
+/// did not hit runs at the next turn gate.
+/// </summary>
+public sealed class MouseKind : ObjectKind<Mouse>
+{
+    /// <summary>The mice the held chain will kill (<see cref="ObjectKind{T}.Preview"/> holds those it stuns).</summary>
+    public readonly List<Mouse> WillDead = new();
+
+    public override BoardObjects Kind => BoardObjects.Mouse;
+
+    public override SpecialItem MapItem => SpecialItem.Mouse;
+
+    public override OrderColor Credits => OrderColor.Mouse;
+
+    public override int CarouselRideOrder => 1;
+
+    protected override int ValueOf(Mouse piece) => 1;
+
+    protected override IReadOnlyList<(string Name, string Value)>? MoreOf(Mouse piece) =>
+        new[] { ("state", piece.State) };
+
+    public override void AddTemplates(BoardTemplates templates) =>
+        templates.SetPool("Mouse", AnimalLayout.MouseTemplate());
+
+    public override void Create(MapCell cell)
+    {
+        if (cell.Special == SpecialItem.Mouse)
+        {
+            Create(cell.X, cell.Y, InFirstWindow(cell.X));
+        }
+    }
+
+    /// <summary>A new mouse on (x, y), on a cell that holds no cake; it joins the list when asked.</summary>
+    public Mouse? Create(int x, int y, bool joinList)
+    {
+        var m = Place("Mouse", x, y, joinList);
+        Board.TakeCellColourless(x, y);
+        return m;
+    }
+
+    protected override void OnPlaced(Mouse piece) => piece.timeVH5Delay = Board.m_TimeVH5;
+
+    public override void ClearPreview()
+    {
+        Preview.Clear();
+        WillDead.Clear();
+    }
+
+    public override void PreviewAroundChain(List<TileSprite> chain)
+    {
+        CollectBesideChain(chain, Preview);
+        WillDead.Clear();
+    }
+
+    public override void CheckVictims(int x, int y, int shape) => CollectInShape(x, y, shape, WillDead);
+
+    public override void PreviewAll() => CollectAll(WillDead);
+
+    public override bool PreviewedOn(int x, int y)
+    {
+        if (base.PreviewedOn(x, y))
+        {
+            return true;
+        }
+        for (var i = 0; i < WillDead.Count; i++)
+        {
+            if (WillDead[i].X == x && WillDead[i].Y == y)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Stuns and kills from the chain's end; every other mouse must run at the next gate.</summary>
+    public override void Schedule(int x, int y)
+    {
+        foreach (var m in Preview)
+        {
+            m.StartVH5(x, y);
+        }
+        foreach (var m in WillDead)
+        {
+            m.Boom(x, y);
+        }
+        Preview.Clear();
+        WillDead.Clear();
+        foreach (var m in List)
+        {
+            if (!m.isTakeDamage && !m.isDead)
+            {
+                m.needFindNewPos = true;
+            }
+        }
+    }
+
+    public override void HitLine(int num, CakeType line)
+    {
+        foreach (var m in InLine(num, line))
+        {
+            m.BoomNow();
+        }
+    }
+
+    public override void Retime(int x, int y)
+    {
+        foreach (var m in List)
+        {
+            if (m.X == x && m.Y == y)
+            {
+                m.timeVH5Delay = Board.m_TimeVH5;
+            }
+        }
+    }
+
+    public override void Remove(Mouse piece)
+    {
+        base.Remove(piece);
+        WillDead.Remove(piece);
+    }
+
+    public override ICarouselRider? RiderOn(int x, int y) => At(x, y);
+
+    public override bool IsRiding => List.Exists(m => m.needGoForCarusel);
+
+    protected override bool IsGone(Mouse piece) => false;
+
+    /// <summary>Mice the blast's shape reaches: each one dies (a chain beside one only stuns it).</summary>
+    public override int CountCredits(BlastOutcome blast)
+    {
+        var killed = 0;
+        foreach (var o in blast.Objects)
+        {
+            if (o.Kind == Kind && blast.InShape(o.X, o.Y))
+            {
+                killed++;
+            }
+        }
+        return killed;
+    }
+
+    // ---- The turn gate ----
+
+    public bool AnyNeedsNewPlace() => List.Exists(m => m.needFindNewPos);
+
+    public void ClearHitMarks()
+    {
+        foreach (var m in List)
+        {
+            m.isTakeDamage = false;
+        }
+    }
+
+    /// <summary>Every mouse in list order: a stunned one forgets the hit and runs (or skips) at the next call, the others run.</summary>
+    public void FindNewPlaces()
+    {
+        foreach (var m in List.ToArray())
+        {
+            if (m.isTakeDamage)
+            {
+                m.isTakeDamage = false;
+            }
+            else
+            {
+                m.FindNewPos();
+            }
+        }
+    }
+}
