@@ -1205,7 +1205,7 @@ def make_travellers():
                 f'<path d="M26,70 L102,70 L91,114 L37,114 Z" fill="url(#cup)" stroke="{INK}" stroke-width="5" stroke-linejoin="round"/>'
                 '<path d="M46,73 L50,111 M64,73 L64,111 M82,73 L78,111" stroke="#ffffff" stroke-width="4" opacity="0.55"/>')
         # frosting tiers, bottom up
-        tiers = [(70, 46, 20), (52, 36, 18), (36, 24, 14)][:hp]
+        tiers = [(70, 46, 20), (50, 38, 20), (33, 28, 15)][:hp]
         for k, (yb, rx, ry) in enumerate(tiers):
             cy = yb - ry * 0.35
             body += (f'<path d="M{64 - rx - 8},{yb + 2} C{64 - rx - 12},{cy - ry} {64 - rx * 0.4},{cy - ry * 1.4} {64},{cy - ry * 0.9} '
@@ -1214,13 +1214,12 @@ def make_travellers():
                      f'<ellipse cx="{64 - rx * 0.45}" cy="{cy - ry * 0.45}" rx="{rx * 0.28}" ry="{ry * 0.22}" fill="#ffffff" opacity="0.8" transform="rotate(-20 {64 - rx * 0.45} {cy - ry * 0.45})"/>')
         top = tiers[-1][0] - tiers[-1][2] * 1.3
         if hp == 3:
-            body += (f'<circle cx="64" cy="{top - 6}" r="10" fill="#f5566f" stroke="{INK}" stroke-width="4"/>'
-                     f'<circle cx="61" cy="{top - 9}" r="3" fill="#ffffff"/>'
-                     f'<path d="M66,{top - 15} C70,{top - 26} 78,{top - 28} 82,{top - 26}" stroke="{INK}" stroke-width="3" fill="none"/>')
+            body += (f'<circle cx="64" cy="{top - 1}" r="9" fill="#f5566f" stroke="{INK}" stroke-width="4"/>'
+                     f'<circle cx="61" cy="{top - 4}" r="3" fill="#ffffff"/>')
         # sprinkles on the frosting
         for (sx, sy, c, rot) in [(44, 62, "#5ad1ff", 20), (84, 60, "#ffd23f", -30), (62, 56, "#7be07b", 70), (74, 44, "#b57bff", 10)][: hp + 1]:
             body += f'<rect x="{sx - 5}" y="{sy - 2}" width="10" height="4" rx="2" fill="{c}" transform="rotate({rot} {sx} {sy})"/>'
-        add(f"cupcake_{hp}", S, S, defs, body)
+        add(f"cupcake_{hp}", S, S, defs, f'<g transform="translate(64,118) scale(1.06) translate(-64,-118)">{body}</g>')
 
     # drop-to-bottom item: the gift box of the order panel, bigger bow, glossy
     defs = lin("box", [(0, "#ffe08a"), (1, "#f29a2e")]) + lin("lid", [(0, "#fff0b8"), (1, "#ffc14d")]) + blur("dsh", 3)
