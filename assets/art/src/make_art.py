@@ -1414,6 +1414,8 @@ def main():
     make_travellers()
     make_animals()
     make_backgrounds()
+    import boost_art
+    boost_art.make(sys.modules[__name__])
     os.makedirs(SVG_DIR, exist_ok=True)
     for fn in os.listdir(SVG_DIR):
         if fn.endswith(".svg"):

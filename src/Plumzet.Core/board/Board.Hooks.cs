@@ -14,20 +14,58 @@ public sealed partial class Board
     {
     }
 
-    /// <summary>Whether a pre-level booster was bought for this level.</summary>
-    private bool IsPreBoostInUse() => false;
+    /// <summary>Whether a pre-level booster was chosen for this level.</summary>
+    private bool IsPreBoostInUse() => Plumzet.Screens.BoostController.Instance?.IsAnyInUse() ?? false;
 
-    /// <summary>One boost-file line applied to the cake on its cell.</summary>
+    /// <summary>
+    /// One boost-file line applied to the cake on its cell, when its booster was chosen: booster 1
+    /// makes the striped cake the line names, booster 2 recolours the cake once it has appeared
+    /// (a long chain of one colour), booster 3 makes a colour-spreading cake.
+    /// </summary>
     private void ApplyPreBoost(Cake cake, BoostCell line)
     {
-        _ = cake;
-        _ = line;
+        var bc = Plumzet.Screens.BoostController.Instance;
+        if (bc == null || !bc.IsUsing((int)line.Kind))
+        {
+            return;
+        }
+        switch (line.Kind)
+        {
+            case PreBoost.Boost1:
+                cake.m_CakeColor = line.Color;
+                cake.m_CakeType = cake.m_RootType = line.CakeType;
+                break;
+            case PreBoost.Boost2:
+                cake.m_CakeType = cake.m_RootType = CakeType.Normal;
+                cake.NeedChangeAfterAppear(line.Color);
+                break;
+            case PreBoost.Boost3:
+                cake.m_CakeColor = line.Color;
+                cake.m_CakeType = cake.m_RootType = CakeType.Normal;
+                cake.m_IsPreBoost3 = true;
+                break;
+            default:
+                return;
+        }
+        cake.m_RootColor = line.Color;
+        if (GetTile(cake.X, cake.Y) is { } tile)
+        {
+            tile.IdCakeColor = line.Color;
+            tile.IsWall = false;
+        }
+        cake.SetSprite();
+    }
+
+    /// <summary>Achievements 26 to 28 count the levels started with a pre-level booster.</summary>
+    private void CountPreBoostAchievements()
+    {
+        AddAchievement(26, 1);
+        AddAchievement(27, 1);
+        AddAchievement(28, 1);
     }
 
     /// <summary>The booster controller's in-use flags are spent once the level is built.</summary>
-    private void ResetUseBoost()
-    {
-    }
+    private void ResetUseBoost() => Plumzet.Screens.BoostController.Instance?.ResetUseBoost();
 
     /// <summary>The order panel shows the level's orders.</summary>
     private void SetUpOrder() => Screen.ShowOrders();

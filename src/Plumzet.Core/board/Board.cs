@@ -175,6 +175,7 @@ public sealed partial class Board : SingleInstance<Board>
         if (IsPreBoostInUse())
         {
             ApplyPreBoosts();
+            CountPreBoostAchievements();
         }
         // 8. The boosters' in-use flags are spent.
         ResetUseBoost();
