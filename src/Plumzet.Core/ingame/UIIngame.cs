@@ -276,4 +276,31 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
     }
 
     public void StopBGMusic() => m_PlayingMusic = 0;
+
+    /// <summary>The in-game booster buttons.</summary>
+    public readonly List<UIButtonBoost> m_ButtonBoosts = new();
+
+    /// <summary>Clicks the booster button of that id (a booster just bought is armed or used at once).</summary>
+    public void EquipBoost(int id)
+    {
+        foreach (var b in m_ButtonBoosts)
+        {
+            if (b.m_BoostId == id)
+            {
+                b.OnClick();
+                return;
+            }
+        }
+    }
+
+    /// <summary>Five extra moves fly from a screen position (a booster button) to the moves counter.</summary>
+    public void BoostAddMove(Vector3 screenPosition)
+    {
+        if (GameManager.Instance is not { } gm)
+        {
+            return;
+        }
+        var from = gameObject.World.ScreenSpaceToWorld(screenPosition);
+        gm.CreateAddMoveEarn(new Vector3(from.X, from.Y, 0f), UIButtonBoost.ADD_MOVES);
+    }
 }

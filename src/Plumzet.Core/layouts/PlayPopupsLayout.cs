@@ -21,6 +21,7 @@ public static class PlayPopupsLayout
         var settings = UiKit.RoundButton(go.transform, "Settings", "ui_icon_settings", new Vector2(-4.55f, -8.75f), 1.05f, Layouts.DrawOrder.Ui + 20)
             .Named(ButtonName.IngameSetting);
         _ = settings;
+        BoosterButtonsLayout.Build(go.transform, ui);
 
         ModeBannerLayout.Build(go.transform);
 

@@ -14,7 +14,7 @@ public static class CommonPopupsLayout
     {
         BuyLifePopupLayout.Build(root);
         GoldStorePopupLayout.Build(root);
-        PopupKit.Message(root, PopUpName.PopupBuyBoost, "Boosters", "Boosters are not on sale yet.", picture: "ui_icon_play");
+        BuyBoostPopupLayout.Build(root);
         PopupKit.Message(root, PopUpName.PopupCredit, "Credits",
             "Plumzet\nGame, art and sound by the Plumzet team.\nFont: Comfortaa (SIL Open Font License).");
         PopupKit.Message(root, PopUpName.PopupLoading, "Loading", "Just a moment...", closeButton: false);

@@ -1,0 +1,64 @@
+using System.Numerics;
+using Plumzet.Ingame;
+using Plumzet.Platform;
+using Plumzet.Screens;
+
+namespace Plumzet.Layouts;
+
+/// <summary>
+/// The row of in-game booster buttons under the board: each a round button with the booster's
+/// picture, a count badge, a lock, and a glowing ring that pulses while the booster is armed.
+/// </summary>
+public static class BoosterButtonsLayout
+{
+    public const float RowY = -8.7f;
+    public const float FirstX = -2.85f;
+    public const float StepX = 1.8f;
+    public const float Diameter = 1.45f;
+
+    public static void Build(Transform parent, UIIngame ui)
+    {
+        var row = UiKit.Node("BoosterButtons", parent, new Vector2(0, RowY));
+        const int o = DrawOrder.Ui + 20;
+        for (var k = 0; k < UIButtonBoost.Sprites.Length; k++)
+        {
+            var go = UiKit.Node("Boost" + (k + 1), row.transform, new Vector2(FirstX + k * StepX, 0));
+            var ring = UiKit.Rect(go.transform, "Ring", Vector2.Zero, new Vector2(Diameter + 0.4f, Diameter + 0.4f), new Color32(255, 236, 120, 255), o - 1);
+            ring.kind = ShapeKind.Circle;
+            ring.color = ring.color.WithAlpha(0f);
+            var back = go.AddComponent<SpriteRenderer>();
+            back.sprite = "ui_button_round";
+            back.size = new Vector2(Diameter, Diameter);
+            back.space = RenderSpace.Screen;
+            back.sortingOrder = o;
+            UiKit.Touch(go, new Vector2(Diameter, Diameter));
+            var b = go.AddComponent<UIButtonBoost>();
+            b.m_BoostId = k + 1;
+            b.m_Image = UiKit.Image(go.transform, "Icon", UIButtonBoost.Sprites[k], Vector2.Zero, new Vector2(Diameter * 0.86f, Diameter * 0.86f), o + 1);
+            var badge = UiKit.Node("Badge", go.transform, new Vector2(0.5f, -0.5f));
+            UiKit.Rect(badge.transform, "Pill", Vector2.Zero, new Vector2(0.78f, 0.46f), new Color32(107, 47, 90, 235), o + 2, 1f);
+            b.m_Text = UiKit.Text(badge.transform, "Count", "x0", new Vector2(0, 0.02f), 0.3f, o + 3);
+            b.m_Badge = badge;
+            b.m_Lock = UiKit.Image(go.transform, "Lock", "ui_icon_lock", new Vector2(0, 0), new Vector2(0.8f, 0.8f), o + 4).gameObject;
+            var anim = go.AddComponent<Animator>();
+            anim.graph = Graph();
+            b.m_Anim = anim;
+            go.AddComponent<UIButton>().m_OnClick = b.OnClick;
+            ui.m_ButtonBoosts.Add(b);
+        }
+    }
+
+    /// <summary>Idle: the ring is out; Selected: it pulses.</summary>
+    public static AnimationGraph Graph()
+    {
+        var g = new AnimationGraph("ButtonBoostInGameIdle");
+        g.State("ButtonBoostInGameIdle", 1f, loop: true)
+            .ChildTrack("Ring", TrackTarget.Alpha, new AnimKey(0f, Vector2.Zero), new AnimKey(1f, Vector2.Zero));
+        g.State(UIButtonBoost.SelectedName, 0.8f, loop: true)
+            .ChildTrack("Ring", TrackTarget.Alpha, new AnimKey(0f, new Vector2(0.9f, 0.9f)), new AnimKey(0.4f, new Vector2(0.35f, 0.35f)), new AnimKey(0.8f, new Vector2(0.9f, 0.9f)))
+            .ChildTrack("Ring", TrackTarget.Scale, new AnimKey(0f, Vector2.One), new AnimKey(0.4f, new Vector2(1.12f, 1.12f)), new AnimKey(0.8f, Vector2.One));
+        g.On("Selected", UIButtonBoost.SelectedName);
+        g.On("Idle", "ButtonBoostInGameIdle");
+        return g;
+    }
+}
