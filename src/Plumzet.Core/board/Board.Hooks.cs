@@ -206,12 +206,4 @@ public sealed partial class Board
         _ = chain;
         return true;
     }
-
-    /// <summary>A selected in-game booster is applied to a tapped cell.</summary>
-    public void ApplyBoosterTap(BoostInGame boost, int x, int y)
-    {
-        _ = boost;
-        _ = x;
-        _ = y;
-    }
 }

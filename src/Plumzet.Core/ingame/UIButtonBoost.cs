@@ -74,10 +74,19 @@ public sealed class UIButtonBoost : Component
     }
 
     /// <summary>Arms, disarms or (extra moves) uses the booster; ignored while locked or while the board refuses touches.</summary>
-    public void OnClick()
+    public void OnClick() => Click(false);
+
+    /// <summary>
+    /// The same click right after a purchase: the shop that sold it is still closing, and the board
+    /// refuses touches until it has, so the gate is not asked. An armed booster still waits for a
+    /// tap the board takes.
+    /// </summary>
+    public void OnBought() => Click(true);
+
+    private void Click(bool bought)
     {
         var manager = gm;
-        if (IsLocked || manager == null || !manager.m_CanTouch)
+        if (IsLocked || manager == null || (!bought && !manager.m_CanTouch))
         {
             return;
         }

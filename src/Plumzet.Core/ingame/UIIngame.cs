@@ -287,7 +287,7 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
         {
             if (b.m_BoostId == id)
             {
-                b.OnClick();
+                b.OnBought();
                 return;
             }
         }

@@ -51,6 +51,7 @@ public static class PlaySceneLayout
         templates.SetPool("BonusComboCake", SpecialLayout.BonusComboCake());
         templates.SetPool("FakeCake", SpecialLayout.FakeCake());
         FxLayout.Register(templates);
+        GoldBugLayout.Register(templates);
         ObjectRegistry.AddTemplates(templates);
         board.m_Templates = templates;
         board.m_Camera = cam;

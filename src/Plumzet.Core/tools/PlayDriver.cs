@@ -39,9 +39,15 @@ public sealed class PlayDriver : IDisposable
     private bool m_GateOpen;
     private int m_QuietWonFrames;
 
-    /// <summary>Starts a level. Without a data folder the saved state is fresh and holds the coins of one continue.</summary>
-    public PlayDriver(int level, int seed = 1, string? levelsFolder = null, string? dataFolder = null, bool inMemoryStore = false)
+    /// <summary>
+    /// Starts a level. Without a data folder the saved state is fresh, as on a first run: one of
+    /// every booster and the coins of one continue. <paramref name="preBoosts"/> (ids 1 to 3) are
+    /// chosen as the pre-play popup would, before the level starts.
+    /// </summary>
+    public PlayDriver(int level, int seed = 1, string? levelsFolder = null, string? dataFolder = null, bool inMemoryStore = false,
+        IReadOnlyList<int>? preBoosts = null)
     {
+        m_PreBoosts = preBoosts;
         if (dataFolder == null && !inMemoryStore)
         {
             m_TempFolder = Path.Combine(Path.GetTempPath(), "plumzet-play-" + Guid.NewGuid().ToString("N"));
@@ -74,11 +80,21 @@ public sealed class PlayDriver : IDisposable
         Begin(options.InMemoryStore || options.DataFolder == null);
     }
 
+    private readonly IReadOnlyList<int>? m_PreBoosts;
+
     private void Begin(bool giveContinueCoins)
     {
         if (giveContinueCoins)
         {
             Host.Settings.SetInt(KeyString.KeyALlCoin, GlobalConfig.CONTINUE);
+        }
+        if (m_PreBoosts is { Count: > 0 } ids)
+        {
+            PreBoostError = ChoosePreBoosts(ids);
+            if (PreBoostError != null)
+            {
+                return;
+            }
         }
         Host.StartLevel(Level);
         Step();
@@ -96,6 +112,65 @@ public sealed class PlayDriver : IDisposable
 
     /// <summary>The board of the level (after the first frame).</summary>
     public Board Board => Board.Instance ?? throw new PlayDriverException("level " + Level + " has no board");
+
+    /// <summary>Why the pre-level boosters asked for could not be chosen (the level was then not started); null when they were.</summary>
+    public string? PreBoostError { get; private set; }
+
+    /// <summary>Pre-level boosters chosen and paid as the pre-play popup does; the first locked or missing one is refused.</summary>
+    private string? ChoosePreBoosts(IReadOnlyList<int> ids)
+    {
+        var bc = BoostController.Instance;
+        bc.FirstRun();
+        foreach (var id in ids)
+        {
+            if (!BoostController.IsPreBoostUnlocked(id, Level))
+            {
+                return "pre-level booster " + id + " is locked on level " + Level + " (it opens on level "
+                    + BoostController.PreBoostUnlockLevel[id - 1] + ")";
+            }
+            if (bc.IsUsing(id))
+            {
+                continue;
+            }
+            if (bc.PreBoostCount(id) <= 0)
+            {
+                return "none of pre-level booster " + id + " is left in the saved state";
+            }
+            bc.UseBoost(id - 1);
+            bc.SetUsing(id, true);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Presses an in-game booster's button as the player would. Null when the button reacted;
+    /// otherwise why not, as a sentence: the booster is locked on this level, or none was left and
+    /// the shop that opened was closed again at once.
+    /// </summary>
+    public string? PressBooster(string name)
+    {
+        var bc = BoostController.Instance;
+        var id = bc.InGameIdOf(name);
+        var button = UIIngame.Instance?.m_ButtonBoosts.FirstOrDefault(b => b.m_BoostId == id);
+        if (id == 0 || button == null)
+        {
+            return "the play screen has no " + name + " button";
+        }
+        if (button.IsLocked)
+        {
+            return "the " + name + " booster is locked on level " + Level + " (it opens on level "
+                + BoostController.InGameUnlockLevel[id - 1] + "); nothing happened";
+        }
+        button.OnClick();
+        Step();
+        var shop = UIPopUp.All.FirstOrDefault(p => p.m_PopUpName == PopUpName.PopupBuyBoost && p.IsShowing);
+        if (shop != null)
+        {
+            UIController.Instance.HidePopup(PopUpName.PopupBuyBoost);
+            return "none of the " + name + " booster is left: the shop opened and was closed";
+        }
+        return null;
+    }
 
     /// <summary>Set when the level files could not be read.</summary>
     public string? LevelError => Board.Instance?.LevelError ?? (Board.Instance == null ? "level " + Level + ": the play scene has no board" : null);
@@ -304,6 +379,10 @@ public sealed class PlayDriver : IDisposable
                 return AnswerContinue(command.Accept, out problem);
             case ScriptVerb.Snapshot:
                 snapshot(Snapshot());
+                break;
+            case ScriptVerb.Booster:
+                Settle();
+                PressBooster(command.Name ?? "");
                 break;
         }
         return true;

@@ -9,7 +9,7 @@ namespace Plumzet.Tools;
 /// </summary>
 public static class ReplayCommand
 {
-    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR]";
+    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR] [--preboost LIST]";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, Console.In);
 
@@ -18,6 +18,7 @@ public static class ReplayCommand
     {
         int level, seed;
         string? levels, data, script;
+        List<int> preBoosts;
         try
         {
             var rest = args.Length > 0 && args[0] == "replay" ? args[1..] : args;
@@ -31,6 +32,7 @@ public static class ReplayCommand
             levels = a.PathText("--levels");
             data = a.PathText("--data");
             script = a.Text("--script") is { } named && named != "-" ? a.PathText("--script") : null;
+            preBoosts = ParsePreBoosts(a.Text("--preboost"));
             a.RejectUnknown();
             if (levels != null && !Directory.Exists(levels))
             {
@@ -80,7 +82,7 @@ public static class ReplayCommand
         using var log = PlatformLog.Capture();
         try
         {
-            return Play(level, seed, levels, data, commands, stdout, stderr);
+            return Play(level, seed, levels, data, preBoosts, commands, stdout, stderr);
         }
         finally
         {
@@ -92,9 +94,38 @@ public static class ReplayCommand
         }
     }
 
-    private static int Play(int level, int seed, string? levels, string? data, List<ScriptCommand> commands, TextWriter stdout, TextWriter stderr)
+    /// <summary>"1,3": pre-level boosters 1 to 3, each at most once.</summary>
+    public static List<int> ParsePreBoosts(string? text)
     {
-        using var driver = new PlayDriver(level, seed, levels, data);
+        var list = new List<int>();
+        if (text == null)
+        {
+            return list;
+        }
+        foreach (var part in text.Split(','))
+        {
+            var word = part.Trim();
+            if (!int.TryParse(word, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var id) || id < 1 || id > 3)
+            {
+                throw new UsageException("--preboost: '" + word + "' is not a pre-level booster (write 1, 2 or 3, several with commas like 1,3)");
+            }
+            if (list.Contains(id))
+            {
+                throw new UsageException("--preboost: booster " + id + " is named twice");
+            }
+            list.Add(id);
+        }
+        return list;
+    }
+
+    private static int Play(int level, int seed, string? levels, string? data, List<int> preBoosts, List<ScriptCommand> commands, TextWriter stdout, TextWriter stderr)
+    {
+        using var driver = new PlayDriver(level, seed, levels, data, preBoosts: preBoosts);
+        if (driver.PreBoostError is { } refused)
+        {
+            stderr.WriteLine("replay: --preboost: " + refused);
+            return 2;
+        }
         if (driver.LevelError is { } error)
         {
             stderr.WriteLine(error);
@@ -145,6 +176,13 @@ public static class ReplayCommand
                         break;
                     case ScriptVerb.Snapshot:
                         Print(driver, stdout);
+                        break;
+                    case ScriptVerb.Booster:
+                        driver.Settle();
+                        if (driver.PressBooster(c.Name ?? "") is { } note)
+                        {
+                            stderr.WriteLine("replay: script line " + c.Line + ": " + note);
+                        }
                         break;
                 }
             }

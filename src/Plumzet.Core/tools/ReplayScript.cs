@@ -4,7 +4,8 @@ namespace Plumzet.Tools;
 
 /// <summary>
 /// Reads a replay script: one command per line; blank lines and lines starting with # are skipped.
-/// <c>settle</c>, <c>drag x,y x,y ...</c>, <c>tap x,y</c>, <c>wait SECONDS</c>, <c>continue yes|no</c>, <c>snapshot</c>;
+/// <c>settle</c>, <c>drag x,y x,y ...</c>, <c>tap x,y</c>, <c>wait SECONDS</c>, <c>continue yes|no</c>, <c>snapshot</c>,
+/// <c>booster NAME</c>;
 /// screenshot scripts also take <c>hold x,y x,y ...</c> (a drag whose finger is not lifted).
 /// </summary>
 public static class ReplayScript
@@ -97,11 +98,21 @@ public static class ReplayScript
                     throw new ScriptException(number, "continue needs yes or no");
                 }
                 return new ScriptCommand(number, ScriptVerb.Continue, Array.Empty<BoardCell>(), 0, args[0] == "yes");
+            case "booster":
+                if (args.Length != 1 || Array.IndexOf(BoosterNames, args[0]) < 0)
+                {
+                    throw new ScriptException(number, "booster needs one of " + string.Join(", ", BoosterNames)
+                        + (args.Length == 1 ? ", not '" + args[0] + "'" : ""));
+                }
+                return new ScriptCommand(number, ScriptVerb.Booster, Array.Empty<BoardCell>(), 0, false, args[0]);
             default:
-                throw new ScriptException(number, "unknown command '" + verb + "' (settle, drag, tap, wait, continue, snapshot"
+                throw new ScriptException(number, "unknown command '" + verb + "' (settle, drag, tap, wait, continue, snapshot, booster"
                     + (allowHold ? ", hold)" : ")"));
         }
     }
+
+    /// <summary>The in-game boosters a script can press, by name.</summary>
+    public static readonly string[] BoosterNames = { "OneShot", "AddMove", "Lighting", "Vertical", "Horizontal" };
 
     /// <summary>"x,y" with whole numbers.</summary>
     public static BoardCell ParseCell(int number, string text)

@@ -10,6 +10,9 @@ public enum ScriptVerb
     Continue,
     Snapshot,
 
+    /// <summary>Presses an in-game booster's button by its name.</summary>
+    Booster,
+
     /// <summary>Like a drag but the finger is not lifted (screenshot scripts only).</summary>
     Hold,
 }

@@ -23,6 +23,17 @@ public abstract class BlockerKind<T> : ObjectKind<T> where T : HitPointBlocker
     /// <summary>Points for a blocker removed.</summary>
     protected virtual int RemovalScore => Board.ObjectScore;
 
+    /// <summary>A blocker on the cell takes one hit from a booster flight.</summary>
+    public override BoardPiece? BoosterTargetOn(int x, int y) => At(x, y) is { isDead: false } b ? b : null;
+
+    public override void BoosterHit(BoardPiece piece)
+    {
+        if (piece is T { isDead: false } b)
+        {
+            b.TakeDamage();
+        }
+    }
+
     protected override void OnPlaced(T piece) => piece.timeVH5Delay = Board.m_TimeVH5;
 
     /// <summary>A blocker from the template named like the kind on (x, y), with its value (points, moves, colour code) shown.</summary>

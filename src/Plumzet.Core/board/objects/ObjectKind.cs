@@ -125,6 +125,16 @@ public abstract class ObjectKind
     {
     }
 
+    // ---- Booster flights ----
+
+    /// <summary>The piece on (x, y) a booster flight can hit (one hit per flight), or null when the kind is never hit by one.</summary>
+    public virtual BoardPiece? BoosterTargetOn(int x, int y) => null;
+
+    /// <summary>A booster flight hits a piece of this kind once.</summary>
+    public virtual void BoosterHit(BoardPiece piece)
+    {
+    }
+
     // ---- Settling and the turn gate ----
 
     /// <summary>A chain was released: pieces that settle like cakes (cupcakes, drop-to-bottom items) must settle again.</summary>
