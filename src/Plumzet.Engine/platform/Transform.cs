@@ -7,7 +7,9 @@ namespace Plumzet.Platform;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> m_Children = new();
+    // Made with the first child: most objects never have one.
+    private List<Transform>? m_Children;
+    private static readonly List<Transform> s_NoChildren = new();
     private Vector3 m_LocalPosition;
     private float m_LocalRotation;
     private Vector3 m_LocalScale = Vector3.One;
@@ -21,7 +23,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public ListView<Transform> Children => new(m_Children);
+    public ListView<Transform> Children => new(m_Children ?? s_NoChildren);
 
     public Vector3 LocalPosition
     {
@@ -61,9 +63,12 @@ public sealed class Transform
             return;
         }
         var world = Position;
-        Parent?.m_Children.Remove(this);
+        Parent?.m_Children?.Remove(this);
         Parent = parent;
-        parent?.m_Children.Add(this);
+        if (parent != null)
+        {
+            (parent.m_Children ??= new List<Transform>()).Add(this);
+        }
         if (keepWorldPosition)
         {
             Position = world;
@@ -96,6 +101,10 @@ public sealed class Transform
 
     public Transform? Find(string name)
     {
+        if (m_Children == null)
+        {
+            return null;
+        }
         foreach (var c in m_Children)
         {
             if (c.gameObject.Name == name)
@@ -125,10 +134,10 @@ public sealed class Transform
         {
             // Children are destroyed from the last one, so the search runs from the end.
             var siblings = Parent.m_Children;
-            var at = siblings.LastIndexOf(this);
+            var at = siblings?.LastIndexOf(this) ?? -1;
             if (at >= 0)
             {
-                siblings.RemoveAt(at);
+                siblings!.RemoveAt(at);
             }
         }
         Parent = null;
