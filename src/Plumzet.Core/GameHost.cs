@@ -31,8 +31,17 @@ public sealed class GameHost : IDisposable
             Settings = SettingsStore.Open(options.DataFolder);
         }
         Context = new GameContext(World, Settings, Catalog, options: options) { Headless = options.Headless };
-        // The outside services of this machine: no ads, analytics as diagnostic lines, logged out, a local store.
-        GameServices.Install(World, GameServices.Local());
+        // The outside services of this machine: the game's own ad cards, analytics in a file of the
+        // data folder, logged out, a store that asks for a confirmation and keeps its ledger in the save.
+        GameServices.Install(World, GameServices.Local(options.InMemoryStore ? null : options.DataFolder, Context.Clock, Settings));
+        if (GameServices.Of(World).Ads is LocalAdNetwork cards)
+        {
+            cards.Present = UIPopupAdCard.Present;
+        }
+        if (GameServices.Of(World).Store is LocalPurchaseService store)
+        {
+            store.Confirm = UIPopupConfirmPurchase.Ask;
+        }
         Controllers = CreateControllers();
         World.Scenes.Register(IntroLayout.SceneName, IntroLayout.Build);
         World.Scenes.Register(MainMenuLayout.SceneName, MainMenuLayout.Build);
@@ -127,7 +136,24 @@ public sealed class GameHost : IDisposable
         {
             map.m_MapSelecting = SelectedLevel;
         }
-        ui.ShowPopup(name);
+        switch (name)
+        {
+            case PopUpName.PopupAdCard:
+                // The rewarded video for a life, counting down.
+                AdmobController.Instance.ShowRewardVideo(RewardVideoType.ADD_LIFE);
+                break;
+            case PopUpName.PopupConfirmPurchase:
+                UIPopupConfirmPurchase.Ask(Services.Store.StoreCredit.Packs[2].Id, _ => { });
+                break;
+            case PopUpName.PopupOpenChest when Ingame.UIIngame.Instance?.m_PopupOpenChest is { } chest:
+                // Opened at once, so the picture shows what it pays.
+                ui.ShowPopup(name);
+                chest.OnOpen();
+                break;
+            default:
+                ui.ShowPopup(name);
+                break;
+        }
         return UIPopUp.All.Any(p => p.m_PopUpName == name && p.IsShowing);
     }
 

@@ -9,9 +9,13 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed partial class Board
 {
-    /// <summary>The "play_level_" analytics event.</summary>
+    /// <summary>The "play_level_" analytics event, named by the progress level while it is 200 or less.</summary>
     private void OnLevelStartAnalytics()
     {
+        if (Plumzet.Screens.UIController.Instance is { } ui && ui.GetCurrentLevel() <= Plumzet.Progression.GlobalConfig.MAX_LEVEL)
+        {
+            Plumzet.Screens.UIController.LogEvent("play_level_" + Plumzet.Common.NumberText.Of(ui.GetCurrentLevel()));
+        }
     }
 
     /// <summary>Whether a pre-level booster was chosen for this level.</summary>

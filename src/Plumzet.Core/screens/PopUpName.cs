@@ -28,4 +28,6 @@ public enum PopUpName
     PopupRateUs = 22,
     PopupInfoPet = 23,
     PopupLoadingAd = 24,
+    PopupAdCard = 25,
+    PopupConfirmPurchase = 26,
 }

@@ -148,7 +148,7 @@ public sealed class UIButton : Component
             Dispatch();
         }
         // A popup opened from a popup takes its place; the opener comes back when it closes.
-        if (from != null && !from.IsDestroyed && UIPopUp.ShownSince(before) is { } opened && opened != from && opened != cameBackTo)
+        if (from != null && !from.IsDestroyed && UIPopUp.ShownSince(before) is { } opened && opened != from && opened != cameBackTo && !opened.m_Overlay)
         {
             from.MakeWayFor(opened);
         }
@@ -247,7 +247,7 @@ public sealed class UIButton : Component
             case ButtonName.ButtonWatchVideoAddLife:
                 if (ui.GetCurrentLife() < GlobalConfig.MAX_LIFE)
                 {
-                    VideoAdsController.Instance.ShowRewardVideo("ADD_LIFE");
+                    VideoAdsController.Instance.ShowRewardVideo(RewardVideoType.ADD_LIFE);
                 }
                 break;
             case ButtonName.ButtonBuyLife:

@@ -397,4 +397,8 @@ public sealed class UIController : LongLivedInstance<UIController>
     /// <summary>An analytics event with at most one parameter, to the running world's analytics service.</summary>
     public static void LogEvent(string name, string? parameter = null, int value = 0) =>
         Services.GameServices.Running.Analytics.LogEvent(name, parameter, parameter == null ? null : NumberText.Of(value));
+
+    /// <summary>An analytics event with one text parameter.</summary>
+    public static void LogEvent(string name, string parameter, string value) =>
+        Services.GameServices.Running.Analytics.LogEvent(name, parameter, value);
 }

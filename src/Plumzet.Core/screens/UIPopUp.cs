@@ -32,6 +32,9 @@ public class UIPopUp : Component
     /// </summary>
     public UIPopUp? m_ReturnTo;
 
+    /// <summary>Shows above the popup it was opened from, which stays (an ad card over the chest it doubles).</summary>
+    public bool m_Overlay;
+
     /// <summary>The button the back key presses while this popup is on top (its close button, or its "no").</summary>
     public UIButton? m_BackButton;
 

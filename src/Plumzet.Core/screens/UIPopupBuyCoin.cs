@@ -5,12 +5,12 @@ using Plumzet.Progression;
 namespace Plumzet.Screens;
 
 /// <summary>
-/// The gold store: how many coins the player has and how to get more. Coins cannot be bought in
-/// this version; liking the game pays once. Closing it gives the player back to where it was opened.
+/// The gold store's balance and its like offer: how many coins the player has, and the coins that
+/// liking the game pays once (the packs for sale are <see cref="UIShop"/>). Closing it gives the
+/// player back to where it was opened.
 /// </summary>
 public sealed class UIPopupBuyCoin : Component
 {
-    public const string TextNoSale = "Coins are not on sale in this version.";
     public static readonly string TextLike = "Like Plumzet once and get " + UIButton.LIKE_REWARD.ToString(CultureInfo.InvariantCulture) + " coins.";
     public const string TextLiked = "You got the coins for liking Plumzet. Thank you!";
 
@@ -47,7 +47,7 @@ public sealed class UIPopupBuyCoin : Component
         }
         if (m_Ways != null)
         {
-            m_Ways.text = TextNoSale + "\n" + (liked == 1 ? TextLiked : TextLike);
+            m_Ways.text = liked == 1 ? TextLiked : TextLike;
         }
         m_LikeButton?.SetActive(liked == 0);
     }

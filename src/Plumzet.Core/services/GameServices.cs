@@ -14,13 +14,17 @@ public sealed class GameServices
 {
     private static readonly WorldLocal<GameServices> s_Slot = new();
 
-    public GameServices(IAdNetwork ads, IAnalytics analytics, ISocialNetwork social, IPurchaseService store)
+    public GameServices(IAdNetwork ads, IAnalytics analytics, ISocialNetwork social, IPurchaseService store, RemoteConfig? config = null)
     {
         Ads = ads;
         Analytics = analytics;
         Social = social;
         Store = store;
+        Config = config ?? new RemoteConfig();
     }
+
+    /// <summary>The remote configuration (the ad pacing thresholds).</summary>
+    public RemoteConfig Config { get; }
 
     public IAdNetwork Ads { get; }
 
@@ -30,9 +34,17 @@ public sealed class GameServices
 
     public IPurchaseService Store { get; }
 
-    /// <summary>The services of this machine: no ads, analytics in the diagnostic log, logged out, a local store.</summary>
+    /// <summary>The services of this machine, with nothing kept on disk.</summary>
     public static GameServices Local() =>
         new(new LocalAdNetwork(), new LocalAnalytics(), new LocalSocialNetwork(), new LocalPurchaseService());
+
+    /// <summary>
+    /// The services of this machine for a game: its ads are in-game cards, analytics and the remote
+    /// configuration are files of the data folder (none without one), and the store keeps its ledger in the save.
+    /// </summary>
+    public static GameServices Local(string? dataFolder, Progression.IWallClock clock, SettingsStore settings) =>
+        new(new LocalAdNetwork(), new LocalAnalytics(dataFolder, clock), new LocalSocialNetwork(), new LocalPurchaseService(settings),
+            RemoteConfig.Load(dataFolder));
 
     /// <summary>The services of a world, the local ones when none were installed.</summary>
     public static GameServices Of(World world) => s_Slot.Of(world, Local);

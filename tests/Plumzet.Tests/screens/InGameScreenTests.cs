@@ -35,8 +35,11 @@ public sealed class InGameScreenTests
             return;
         }
         Assert.Equal(UIPopupOpenChest.CHEST_BOSS, Chest.GetComponent<UIPopupOpenChest>()!.m_Id);
-        // Claiming the chest brings up the result popup that waited behind it.
-        g.Tap(ScreenGame.Child(Chest.gameObject, "Panel/Close"));
+        // Opening and claiming the chest brings up the result popup that waited behind it.
+        g.Seconds(1f);
+        g.Tap(ScreenGame.Child(Chest.gameObject, "Panel/Open"));
+        g.Seconds(1.3f);
+        g.Tap(ScreenGame.Child(Chest.gameObject, "Panel/Claim"));
         g.Seconds(0.5f);
         Assert.False(Chest.gameObject.activeSelf);
         Assert.True(Result.IsShowing);

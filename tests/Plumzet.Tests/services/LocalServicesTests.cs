@@ -9,7 +9,7 @@ using Xunit;
 
 namespace Plumzet.Tests.Services;
 
-/// <summary>The game on the map with this machine's services: no ads, logged out, a store that records.</summary>
+/// <summary>The game on the map with this machine's services: logged out, a store that asks and records.</summary>
 public sealed class LocalServicesTests
 {
     private static GameHost Map(bool firstFrame = true)
@@ -45,6 +45,9 @@ public sealed class LocalServicesTests
         using var log = PlatformLog.Capture();
 
         Purchaser.Instance.BuyIAP(product);
+        host.RunFrames(2);
+        UIPopUp.All.FirstOrDefault(p => p.m_PopUpName == PopUpName.PopupConfirmPurchase && p.IsShowing)?
+            .GetComponent<UIPopupConfirmPurchase>()?.OnBuy();
         host.RunFrames(60);
 
         Assert.Contains(line, log.Messages(PlatformLog.Level.Info));
@@ -61,26 +64,6 @@ public sealed class LocalServicesTests
         Assert.True(store.IsInitialized);
         Assert.All(GlobalConfig.CONSUM_IAP_BUNDLE, id => Assert.True(store.IsAvailable(id), id));
         Assert.False(store.IsAvailable("com.tovrin.plumzet.goldpackage7"));
-    }
-
-    [Fact]
-    public void AnAdNetworkWithoutFillNeverShowsAnAdAndAVideoRequestSaysSo()
-    {
-        using var host = Map();
-        var ads = Assert.IsType<LocalAdNetwork>(GameServices.Running.Ads);
-        // The first frame asked for one of each; both were answered "no fill".
-        Assert.Equal(1, ads.Loads(AdKind.Interstitial));
-        Assert.Equal(1, ads.Loads(AdKind.RewardedVideo));
-        Assert.False(AdmobController.Instance.IsRewardVideoReady());
-
-        using var log = PlatformLog.Capture();
-        VideoAdsController.Instance.ShowInterstitial();
-        Assert.Equal(2, ads.Loads(AdKind.Interstitial));
-        Assert.Contains("Interstitial failed to load: " + LocalAdNetwork.NoFill, log.Messages(PlatformLog.Level.Info));
-
-        VideoAdsController.Instance.ShowRewardVideo("ADD_LIFE");
-        host.RunFrames(2);
-        Assert.True(Showing(PopUpName.PopupMessage));
     }
 
     [Fact]

@@ -25,13 +25,15 @@ public static class CommonPopupsLayout
         PopupKit.Message(root, PopUpName.PopupMessage, "No video", "There is no video to watch right now. Please try again later.");
         PopupKit.Message(root, PopUpName.PopupWaitingIAP, "Please wait", "Waiting for the store...", closeButton: false);
         PopupKit.Message(root, PopUpName.PopupLoadingAd, "Please wait", "Loading the video...", closeButton: false);
+        AdCardPopupLayout.Build(root);
+        ConfirmPurchasePopupLayout.Build(root);
     }
 
     public static void BuildMapOnly(Transform root)
     {
         PopupKit.Message(root, PopUpName.PopupMail, "Mail", "No messages from friends.");
         PopupKit.Message(root, PopUpName.PopupAchievement, "Achievements", "Achievements are on their way.", picture: "ui_star_on");
-        PopupKit.Message(root, PopUpName.PopupDailyGift, "Daily gift", "Come back every day for a gift.", picture: "ui_coin");
+        DailyGiftPopupLayout.Build(root);
         PopupKit.Message(root, PopUpName.PopupLikeShare, "Like us", "Tell your friends about Plumzet!");
         PopupKit.Message(root, PopUpName.PopupPetShop, "Pets", "Pets will join you soon.");
         PopupKit.Message(root, PopUpName.PopupNewPet, "New pet", "A new pet is waiting for you.");
@@ -40,14 +42,5 @@ public static class CommonPopupsLayout
     }
 
     /// <summary>The chest-opening popup of the level.</summary>
-    public static UIPopupOpenChest BuildOpenChest(Transform root)
-    {
-        var f = PopupKit.Frame<UIPopUp>(root, PopUpName.PopupOpenChest, "Chest", new Vector2(8.4f, 6.8f));
-        var chest = f.Popup.gameObject.AddComponent<UIPopupOpenChest>();
-        UiKit.Image(f.Panel, "Star", "ui_star_on", new Vector2(0, 1.0f), new Vector2(2f, 2f), PopupKit.Content);
-        chest.m_Caption = UiKit.Text(f.Panel, "Caption", "Star chest", new Vector2(0, -0.55f), 0.6f, PopupKit.Content, light: false);
-        UiKit.Text(f.Panel, "Note", "Its rewards arrive with the chests.", new Vector2(0, -1.4f), 0.38f, PopupKit.Content, light: false);
-        PopupKit.CloseWith(f.Close, chest.OnClose);
-        return chest;
-    }
+    public static UIPopupOpenChest BuildOpenChest(Transform root) => ChestPopupLayout.Build(root);
 }

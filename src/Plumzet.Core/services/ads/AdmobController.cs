@@ -1,20 +1,34 @@
+using System.Collections;
 using Plumzet.Common;
 using Plumzet.Platform;
 using Plumzet.Progression;
 using Plumzet.Screens;
+using Plumzet.Services.Analytics;
 
 namespace Plumzet.Services.Ads;
 
 /// <summary>
-/// The game's side of the ad network: starts it, keeps an interstitial and a rewarded video
-/// asked for, and shows them when they are loaded. With the local network no ad ever loads: no
-/// banner is shown, no interstitial plays, and no rewarded video is ever available.
+/// The game's side of the ad network: starts it, keeps an interstitial and a rewarded video asked
+/// for, paces the interstitials by the remote configuration, and hands a watched video's reward on.
+/// Pacing counts wall-clock seconds from <see cref="lastTimeShow"/>: set at start-up, at every
+/// interstitial shown, and to 30 s in the past when a rewarded video pays.
 /// </summary>
 public sealed class AdmobController : LongLivedInstance<AdmobController>
 {
-    /// <summary>Interstitials asked for so far (shown only when one was loaded).</summary>
+    /// <summary>A watched video counts as an interstitial shown this many seconds ago.</summary>
+    public const double RewardCreditSeconds = 30;
+
+    /// <summary>How often, and how far apart, a video not loaded yet is looked for.</summary>
+    public const int RewardTries = 10;
+
+    /// <summary>Interstitials asked for so far (shown only when the pacing allowed one and it was loaded).</summary>
     public int m_InterstitialRequests;
 
+    public RewardVideoType currentRewardType = RewardVideoType.NONE;
+
+    public DateTimeOffset lastTimeShow;
+
+    private bool m_Initialised;
     private IAdNetwork? m_Network;
 
     private IAdNetwork Network
@@ -30,7 +44,15 @@ public sealed class AdmobController : LongLivedInstance<AdmobController>
         }
     }
 
-    public override void Start() => InitAds();
+    private RemoteConfig Config => GameServices.Of(gameObject.World).Config;
+
+    private DateTimeOffset Now => (GameContext.Of(gameObject.World)?.Clock ?? SystemWallClock.Shared).Now;
+
+    public override void Start()
+    {
+        InitAds();
+        lastTimeShow = Now;
+    }
 
     /// <summary>Starts the network and asks for the first interstitial and rewarded video.</summary>
     public void InitAds()
@@ -40,6 +62,7 @@ public sealed class AdmobController : LongLivedInstance<AdmobController>
             DebugLog.LogWarning("the ad network did not start");
             return;
         }
+        m_Initialised = true;
         RequestInterstitial();
         RequestRewardVideo();
     }
@@ -48,14 +71,45 @@ public sealed class AdmobController : LongLivedInstance<AdmobController>
 
     public void RequestRewardVideo() => Network.Load(AdKind.RewardedVideo, GlobalConfig.REWARD_ADS_ID);
 
-    /// <summary>Shows the interstitial when one is loaded, else asks for a new one.</summary>
-    public void ShowInterstitial()
+    /// <summary>
+    /// The least seconds between two interstitials at a progress level, or null when no interstitial
+    /// may show at that level at all.
+    /// </summary>
+    public double? MinimumInterval(int level)
+    {
+        var config = Config;
+        if (level < config.GetInt(RemoteConfig.key_ads_min_level_config))
+        {
+            return null;
+        }
+        return level < config.GetInt(RemoteConfig.key_ads_min_level_config_tier2)
+            ? config.GetConfigValue(RemoteConfig.key_ads_min_time_config)
+            : config.GetConfigValue(RemoteConfig.key_ads_min_time_config_tier2);
+    }
+
+    /// <summary>
+    /// Shows the interstitial when the progress level and the time since the last one allow it and
+    /// one is loaded (a load is asked for when none is); true when it showed.
+    /// </summary>
+    public bool ShowInterstitial()
     {
         m_InterstitialRequests++;
-        if (!Network.Show(AdKind.Interstitial))
+        var level = UIController.Instance.GetCurrentLevel();
+        if (MinimumInterval(level) is not { } interval || (Now - lastTimeShow).TotalSeconds < interval || !m_Initialised)
+        {
+            return false;
+        }
+        if (!Network.IsLoaded(AdKind.Interstitial))
         {
             RequestInterstitial();
+            return false;
         }
+        if (!Network.Show(AdKind.Interstitial, _ => RequestInterstitial()))
+        {
+            return false;
+        }
+        lastTimeShow = Now;
+        return true;
     }
 
     public void HideBanner()
@@ -63,7 +117,76 @@ public sealed class AdmobController : LongLivedInstance<AdmobController>
     }
 
     /// <summary>Whether a rewarded video is loaded and can be shown now.</summary>
-    public bool IsRewardVideoReady() => Network.IsLoaded(AdKind.RewardedVideo);
+    public bool IsRewardVideoReady() => m_Initialised && Network.IsLoaded(AdKind.RewardedVideo);
+
+    /// <summary>
+    /// Shows a rewarded video that pays <paramref name="type"/> when watched to its end; while none is
+    /// loaded it is looked for every second for 10 s under the waiting popup, then the player is told.
+    /// </summary>
+    public void ShowRewardVideo(RewardVideoType type)
+    {
+        if (!m_Initialised)
+        {
+            UIController.Instance.ShowMessageNoAd();
+            return;
+        }
+        currentRewardType = type;
+        if (IsRewardVideoReady())
+        {
+            UIController.Instance.AddProgressAndSaveAchievement(21, 1, true);
+            PlayVideo();
+            return;
+        }
+        StartCoroutine(coTryShowReward());
+    }
+
+    private IEnumerator coTryShowReward()
+    {
+        var ui = UIController.Instance;
+        ui.ShowLoadingAd();
+        for (var i = 0; i < RewardTries; i++)
+        {
+            yield return new WaitForSeconds(1f);
+            if (IsRewardVideoReady())
+            {
+                ui.HideLoadingAd();
+                PlayVideo();
+                yield break;
+            }
+        }
+        ui.HideLoadingAd();
+        ui.ShowMessageNoAd();
+    }
+
+    private void PlayVideo()
+    {
+        if (!Network.Show(AdKind.RewardedVideo, watched =>
+            {
+                if (watched)
+                {
+                    OnRewardVideoCompleted();
+                }
+                RequestRewardVideo();
+            }))
+        {
+            UIController.Instance.ShowMessageNoAd();
+        }
+    }
+
+    /// <summary>The video was watched to its end: the reward is handed on two frames later.</summary>
+    public void OnRewardVideoCompleted()
+    {
+        lastTimeShow = Now.AddSeconds(-RewardCreditSeconds);
+        StartCoroutine(coReward(currentRewardType));
+    }
+
+    private IEnumerator coReward(RewardVideoType type)
+    {
+        yield return null;
+        yield return null;
+        UIController.LogEvent("reward_video", "reward_type", type.ToString());
+        VideoAdsController.Instance.OnRewardVideoComplete(type);
+    }
 
     private void OnLoadFailed(AdKind kind, string reason) => DebugLog.Log(kind + " failed to load: " + reason);
 

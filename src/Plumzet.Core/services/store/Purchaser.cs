@@ -54,9 +54,25 @@ public sealed class Purchaser : LongLivedInstance<Purchaser>, IPurchaseListener
 
     public void OnInitializeFailed(string reason) => DebugLog.Log("OnInitializeFailed InitializationFailureReason:" + reason);
 
+    /// <summary>
+    /// A paid purchase is credited through the shop and finished with the service in one save
+    /// batch: a game stopped before the batch is committed gets the purchase handed over again on
+    /// its next start, and one stopped after it never sees it again.
+    /// </summary>
     public void ProcessPurchase(string productId)
     {
-        PurchaseCompleted?.Invoke(productId);
+        using (GameContext.Of(gameObject.World)?.Settings.Batch() ?? default)
+        {
+            foreach (var id in GlobalConfig.CONSUM_IAP_BUNDLE)
+            {
+                if (id == productId)
+                {
+                    StoreCredit.BuyComplete(id);
+                }
+            }
+            PurchaseCompleted?.Invoke(productId);
+            Service.FinishPurchase(productId);
+        }
         UIController.Instance.HideWaiting();
     }
 

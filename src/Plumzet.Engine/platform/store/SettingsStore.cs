@@ -37,6 +37,8 @@ public sealed class SettingsStore : IDisposable
     private SqliteCommand? m_Upsert;
     private SqliteCommand? m_Delete;
     private SqliteCommand? m_DeleteAll;
+    private SqliteTransaction? m_Batch;
+    private int m_BatchDepth;
     private string? m_LastWriteError;
     private readonly Queue<string> m_Notices = new();
 
@@ -221,6 +223,72 @@ public sealed class SettingsStore : IDisposable
             }
             m_Cache.Clear();
             return ok;
+        }
+    }
+
+    /// <summary>
+    /// Opens a batch: every write until the batch is disposed reaches the file together, in one
+    /// commit, or none of them does (a crash in between leaves the file as before the batch).
+    /// Batches nest; the outermost commits. Only the thread that opened it writes meanwhile.
+    /// </summary>
+    public SettingsBatch Batch()
+    {
+        Monitor.Enter(m_Gate);
+        if (m_BatchDepth++ == 0 && m_Connection != null)
+        {
+            try
+            {
+                m_Batch = m_Connection.BeginTransaction();
+                SetTransaction(m_Batch);
+            }
+            catch (Exception e) when (e is SqliteException or InvalidOperationException)
+            {
+                PlatformLog.Error("settings file '" + FilePath + "': cannot start a batch: " + e.Message);
+                m_Batch = null;
+            }
+        }
+        return new SettingsBatch(this);
+    }
+
+    /// <summary>Ends a batch opened by <see cref="Batch"/>; the outermost one commits.</summary>
+    internal void EndBatch()
+    {
+        try
+        {
+            if (--m_BatchDepth == 0 && m_Batch != null)
+            {
+                try
+                {
+                    m_Batch.Commit();
+                }
+                catch (Exception e) when (e is SqliteException or InvalidOperationException)
+                {
+                    PlatformLog.Error("settings file '" + FilePath + "': cannot commit a batch: " + e.Message);
+                    Tell(NoticeNotWritten);
+                }
+                finally
+                {
+                    SetTransaction(null);
+                    m_Batch.Dispose();
+                    m_Batch = null;
+                }
+            }
+        }
+        finally
+        {
+            Monitor.Exit(m_Gate);
+        }
+    }
+
+    private void SetTransaction(SqliteTransaction? transaction)
+    {
+        if (m_Upsert != null)
+        {
+            m_Upsert.Transaction = transaction;
+        }
+        if (m_Delete != null)
+        {
+            m_Delete.Transaction = transaction;
         }
     }
 
