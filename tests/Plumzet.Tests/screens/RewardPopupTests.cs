@@ -107,6 +107,7 @@ public sealed class RewardPopupTests
         game.UI.ShowPopup(PopUpName.PopupDailyGift);
         game.Frames(20);
         var gift = Assert.IsType<UIPopupDailyGift>(Showing(PopUpName.PopupDailyGift)?.GetComponent<UIPopupDailyGift>());
+        var movesBefore = Boosters(game.Store, 5);
         Assert.Equal(3, gift.m_EarnId);
         Assert.True(gift.m_ListButtonGift[1].m_Tick!.activeSelf);
         Assert.False(gift.m_ListButtonGift[2].m_Tick!.activeSelf);
@@ -122,7 +123,7 @@ public sealed class RewardPopupTests
         }
         game.Frames(30);
 
-        Assert.Equal(moves, Boosters(game.Store, 5));
+        Assert.Equal(movesBefore + moves, Boosters(game.Store, 5));
         Assert.Null(Showing(PopUpName.PopupDailyGift));
         Assert.NotNull(Showing(PopUpName.PopUpPrePlay));
         Assert.Equal(3, game.Int(KeyString.KeyNumGift));
@@ -134,6 +135,6 @@ public sealed class RewardPopupTests
         game.Frames(20);
         Assert.Equal(0, gift.m_EarnId);
         gift.Earn(gift.m_EarnId);
-        Assert.Equal(moves, Boosters(game.Store, 5));
+        Assert.Equal(movesBefore + moves, Boosters(game.Store, 5));
     }
 }
