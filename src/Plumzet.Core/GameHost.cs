@@ -47,6 +47,7 @@ public sealed class GameHost : IDisposable
         World.Scenes.Register(MainMenuLayout.SceneName, MainMenuLayout.Build);
         World.Scenes.Register(ProgMapLayout.SceneName, ProgMapLayout.Build);
         World.Scenes.Register(PlaySceneLayout.SceneName, w => PlaySceneLayout.Build(w, SelectedLevel));
+        World.Scenes.Register(LevelEditorLayout.SceneName, LevelEditorLayout.Build);
     }
 
     /// <summary>The object of the long-lived controllers, kept across every scene load.</summary>
@@ -105,6 +106,16 @@ public sealed class GameHost : IDisposable
     {
         IntroLayout.SceneName, MainMenuLayout.SceneName, ProgMapLayout.SceneName, PlaySceneLayout.SceneName,
     };
+
+    /// <summary>The designers' scenes, which no player meets.</summary>
+    public static readonly string[] ToolSceneNames = { LevelEditorLayout.SceneName };
+
+    /// <summary>Opens the level editor on a level ("key_select_map" is written first).</summary>
+    public void StartEditor(int level)
+    {
+        Settings.SetInt(KeyString.KeySelectMap, level);
+        World.Scenes.LoadScene(LevelEditorLayout.SceneName);
+    }
 
     /// <summary>Opens a scene for a picture of it: the play scene on a level, or another scene (with the level selected).</summary>
     public void OpenForScreenshot(string scene, int? level)

@@ -11,7 +11,7 @@ namespace Plumzet.App;
 public static class Program
 {
     private const string Usage =
-        "usage: plumzet [play N | editor [--level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene] [--level N [--script FILE]] [--popup NAME [--lose]] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+        "usage: plumzet [play N | editor [--level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
 
     private const string PlaySceneName = "PlayScene";
 
@@ -68,23 +68,38 @@ public static class Program
         {
             throw new UsageException($"--levels: no folder '{levels}'");
         }
-        if (export == null)
-        {
-            throw new UsageException("editor needs --export OUT (the window is not there yet)");
-        }
-        if (level == null)
+        if (export != null && level == null)
         {
             throw new UsageException("editor --export needs --level N");
         }
-        var data = a.PathText("--data");
-        a.RejectUnknown();
-        var folder = levels ?? EditorFolders.DefaultLevelFolder(DataFolder.Resolve(data, Environment.GetEnvironmentVariable, out _));
-        if (folder == null)
+        if (export != null)
         {
-            throw new UsageException("editor: no level folder; give --levels DIR");
+            var data = a.PathText("--data");
+            a.RejectUnknown();
+            var from = levels ?? EditorFolders.DefaultLevelFolder(DataFolder.Resolve(data, Environment.GetEnvironmentVariable, out _));
+            if (from == null)
+            {
+                throw new UsageException("editor: no level folder; give --levels DIR");
+            }
+            return EditorCommand.Export(level!.Value, from, export, Console.Out, Console.Error);
         }
-        return EditorCommand.Export(level.Value, folder, export, Console.Out, Console.Error);
+        // The window: plays started in the editor never touch the player's saved state.
+        var options = Options(a) with { InMemoryStore = true, LevelTexts = new TextOverlay() };
+        a.RejectUnknown();
+        var folder = levels ?? EditorFolders.DefaultLevelFolder(options.DataFolder);
+        options = options with { LevelsFolder = folder };
+        using var host = new GameHost(options);
+        using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet level editor", EditorWindowWidth, EditorWindowHeight) { ScreenshotFolder = options.DataFolder };
+        window.ScreenshotSaved += f => Console.Error.WriteLine("plumzet: screenshot saved to " + f);
+        using var audio = RaylibAudio.Open();
+        host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);
+        host.StartEditor(level ?? 1);
+        window.Run();
+        return 0;
     }
+
+    private const int EditorWindowWidth = 1280;
+    private const int EditorWindowHeight = 800;
 
     private static GameOptions Options(CommandArgs a, bool needData = true)
     {
@@ -155,9 +170,9 @@ public static class Program
         var output = a.PathText("--out") ?? throw new UsageException("screenshot needs --out FILE.png");
         var level = a.OptionalInt("--level", 1, 9999);
         var scene = a.Text("--scene") ?? PlaySceneName;
-        if (!GameHost.SceneNames.Contains(scene))
+        if (!GameHost.SceneNames.Contains(scene) && !GameHost.ToolSceneNames.Contains(scene))
         {
-            throw new UsageException($"--scene: '{scene}' is not a scene; use one of {string.Join(", ", GameHost.SceneNames)}");
+            throw new UsageException($"--scene: '{scene}' is not a scene; use one of {string.Join(", ", GameHost.SceneNames.Concat(GameHost.ToolSceneNames))}");
         }
         var popupText = a.Text("--popup");
         PopUpName? popup = null;
@@ -190,8 +205,11 @@ public static class Program
         {
             return ScriptedScreenshot(level!.Value, script, options, output, frames, popup, lose);
         }
-        using var host = new GameHost(options);
-        using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet");
+        var editor = GameHost.ToolSceneNames.Contains(scene);
+        using var host = new GameHost(editor ? options with { LevelTexts = new TextOverlay() } : options);
+        using var window = editor
+            ? new RaylibBackend(host.World, host.Catalog, "Plumzet level editor", EditorWindowWidth, EditorWindowHeight)
+            : new RaylibBackend(host.World, host.Catalog, "Plumzet");
         using var audio = RaylibAudio.Open();
         host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);
         host.OpenForScreenshot(scene, level);

@@ -1,0 +1,880 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Plumzet.Boards;
+using Plumzet.Layouts;
+using Plumzet.Platform;
+
+namespace Plumzet.Editor;
+
+/// <summary>
+/// The level editor's screen: paints cells from the palette by click, drag or rectangle, edits
+/// the rules form, moves between levels (asking first when the level has unsaved changes),
+/// saves, starts the level in the play scene, and shows the bot's difficulty report. Its state
+/// lives in the world's <see cref="EditorSession"/>, so it survives the trip to the play scene.
+/// </summary>
+public sealed class LevelEditorController : SingleInstance<LevelEditorController>
+{
+    public const float CellSide = 1.6f;
+    public const int VisibleColumns = 8;
+    private const float GridLeft = -14.4f;
+    private const float GridBottom = -7.6f;
+    private const int CellOrder = 20;
+    private const int WidgetOrder = 40;
+    private const int ConfirmOrder = 200;
+
+    private readonly List<EditorButton> m_Buttons = new();
+    private readonly List<EditorCellView> m_Cells = new();
+    private readonly Dictionary<PaletteTab, GameObject> m_PalettePages = new();
+    private readonly List<EditorField> m_Fields = new();
+    private readonly StringBuilder m_Typed = new();
+    private EditorSession m_Session = null!;
+    private GameObject m_PaintPanel = null!;
+    private GameObject m_RulesPanel = null!;
+    private GameObject m_DifficultyPanel = null!;
+    private GameObject m_Confirm = null!;
+    private TextRenderer m_ConfirmText = null!;
+    private TextRenderer m_LevelText = null!;
+    private TextRenderer m_UnsavedText = null!;
+    private TextRenderer m_CellText = null!;
+    private TextRenderer m_MessageText = null!;
+    private TextRenderer m_BrushText = null!;
+    private TextRenderer m_ColumnsText = null!;
+    private TextRenderer m_WeightsText = null!;
+    private readonly List<TextRenderer> m_ColumnNumbers = new();
+    private ShapeRenderer m_RectPreview = null!;
+    private DifficultyView m_Difficulty = null!;
+    private EditorButton? m_Pressed;
+    private EditorField? m_Focus;
+    private Action? m_AfterConfirm;
+    private int m_ShownVersion = -1;
+    private int m_ShownOffset = -1;
+    private int m_ColumnOffset;
+    private bool m_Painting;
+    private (int X, int Y)? m_RectStart;
+    private (int X, int Y)? m_LastCell;
+    private (int X, int Y)? m_Hover;
+
+    /// <summary>The right side shows the palette, the rules form or the difficulty panel.</summary>
+    public enum Page
+    {
+        Paint = 0,
+        Rules = 1,
+        Difficulty = 2,
+    }
+
+    public Page m_Page { get; private set; } = Page.Paint;
+
+    public PaletteTab m_Tab { get; private set; } = PaletteTab.Cakes;
+
+    /// <summary>A drag paints cell by cell, or fills the rectangle between where it started and ended.</summary>
+    public bool m_RectangleTool { get; private set; }
+
+    public EditorSession Session => m_Session;
+
+    public override void Awake()
+    {
+        base.Awake();
+        m_Session = EditorSession.Of(gameObject.World);
+        Build();
+    }
+
+    /// <summary>Opens a page of the right side (the screenshot tool shows each).</summary>
+    public void Show(Page page)
+    {
+        CommitField();
+        m_Page = page;
+        m_PaintPanel.SetActive(page == Page.Paint);
+        m_RulesPanel.SetActive(page == Page.Rules);
+        m_DifficultyPanel.SetActive(page == Page.Difficulty);
+    }
+
+    public void ShowTab(PaletteTab tab)
+    {
+        m_Tab = tab;
+        foreach (var (t, go) in m_PalettePages)
+        {
+            go.SetActive(t == tab);
+        }
+    }
+
+    // ---- building -------------------------------------------------------------------------
+
+    private void Build()
+    {
+        var root = transform;
+        // Top bar.
+        LevelEditorLayout.Box(root, "TopBar", new Vector2(0, 8.85f), new Vector2(30.4f, 1.3f), LevelEditorLayout.Panel, 5, 0.3f);
+        Add(LevelEditorLayout.Button(root, "Previous", new Vector2(-14.3f, 8.85f), new Vector2(1.1f, 1.0f), "<", WidgetOrder), () => Leave(m_Session.Model.m_CurrentLevel - 1), "the previous level (Page Up)", () => m_Session.Model.m_CurrentLevel > 1);
+        m_LevelText = LevelEditorLayout.Label(root, "Level", "", new Vector2(-11.6f, 8.85f), 0.55f, WidgetOrder, TextAlign.Center);
+        Add(LevelEditorLayout.Button(root, "Next", new Vector2(-8.9f, 8.85f), new Vector2(1.1f, 1.0f), ">", WidgetOrder), () => Leave(m_Session.Model.m_CurrentLevel + 1), "the next level (Page Down)");
+        LevelEditorLayout.Label(root, "GoToLabel", "Go to", new Vector2(-7.9f, 8.85f), 0.36f, WidgetOrder);
+        var goTo = Field(root, "GoTo", new Vector2(-5.6f, 8.85f), new Vector2(1.5f, 0.9f), "level to go to", r => m_Session.Model.m_CurrentLevel, (r, v) => r, 1, 9999);
+        goTo.Button.Hint = "type a level number and press Enter";
+        m_GoTo = goTo;
+        Add(LevelEditorLayout.Button(root, "Undo", new Vector2(-3.1f, 8.85f), new Vector2(1.9f, 1.0f), "Undo", WidgetOrder), Undo, "undo the last edit (Ctrl+Z)", () => m_Session.Model.Undo.CanUndo);
+        Add(LevelEditorLayout.Button(root, "Redo", new Vector2(-1.1f, 8.85f), new Vector2(1.9f, 1.0f), "Redo", WidgetOrder), Redo, "redo the edit undone (Ctrl+Y)", () => m_Session.Model.Undo.CanRedo);
+        Add(LevelEditorLayout.Button(root, "Save", new Vector2(1.3f, 8.85f), new Vector2(2.1f, 1.0f), "Save", WidgetOrder), Save, "save the five level files (Ctrl+S)", () => m_Session.LevelFolder != null);
+        Add(LevelEditorLayout.Button(root, "Play", new Vector2(3.6f, 8.85f), new Vector2(2.1f, 1.0f), "Play", WidgetOrder), Play, "play the level as it stands (F5); F5 or the level's end comes back", () => m_Session.Overlay != null);
+        m_UnsavedText = LevelEditorLayout.Label(root, "Unsaved", "", new Vector2(5.1f, 8.85f), 0.36f, WidgetOrder);
+        m_UnsavedText.color = LevelEditorLayout.Accent;
+        var folder = LevelEditorLayout.Label(root, "Folder", "", new Vector2(14.9f, 8.85f), 0.3f, WidgetOrder, TextAlign.Right);
+        folder.text = m_Session.LevelFolder is { } f ? ShortPath(f) : "no level folder";
+        folder.maxWidth = 7.5f;
+
+        BuildGrid(root);
+        // Right side.
+        LevelEditorLayout.Box(root, "Side", new Vector2(7.7f, -0.05f), new Vector2(14.8f, 16.1f), LevelEditorLayout.Panel, 5, 0.05f);
+        AddTab(root, "Paint", new Vector2(3.0f, 7.25f), Page.Paint, "the palette: choose what a click paints");
+        AddTab(root, "Rules", new Vector2(7.7f, 7.25f), Page.Rules, "orders, stars, moves and new cakes of the level");
+        AddTab(root, "Difficulty", new Vector2(12.4f, 7.25f), Page.Difficulty, "the bot plays the level and reports how hard it is");
+        m_PaintPanel = UiKit.Node("PaintPanel", root, Vector2.Zero);
+        m_RulesPanel = UiKit.Node("RulesPanel", root, Vector2.Zero);
+        m_DifficultyPanel = UiKit.Node("DifficultyPanel", root, Vector2.Zero);
+        BuildPalette(m_PaintPanel.transform);
+        BuildRules(m_RulesPanel.transform);
+        m_Difficulty = new DifficultyView(this, m_DifficultyPanel.transform);
+
+        // Status line.
+        LevelEditorLayout.Box(root, "StatusBar", new Vector2(0, -8.95f), new Vector2(30.4f, 1.15f), LevelEditorLayout.Panel, 5, 0.3f);
+        m_CellText = LevelEditorLayout.Label(root, "CellUnderMouse", "", new Vector2(-14.9f, -8.72f), 0.34f, WidgetOrder);
+        m_MessageText = LevelEditorLayout.Label(root, "Message", "", new Vector2(-14.9f, -9.22f), 0.3f, WidgetOrder);
+        m_MessageText.maxWidth = 29.8f;
+        m_MessageText.color = LevelEditorLayout.Accent;
+
+        BuildConfirm(root);
+        Show(Page.Paint);
+        ShowTab(PaletteTab.Cakes);
+    }
+
+    private EditorField m_GoTo = null!;
+    private GameObject[] m_ScrollButtons = Array.Empty<GameObject>();
+
+    private void BuildGrid(Transform root)
+    {
+        var grid = UiKit.Node("Grid", root, Vector2.Zero);
+        LevelEditorLayout.Box(grid.transform, "GridBack", new Vector2(GridLeft + VisibleColumns * CellSide / 2f, GridBottom + 9 * CellSide / 2f),
+            new Vector2(VisibleColumns * CellSide + 0.4f, 9 * CellSide + 0.4f), LevelEditorLayout.PanelEdge, 6, 0.05f);
+        for (var y = 0; y < LevelEditorModel.Rows; y++)
+        {
+            LevelEditorLayout.Label(grid.transform, "Row" + y, y.ToString(CultureInfo.InvariantCulture), new Vector2(GridLeft - 0.4f, CellCentre(0, y).Y), 0.32f, WidgetOrder, TextAlign.Center);
+            for (var x = 0; x < VisibleColumns; x++)
+            {
+                m_Cells.Add(LevelEditorLayout.Cell(grid.transform, $"Cell{x}_{y}", CellCentre(x, y), CellSide, CellOrder));
+            }
+        }
+        for (var x = 0; x < VisibleColumns; x++)
+        {
+            m_ColumnNumbers.Add(LevelEditorLayout.Label(grid.transform, "Column" + x, "", new Vector2(CellCentre(x, 0).X, GridBottom - 0.35f), 0.3f, WidgetOrder, TextAlign.Center));
+        }
+        m_RectPreview = UiKit.Rect(grid.transform, "RectanglePreview", Vector2.Zero, Vector2.One, new Color32(217, 87, 127, 90), CellOrder + 12, 0.05f);
+        m_RectPreview.enabled = false;
+        m_ColumnsText = LevelEditorLayout.Label(grid.transform, "Columns", "", new Vector2(-8.0f, 7.55f), 0.34f, WidgetOrder, TextAlign.Center);
+        var left = Add(LevelEditorLayout.Button(grid.transform, "ScrollLeft", new Vector2(-13.6f, 7.55f), new Vector2(1.6f, 0.75f), "< cols", WidgetOrder, captionSize: 0.3f), () => Scroll(-4), "show columns further left", () => m_Session.Model.isBigMap && m_ColumnOffset > 0);
+        var right = Add(LevelEditorLayout.Button(grid.transform, "ScrollRight", new Vector2(-2.4f, 7.55f), new Vector2(1.6f, 0.75f), "cols >", WidgetOrder, captionSize: 0.3f), () => Scroll(4), "show columns further right", () => m_Session.Model.isBigMap && m_ColumnOffset + VisibleColumns < m_Session.Model.Width);
+        m_ScrollButtons = new[] { left.Root, right.Root };
+    }
+
+    private void BuildPalette(Transform panel)
+    {
+        var tabs = Enum.GetValues<PaletteTab>();
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            var tab = tabs[i];
+            var b = Add(LevelEditorLayout.Button(panel, "Tab" + tab, new Vector2(1.45f + i * 2.05f, 5.95f), new Vector2(1.95f, 0.85f), TabName(tab), WidgetOrder, captionSize: 0.3f),
+                () => ShowTab(tab), "palette page: " + TabName(tab).ToLowerInvariant());
+            b.IsOn = () => m_Tab == tab;
+            var page = UiKit.Node("Palette" + tab, panel, Vector2.Zero);
+            m_PalettePages[tab] = page;
+            var entries = EditorPalette.Entries(tab);
+            for (var k = 0; k < entries.Count; k++)
+            {
+                var e = entries[k];
+                var pos = new Vector2(1.45f + k % 7 * 2.05f, 4.45f - k / 7 * 2.25f);
+                var button = Add(LevelEditorLayout.Button(page.transform, "Entry" + k, pos, new Vector2(1.95f, 2.1f), e.Caption, WidgetOrder, e.Sprite ?? "", e.Rotation),
+                    () => Choose(e), e.Hint);
+                button.IsOn = () => m_Session.Brush == e.Brush;
+                if (e.Sprite == null && button.Picture != null)
+                {
+                    button.Picture.sprite = null;
+                    var mark = e.Brush.m_CakeColorSelected == CakeColor.Random && e.Brush.m_MapItemSelectedType == MapItemSelectedType.Cake ? "?" : "";
+                    var m = LevelEditorLayout.Label(button.Root.transform, "Mark", mark, new Vector2(0, 0.25f), 0.8f, WidgetOrder + 3, TextAlign.Center);
+                    m.color = LevelEditorLayout.Accent;
+                    if (e.Brush.m_MapItemSelectedType == MapItemSelectedType.Tile && e.Brush.m_TileSelected != TileType.Block)
+                    {
+                        UiKit.Rect(button.Root.transform, "Swatch", new Vector2(0, 0.25f), new Vector2(1.1f, 1.1f), LevelEditorLayout.CellLight, WidgetOrder + 1, 0.2f);
+                    }
+                    if (e.Brush.m_MapItemSelectedType == MapItemSelectedType.Tile && e.Brush.m_TileSelected == TileType.Block)
+                    {
+                        UiKit.Rect(button.Root.transform, "Swatch", new Vector2(0, 0.25f), new Vector2(1.1f, 1.1f), LevelEditorLayout.Hole, WidgetOrder + 1, 0.2f);
+                    }
+                }
+                if (e.Brush.m_MapItemSelectedType == MapItemSelectedType.Tile && e.Sprite != null)
+                {
+                    UiKit.Rect(button.Root.transform, "Swatch", new Vector2(0, 0.25f), new Vector2(1.1f, 1.1f), LevelEditorLayout.CellLight, WidgetOrder, 0.2f);
+                }
+            }
+        }
+        var brush = Add(LevelEditorLayout.Button(panel, "Brush", new Vector2(2.6f, -4.55f), new Vector2(4.2f, 0.95f), "Brush: drag paints", WidgetOrder, captionSize: 0.32f),
+            () => m_RectangleTool = false, "a drag paints every cell it crosses (B)");
+        brush.IsOn = () => !m_RectangleTool;
+        var rect = Add(LevelEditorLayout.Button(panel, "Rectangle", new Vector2(7.0f, -4.55f), new Vector2(4.2f, 0.95f), "Rectangle fill", WidgetOrder, captionSize: 0.32f),
+            () => m_RectangleTool = true, "a drag fills the rectangle between its two corners (R)");
+        rect.IsOn = () => m_RectangleTool;
+        m_BrushText = LevelEditorLayout.Label(panel, "BrushText", "", new Vector2(0.8f, -5.7f), 0.34f, WidgetOrder);
+        m_BrushText.maxWidth = 14f;
+        var help = LevelEditorLayout.Label(panel, "Help", "Ctrl+Z undo   Ctrl+Y redo   Ctrl+S save   F5 play and back\nPage Up / Page Down: previous / next level   B brush   R rectangle", new Vector2(0.8f, -7.1f), 0.3f, WidgetOrder);
+        help.color = new Color32(140, 100, 120, 255);
+    }
+
+    private void BuildRules(Transform panel)
+    {
+        var y = 5.85f;
+        LevelEditorLayout.Label(panel, "ModeLabel", "Mode", new Vector2(0.8f, y), 0.36f, WidgetOrder);
+        Cycler(panel, "Mode", new Vector2(4.6f, y), 4.6f, Enum.GetValues<GameMode>(), r => r.Mode, (r, v) => r with { Mode = v }, "game mode");
+        LevelEditorLayout.Label(panel, "BossLabel", "Boss", new Vector2(8.1f, y), 0.36f, WidgetOrder);
+        Cycler(panel, "Boss", new Vector2(11.9f, y), 4.6f, Enum.GetValues<BossType>(), r => r.Boss ?? BossType.GenLock, (r, v) => r with { Boss = v }, "boss type (boss levels)");
+
+        y = 4.65f;
+        LevelEditorLayout.Label(panel, "MovesLabel", "Moves", new Vector2(0.8f, y), 0.36f, WidgetOrder);
+        Field(panel, "Moves", new Vector2(3.6f, y), new Vector2(1.8f, 0.85f), "moves", r => r.Moves, (r, v) => r with { Moves = v }, 1, LevelFileReader.MaxMoves);
+        LevelEditorLayout.Label(panel, "MaxOrderLabel", "Orders shown", new Vector2(8.1f, y), 0.36f, WidgetOrder);
+        Field(panel, "MaxOrder", new Vector2(12.0f, y), new Vector2(1.8f, 0.85f), "orders shown", r => r.MaxOrderLine ?? LevelRule.MaxOrderShown, (r, v) => r with { MaxOrderLine = v }, 1, 8);
+
+        y = 3.45f;
+        LevelEditorLayout.Label(panel, "StarsLabel", "Stars", new Vector2(0.8f, y), 0.36f, WidgetOrder);
+        for (var i = 0; i < 3; i++)
+        {
+            var k = i;
+            Field(panel, "Star" + (i + 1), new Vector2(4.0f + i * 2.9f, y), new Vector2(2.6f, 0.85f), $"score for {i + 1} star{(i > 0 ? "s" : "")}",
+                r => r.Stars[k], (r, v) => r with { Stars = r.Stars.Select((s, j) => j == k ? v : s).ToList() }, 0, 9_999_999);
+        }
+
+        y = 2.3f;
+        LevelEditorLayout.Label(panel, "OrdersLabel", "Orders (kind and how many)", new Vector2(0.8f, y), 0.36f, WidgetOrder);
+        var orderKinds = Enum.GetValues<OrderColor>();
+        for (var i = 0; i < LevelFileWriter.OrderSlots; i++)
+        {
+            var k = i;
+            var pos = new Vector2(i < 4 ? 3.2f : 10.2f, 1.2f - i % 4 * 1.05f);
+            Cycler(panel, "Order" + (i + 1), pos, 4.4f, orderKinds, r => r.OrderKinds[k], (r, v) => r with { OrderKinds = r.OrderKinds.Select((o, j) => j == k ? v : o).ToList() }, $"order {i + 1}: what to collect");
+            Field(panel, "OrderCount" + (i + 1), pos + new Vector2(3.3f, 0), new Vector2(1.6f, 0.8f), $"order {i + 1}: how many",
+                r => r.OrderTargets[k], (r, v) => r with { OrderTargets = r.OrderTargets.Select((t, j) => j == k ? v : t).ToList() }, 0, 9999);
+        }
+
+        y = -3.15f;
+        LevelEditorLayout.Label(panel, "ColorsLabel", "New cakes (colour and weight in percent)", new Vector2(0.8f, y), 0.36f, WidgetOrder);
+        var colors = new[] { CakeColor.Blue, CakeColor.Orange, CakeColor.Violet, CakeColor.Yellow, CakeColor.Green, CakeColor.Red, CakeColor.NoColor };
+        for (var i = 0; i < LevelFileWriter.ColorSlots; i++)
+        {
+            var k = i;
+            var pos = new Vector2(i < 3 ? 3.2f : 10.2f, -4.25f - i % 3 * 1.05f);
+            Cycler(panel, "Color" + (i + 1), pos, 4.4f, colors, r => r.ColorSlots[k], (r, v) => r with { ColorSlots = r.ColorSlots.Select((c, j) => j == k ? v : c).ToList() }, $"colour {i + 1} of new cakes");
+            Field(panel, "Weight" + (i + 1), pos + new Vector2(3.3f, 0), new Vector2(1.6f, 0.8f), $"weight of colour {i + 1}",
+                r => r.Weights[k], (r, v) => r with { Weights = r.Weights.Select((w, j) => j == k ? v : w).ToList() }, 0, 100);
+        }
+        m_WeightsText = LevelEditorLayout.Label(panel, "WeightsSum", "", new Vector2(8.1f, -6.35f), 0.32f, WidgetOrder);
+        var wide = Add(LevelEditorLayout.Button(panel, "Wide", new Vector2(11.9f, -7.4f), new Vector2(5.0f, 0.85f), "Wide board (40 columns)", WidgetOrder, captionSize: 0.3f),
+            () => Edited(m_Session.Model.SetWide(!m_Session.Model.isBigMap)), "a board wider than the screen, which pages sideways");
+        wide.IsOn = () => m_Session.Model.isBigMap;
+        var hint = LevelEditorLayout.Label(panel, "RulesHelp", "Click a number, type, press Enter.", new Vector2(0.8f, -7.4f), 0.3f, WidgetOrder);
+        hint.color = new Color32(140, 100, 120, 255);
+    }
+
+    private void BuildConfirm(Transform root)
+    {
+        m_Confirm = UiKit.Node("Confirm", root, Vector2.Zero);
+        UiKit.Rect(m_Confirm.transform, "Dim", Vector2.Zero, new Vector2(40f, 24f), new Color32(60, 30, 50, 140), ConfirmOrder);
+        LevelEditorLayout.Box(m_Confirm.transform, "Box", Vector2.Zero, new Vector2(15f, 5f), LevelEditorLayout.Panel, ConfirmOrder + 1, 0.2f);
+        m_ConfirmText = LevelEditorLayout.Label(m_Confirm.transform, "Text", "", new Vector2(0, 1.1f), 0.45f, ConfirmOrder + 2, TextAlign.Center);
+        m_ConfirmText.maxWidth = 14f;
+        Add(LevelEditorLayout.Button(m_Confirm.transform, "SaveFirst", new Vector2(-4.5f, -1.1f), new Vector2(3.8f, 1.1f), "Save first", ConfirmOrder + 3), () => Confirmed(true), "save the level, then go on");
+        Add(LevelEditorLayout.Button(m_Confirm.transform, "Discard", new Vector2(0, -1.1f), new Vector2(3.8f, 1.1f), "Discard", ConfirmOrder + 3), () => Confirmed(false), "go on and lose the unsaved changes");
+        Add(LevelEditorLayout.Button(m_Confirm.transform, "Cancel", new Vector2(4.5f, -1.1f), new Vector2(3.8f, 1.1f), "Stay", ConfirmOrder + 3), () => { m_AfterConfirm = null; m_Confirm.SetActive(false); }, "stay on this level");
+        m_Confirm.SetActive(false);
+    }
+
+    internal EditorButton Add(EditorButton b, Action click, string hint, Func<bool>? enabled = null)
+    {
+        b.Click = click;
+        b.Hint = hint;
+        b.IsEnabled = enabled;
+        m_Buttons.Add(b);
+        return b;
+    }
+
+    private void AddTab(Transform root, string caption, Vector2 pos, Page page, string hint)
+    {
+        var b = Add(LevelEditorLayout.Button(root, "Page" + caption, pos, new Vector2(4.5f, 0.95f), caption, WidgetOrder), () => Show(page), hint);
+        b.IsOn = () => m_Page == page;
+    }
+
+    private void Cycler<T>(Transform panel, string name, Vector2 pos, float width, T[] values, Func<LevelRule, T> read, Func<LevelRule, T, LevelRule> write, string what)
+        where T : struct, Enum
+    {
+        var text = LevelEditorLayout.Button(panel, name, pos, new Vector2(width - 2.0f, 0.8f), "", WidgetOrder, captionSize: 0.32f);
+        m_Buttons.Add(text);
+        text.Hint = what;
+        text.Click = () => Step(+1);
+        void Step(int d)
+        {
+            var now = Array.IndexOf(values, read(m_Session.Model.Rule));
+            var next = values[((now < 0 ? 0 : now) + d + values.Length) % values.Length];
+            Edited(m_Session.Model.EditRule(what, write(m_Session.Model.Rule, next)));
+        }
+        Add(LevelEditorLayout.Button(panel, name + "Back", pos - new Vector2(width / 2f - 0.45f, 0), new Vector2(0.8f, 0.8f), "<", WidgetOrder), () => Step(-1), what + ": the one before");
+        Add(LevelEditorLayout.Button(panel, name + "On", pos + new Vector2(width / 2f - 0.45f, 0), new Vector2(0.8f, 0.8f), ">", WidgetOrder), () => Step(+1), what + ": the next one");
+        m_Cyclers.Add(() => text.Label.text = CaptionOf(read(m_Session.Model.Rule)));
+    }
+
+    private readonly List<Action> m_Cyclers = new();
+
+    private static string CaptionOf<T>(T value) where T : struct, Enum => value switch
+    {
+        OrderColor.NoColor => "none",
+        CakeColor.NoColor => "none",
+        _ => value.ToString(),
+    };
+
+    private EditorField Field(Transform panel, string name, Vector2 pos, Vector2 size, string what, Func<LevelRule, int> read, Func<LevelRule, int, LevelRule> write, int min, int max)
+    {
+        var b = LevelEditorLayout.Button(panel, name, pos, size, "", WidgetOrder, captionSize: 0.34f);
+        var field = new EditorField(b, what, read, write, min, max);
+        Add(b, () => Focus(field), what + ": click, type the number, press Enter");
+        b.IsOn = () => m_Focus == field;
+        m_Fields.Add(field);
+        return field;
+    }
+
+    // ---- the frame ------------------------------------------------------------------------
+
+    public override void Update()
+    {
+        var world = gameObject.World;
+        LevelEditorLayout.UseLandscape(world);
+        var input = world.Input;
+        var p = input.PointerWorld(world.UICamera);
+        Keys(input);
+        var cell = m_Confirm.activeSelf ? null : CellAt(p);
+        m_Hover = cell;
+        EditorButton? over = null;
+        foreach (var b in m_Buttons)
+        {
+            if (b.Visible && b.Contains(p) && (!m_Confirm.activeSelf || b.Root.transform.Parent == m_Confirm.transform))
+            {
+                over = b;
+            }
+        }
+        if (input.PointerDownThisFrame)
+        {
+            if (cell is { } c && !m_Confirm.activeSelf)
+            {
+                CommitField();
+                StartPaint(c);
+            }
+            else
+            {
+                m_Pressed = over;
+                if (over == null || !m_Fields.Exists(f => f.Button == over))
+                {
+                    CommitField();
+                }
+            }
+        }
+        else if (input.PointerHeld && m_Painting && cell is { } c)
+        {
+            PaintTo(c);
+        }
+        if (input.PointerUpThisFrame)
+        {
+            if (m_Painting)
+            {
+                EndPaint(cell);
+            }
+            else if (m_Pressed != null && m_Pressed == over && over.Enabled)
+            {
+                over.Click?.Invoke();
+            }
+            m_Pressed = null;
+        }
+        foreach (var b in m_Buttons)
+        {
+            if (b.Visible)
+            {
+                b.Show(b == over && b.Enabled);
+            }
+        }
+        Refresh(over);
+    }
+
+    private void Keys(InputState input)
+    {
+        var keys = input.KeysPressed;
+        if (m_Focus != null)
+        {
+            foreach (var k in keys)
+            {
+                if (Digit(k) is { } d && m_Typed.Length < 7)
+                {
+                    m_Typed.Append(d);
+                }
+            }
+            if (keys.Contains("Backspace") && m_Typed.Length > 0)
+            {
+                m_Typed.Length--;
+            }
+            if (keys.Contains("Enter") || keys.Contains("KpEnter") || keys.Contains("Tab"))
+            {
+                CommitField();
+            }
+            else if (input.BackPressed && !keys.Contains("Backspace"))
+            {
+                m_Focus = null;
+            }
+            return;
+        }
+        if (input.BackPressed && m_Confirm.activeSelf)
+        {
+            m_AfterConfirm = null;
+            m_Confirm.SetActive(false);
+            return;
+        }
+        if (m_Confirm.activeSelf)
+        {
+            return;
+        }
+        if (input.CtrlHeld)
+        {
+            if (keys.Contains("Z"))
+            {
+                if (input.ShiftHeld)
+                {
+                    Redo();
+                }
+                else
+                {
+                    Undo();
+                }
+            }
+            if (keys.Contains("Y"))
+            {
+                Redo();
+            }
+            if (keys.Contains("S"))
+            {
+                Save();
+            }
+            return;
+        }
+        if (keys.Contains("F5"))
+        {
+            Play();
+        }
+        if (keys.Contains("PageDown"))
+        {
+            Leave(m_Session.Model.m_CurrentLevel + 1);
+        }
+        if (keys.Contains("PageUp") && m_Session.Model.m_CurrentLevel > 1)
+        {
+            Leave(m_Session.Model.m_CurrentLevel - 1);
+        }
+        if (keys.Contains("B"))
+        {
+            m_RectangleTool = false;
+        }
+        if (keys.Contains("R"))
+        {
+            m_RectangleTool = true;
+        }
+    }
+
+    private static char? Digit(string key) => key switch
+    {
+        "Zero" or "Kp0" => '0',
+        "One" or "Kp1" => '1',
+        "Two" or "Kp2" => '2',
+        "Three" or "Kp3" => '3',
+        "Four" or "Kp4" => '4',
+        "Five" or "Kp5" => '5',
+        "Six" or "Kp6" => '6',
+        "Seven" or "Kp7" => '7',
+        "Eight" or "Kp8" => '8',
+        "Nine" or "Kp9" => '9',
+        _ => null,
+    };
+
+    // ---- painting -------------------------------------------------------------------------
+
+    private (int X, int Y)? CellAt(Vector2 p)
+    {
+        var col = (int)MathF.Floor((p.X - GridLeft) / CellSide);
+        var row = (int)MathF.Floor((p.Y - GridBottom) / CellSide);
+        if (col < 0 || col >= VisibleColumns || row < 0 || row >= LevelEditorModel.Rows)
+        {
+            return null;
+        }
+        var x = col + m_ColumnOffset;
+        return m_Session.Model.Contains(x, row) ? (x, row) : null;
+    }
+
+    private Vector2 CellCentre(int col, int row) => new(GridLeft + (col + 0.5f) * CellSide, GridBottom + (row + 0.5f) * CellSide);
+
+    private void StartPaint((int X, int Y) c)
+    {
+        if (m_Session.Brush.m_MapItemSelectedType == MapItemSelectedType.None)
+        {
+            m_Session.Message = "Choose something on the palette first.";
+            return;
+        }
+        m_Painting = true;
+        m_LastCell = c;
+        if (m_RectangleTool)
+        {
+            m_RectStart = c;
+            return;
+        }
+        m_Session.Model.BeginStroke();
+        m_Session.Model.StrokeAt(c.X, c.Y, m_Session.Brush);
+    }
+
+    private void PaintTo((int X, int Y) c)
+    {
+        if (m_RectangleTool || m_LastCell is not { } last || last == c)
+        {
+            m_LastCell = c;
+            return;
+        }
+        // Every cell on the way, so a quick drag leaves no gaps.
+        var steps = Math.Max(Math.Abs(c.X - last.X), Math.Abs(c.Y - last.Y));
+        for (var i = 1; i <= steps; i++)
+        {
+            var x = last.X + (int)MathF.Round((c.X - last.X) * i / (float)steps);
+            var y = last.Y + (int)MathF.Round((c.Y - last.Y) * i / (float)steps);
+            m_Session.Model.StrokeAt(x, y, m_Session.Brush);
+        }
+        m_LastCell = c;
+    }
+
+    private void EndPaint((int X, int Y)? cell)
+    {
+        m_Painting = false;
+        if (m_RectangleTool && m_RectStart is { } a)
+        {
+            var b = cell ?? m_LastCell ?? a;
+            Edited(m_Session.Model.FillRect(a.X, a.Y, b.X, b.Y, m_Session.Brush));
+        }
+        else
+        {
+            Edited(m_Session.Model.EndStroke());
+        }
+        m_RectStart = null;
+        m_LastCell = null;
+    }
+
+    private void Choose(PaletteEntry e)
+    {
+        m_Session.Brush = e.Brush;
+        m_Session.Message = "Painting " + e.Caption.ToLowerInvariant() + ": " + e.Hint + ".";
+    }
+
+    private void Edited(IEditCommand? edit)
+    {
+        if (edit != null)
+        {
+            m_Session.Message = char.ToUpperInvariant(edit.Name[0]) + edit.Name[1..] + ". Ctrl+Z takes it back.";
+        }
+    }
+
+    private void Scroll(int by)
+    {
+        m_ColumnOffset = Math.Clamp(m_ColumnOffset + by, 0, Math.Max(0, m_Session.Model.Width - VisibleColumns));
+    }
+
+    // ---- actions --------------------------------------------------------------------------
+
+    public void Undo()
+    {
+        CommitField();
+        var e = m_Session.Model.UndoLast();
+        m_Session.Message = e == null ? "Nothing to undo." : "Undone: " + e.Name + ".";
+    }
+
+    public void Redo()
+    {
+        CommitField();
+        var e = m_Session.Model.RedoLast();
+        m_Session.Message = e == null ? "Nothing to redo." : "Redone: " + e.Name + ".";
+    }
+
+    public void Save()
+    {
+        CommitField();
+        m_Session.Save();
+    }
+
+    public void Play()
+    {
+        CommitField();
+        m_Session.Play();
+    }
+
+    /// <summary>Goes to another level, asking first when this one has unsaved changes.</summary>
+    public void Leave(int level)
+    {
+        CommitField();
+        if (level < 1)
+        {
+            return;
+        }
+        void Go()
+        {
+            if (m_Session.TryLoad(level, out _))
+            {
+                m_ColumnOffset = 0;
+            }
+        }
+        if (m_Session.Model.Undo.IsDirty)
+        {
+            m_ConfirmText.text = $"Level {m_Session.Model.m_CurrentLevel} has unsaved changes.\nSave them before going to level {level}?";
+            m_AfterConfirm = Go;
+            m_Confirm.SetActive(true);
+            return;
+        }
+        Go();
+    }
+
+    /// <summary>Whether the unsaved-changes question is showing.</summary>
+    public bool IsAsking => m_Confirm.activeSelf;
+
+    private void Confirmed(bool save)
+    {
+        m_Confirm.SetActive(false);
+        var then = m_AfterConfirm;
+        m_AfterConfirm = null;
+        if (save && !m_Session.Save())
+        {
+            return;
+        }
+        then?.Invoke();
+    }
+
+    private void Focus(EditorField field)
+    {
+        CommitField();
+        m_Focus = field;
+        m_Typed.Clear();
+    }
+
+    private void CommitField()
+    {
+        var f = m_Focus;
+        m_Focus = null;
+        if (f == null || m_Typed.Length == 0)
+        {
+            return;
+        }
+        var text = m_Typed.ToString();
+        m_Typed.Clear();
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var v) || v < f.Min || v > f.Max)
+        {
+            m_Session.Message = $"'{text}' is not a {f.Name} ({f.Min} to {f.Max}); nothing changed.";
+            return;
+        }
+        if (f == m_GoTo)
+        {
+            Leave(v);
+            return;
+        }
+        Edited(m_Session.Model.EditRule(f.Name, f.Write(m_Session.Model.Rule, v)));
+    }
+
+    // ---- drawing --------------------------------------------------------------------------
+
+    private void Refresh(EditorButton? over)
+    {
+        var model = m_Session.Model;
+        if (model.Version != m_ShownVersion || m_ColumnOffset != m_ShownOffset || m_ShownModel != model)
+        {
+            if (m_ShownModel != model)
+            {
+                m_ColumnOffset = Math.Clamp(m_ColumnOffset, 0, Math.Max(0, model.Width - VisibleColumns));
+            }
+            m_ShownModel = model;
+            m_ShownVersion = model.Version;
+            m_ShownOffset = m_ColumnOffset;
+            ShowCells(model);
+            foreach (var c in m_Cyclers)
+            {
+                c();
+            }
+            var sum = model.Rule.GeneratedColors.Sum(g => g.Weight);
+            m_WeightsText.text = $"Weights add up to {sum}%" + (sum == 100 ? "" : " (they should add to 100)");
+            m_WeightsText.color = sum == 100 ? UiKit.Ink : LevelEditorLayout.Accent;
+            m_LevelText.text = "Level " + model.m_CurrentLevel.ToString(CultureInfo.InvariantCulture) + (m_Session.IsNewLevel ? " (new)" : "");
+            foreach (var b in m_ScrollButtons)
+            {
+                b.SetActive(model.isBigMap);
+            }
+            m_ColumnsText.text = model.isBigMap ? $"columns {m_ColumnOffset} to {m_ColumnOffset + VisibleColumns - 1} of {model.Width}" : "";
+            for (var x = 0; x < VisibleColumns; x++)
+            {
+                m_ColumnNumbers[x].text = (x + m_ColumnOffset).ToString(CultureInfo.InvariantCulture);
+            }
+        }
+        foreach (var f in m_Fields)
+        {
+            f.Button.Label.text = f == m_Focus ? m_Typed + "|" : f.Read(model.Rule).ToString(CultureInfo.InvariantCulture);
+        }
+        m_UnsavedText.text = model.Undo.IsDirty ? "unsaved changes" : "";
+        m_BrushText.text = "Painting: " + Describe(m_Session.Brush);
+        m_MessageText.text = m_Session.Message;
+        m_CellText.text = over?.Hint is { } hint && m_Hover == null ? hint : m_Hover is { } h ? DescribeCell(model[h.X, h.Y]) : "Point at a cell to see what it holds.";
+        // The rectangle being dragged.
+        if (m_Painting && m_RectangleTool && m_RectStart is { } a && (m_Hover ?? m_LastCell) is { } b)
+        {
+            var c0 = CellCentre(Math.Min(a.X, b.X) - m_ColumnOffset, Math.Min(a.Y, b.Y));
+            var c1 = CellCentre(Math.Max(a.X, b.X) - m_ColumnOffset, Math.Max(a.Y, b.Y));
+            m_RectPreview.transform.LocalPosition = new Vector3((c0 + c1) / 2f, 0);
+            m_RectPreview.size = new Vector2(MathF.Abs(c1.X - c0.X) + CellSide, MathF.Abs(c1.Y - c0.Y) + CellSide);
+            m_RectPreview.enabled = true;
+        }
+        else
+        {
+            m_RectPreview.enabled = false;
+        }
+        for (var i = 0; i < m_Cells.Count; i++)
+        {
+            var col = i % VisibleColumns;
+            var row = i / VisibleColumns;
+            var hovered = m_Hover is { } hv && hv.X - m_ColumnOffset == col && hv.Y == row;
+            m_Cells[i].Highlight.color = hovered ? new Color32(255, 255, 255, 90) : new Color32(255, 255, 255, 0);
+        }
+        m_Difficulty.Refresh();
+    }
+
+    private LevelEditorModel? m_ShownModel;
+
+    private void ShowCells(LevelEditorModel model)
+    {
+        for (var i = 0; i < m_Cells.Count; i++)
+        {
+            var v = m_Cells[i];
+            var x = i % VisibleColumns + m_ColumnOffset;
+            var y = i / VisibleColumns;
+            var on = model.Contains(x, y);
+            v.Root.SetActive(on);
+            if (!on)
+            {
+                continue;
+            }
+            var c = model[x, y];
+            var hole = c.m_TileType == TileType.Block;
+            v.Back.color = hole ? LevelEditorLayout.Hole : (x + y) % 2 == 0 ? LevelEditorLayout.CellLight : LevelEditorLayout.CellDark;
+            v.Cookie.sprite = EditorPictures.Cookie(c.m_TileType);
+            v.Below.sprite = EditorPictures.Below(c.m_BelowCakeType, c.m_CarouselId);
+            v.Below.transform.LocalRotation = EditorPictures.BelowRotation(c.m_BelowCakeType, c.m_CarouselId);
+            v.Cake.sprite = c.HasObject ? EditorPictures.Object(c.m_Specical, c.m_SpecialLevel) : EditorPictures.Cake(c.m_CakeColor, c.m_CakeType);
+            v.Cake.transform.LocalRotation = c.HasObject ? EditorPictures.ObjectRotation(c.m_Specical, c.m_SpecialLevel) : 0f;
+            v.Cake.color = hole ? new Color32(255, 255, 255, 110) : Color32.White;
+            v.Lock.sprite = c.HasObject ? null : EditorPictures.Lock(c.m_CakeType);
+            v.Mark.text = !c.HasObject && c.m_CakeColor == CakeColor.Random && c.m_CakeType != CakeType.None ? "?"
+                : c.HasObject && c.m_Specical == SpecialItem.AddMove ? "+" + c.m_SpecialLevel.ToString(CultureInfo.InvariantCulture) : "";
+            v.Mark.color = c.HasObject ? Color32.White : LevelEditorLayout.Accent;
+            v.Mark.outline = c.HasObject ? UiKit.Outline : new Color32(255, 255, 255, 0);
+            v.Lowest.sprite = EditorPictures.Lowest(c.m_BelowBelowCakeType, c.m_BelowBelowId);
+            v.Teleport.text = c.m_BelowBelowId > 0 && c.m_BelowBelowCakeType is BelowBelowCakeType.TeleportIn or BelowBelowCakeType.TeleportOut
+                ? (c.m_BelowBelowCakeType == BelowBelowCakeType.TeleportIn ? "In " : "Out ") + c.m_BelowBelowId.ToString(CultureInfo.InvariantCulture) : "";
+            v.Boost.text = c.m_PreBoost == PreBoost.NONE ? "" : $"B{(int)c.m_PreBoost} {c.m_PreBoostCakeColor.ToString()[..1]}";
+        }
+    }
+
+    public static string DescribeCell(EditorCell c)
+    {
+        var sb = new StringBuilder();
+        sb.Append("Cell ").Append(c.X).Append(',').Append(c.Y).Append(": ");
+        sb.Append(c.m_TileType switch
+        {
+            TileType.Block => "a hole",
+            TileType.HaveCookie => "cookie",
+            TileType.HaveCookie2 => "cookie of two hits",
+            _ => "plain",
+        });
+        if (c.m_TileType != TileType.Block)
+        {
+            sb.Append(", ");
+            if (c.HasObject)
+            {
+                sb.Append(EditorPalette.ObjectCaption(c.m_Specical, c.m_SpecialLevel).ToLowerInvariant()).Append(" (").Append(c.m_Specical).Append(c.m_SpecialLevel).Append(')');
+            }
+            else if (c.m_CakeColor == CakeColor.NoColor || c.m_CakeType == CakeType.None)
+            {
+                sb.Append("empty, filled by falling cakes");
+            }
+            else
+            {
+                sb.Append(c.m_CakeColor == CakeColor.Random ? "random" : c.m_CakeColor.ToString().ToLowerInvariant()).Append(' ').Append(c.m_CakeType switch
+                {
+                    CakeType.Vertical => "cake striped up and down",
+                    CakeType.Horizontal => "cake striped across",
+                    CakeType.Lock => "cake under a lock",
+                    CakeType.Lock2 => "cake under a lock of two hits",
+                    _ => "cake",
+                });
+            }
+        }
+        if (c.m_CarouselId > 0 && c.m_BelowCakeType != BelowCakeType.NONE)
+        {
+            sb.Append(c.m_BelowCakeType == BelowCakeType.Grass ? $"; grass {c.m_CarouselId}" : $"; carousel {c.m_CarouselId}");
+        }
+        if (c.m_BelowBelowId > 0 && c.m_BelowBelowCakeType != BelowBelowCakeType.NONE)
+        {
+            sb.Append("; ").Append(c.m_BelowBelowCakeType switch
+            {
+                BelowBelowCakeType.Gold => "gold piece",
+                BelowBelowCakeType.TeleportIn => "teleport entry",
+                _ => "teleport exit",
+            }).Append(' ').Append(c.m_BelowBelowId);
+        }
+        if (c.m_PreBoost != PreBoost.NONE)
+        {
+            sb.Append("; ").Append(c.m_PreBoost).Append(" makes it ").Append(c.m_PreBoostCakeColor.ToString().ToLowerInvariant()).Append(' ').Append(c.m_PreBoostCakeType.ToString().ToLowerInvariant());
+        }
+        return sb.ToString();
+    }
+
+    private static string Describe(EditorBrush b) => b.m_MapItemSelectedType switch
+    {
+        MapItemSelectedType.Tile => b.m_TileSelected switch
+        {
+            TileType.Block => "holes",
+            TileType.HaveCookie => "cookies",
+            TileType.HaveCookie2 => "cookies of two hits",
+            _ => "plain cells",
+        },
+        MapItemSelectedType.Cake when b.m_SpecialItem != SpecialItem.Normal => EditorPalette.ObjectCaption(b.m_SpecialItem, b.m_SpecialLevel),
+        MapItemSelectedType.Cake when b.m_CakeColorSelected == CakeColor.NoColor => "empty cells",
+        MapItemSelectedType.Cake => $"{b.m_CakeColorSelected} {b.m_CakeTypeSelected} cakes",
+        MapItemSelectedType.OverCake => b.m_OverCakeType == OverCakeType.Lock2 ? "locks of two hits" : "locks",
+        MapItemSelectedType.BelowCake => b.m_BelowCakeId == 0 ? "nothing under the cakes" : $"{b.m_BelowCakeType} {b.m_BelowCakeId}",
+        MapItemSelectedType.BelowBelowCake => b.m_BelowBelowCakeType == BelowBelowCakeType.NONE ? "nothing in the lowest layer" : $"{b.m_BelowBelowCakeType} {(b.m_BelowBelowCakeType == BelowBelowCakeType.Gold ? b.m_BelowBelowId : "(click to count up)")}",
+        MapItemSelectedType.Boost => b.m_PreBoostItem == PreBoost.NONE ? "no boost" : $"{b.m_PreBoostItem} {b.m_CakeColorSelected} {b.m_CakeTypeSelected}",
+        _ => "nothing",
+    };
+
+    private static string TabName(PaletteTab tab) => tab switch
+    {
+        PaletteTab.Tiles => "Tiles",
+        PaletteTab.Cakes => "Cakes",
+        PaletteTab.Objects => "Objects",
+        PaletteTab.Locks => "Locks",
+        PaletteTab.Below => "Below",
+        PaletteTab.Lowest => "Lowest",
+        _ => "Boost",
+    };
+
+    private static string ShortPath(string path)
+    {
+        var home = Environment.GetEnvironmentVariable("HOME");
+        return !string.IsNullOrEmpty(home) && path.StartsWith(home, StringComparison.Ordinal) ? "~" + path[home.Length..] : path;
+    }
+}
