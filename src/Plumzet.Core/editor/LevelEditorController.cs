@@ -711,9 +711,9 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             m_WeightsText.text = $"Weights add up to {sum}%" + (sum == 100 ? "" : " (they should add to 100)");
             m_WeightsText.color = sum == 100 ? UiKit.Ink : LevelEditorLayout.Accent;
             m_LevelText.text = "Level " + model.m_CurrentLevel.ToString(CultureInfo.InvariantCulture) + (m_Session.IsNewLevel ? " (new)" : "");
-            foreach (var b in m_ScrollButtons)
+            foreach (var scroll in m_ScrollButtons)
             {
-                b.SetActive(model.isBigMap);
+                scroll.SetActive(model.isBigMap);
             }
             m_ColumnsText.text = model.isBigMap ? $"columns {m_ColumnOffset} to {m_ColumnOffset + VisibleColumns - 1} of {model.Width}" : "";
             for (var x = 0; x < VisibleColumns; x++)
