@@ -114,6 +114,10 @@ public sealed class DifficultyView
             return;
         }
         m_WinRate.text = $"Win rate {report.WinRate * 100:0}%   ({report.Wins} of {report.Runs} games)";
+        if (session.Message.StartsWith("The bot plays", StringComparison.Ordinal))
+        {
+            session.Message = $"The bot played level {run!.Level} {report.Runs} times and won {report.Wins}.";
+        }
         var q = DifficultyReport.StarQuantiles.Select(x => report.WonScoreQuantile(x)).ToArray();
         var suggested = report.SuggestedStars();
         m_Quantiles.text = q[0] == null ? "No game was won: there are no scores to set the stars from."

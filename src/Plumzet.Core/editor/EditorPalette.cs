@@ -101,8 +101,11 @@ public static class EditorPalette
             {
                 var brush = new EditorBrush
                 {
-                    m_MapItemSelectedType = MapItemSelectedType.Cake, m_SpecialItem = item, m_SpecialLevel = level,
-                    m_CakeColorSelected = CakeColor.NoColor, m_CakeTypeSelected = CakeType.None,
+                    m_MapItemSelectedType = MapItemSelectedType.Cake,
+                    m_SpecialItem = item,
+                    m_SpecialLevel = level,
+                    m_CakeColorSelected = CakeColor.NoColor,
+                    m_CakeTypeSelected = CakeType.None,
                 };
                 list.Add(new PaletteEntry(ObjectCaption(item, level), EditorPictures.Object(item, level), EditorPictures.ObjectRotation(item, level), brush, ObjectHint(item, level)));
             }

@@ -62,6 +62,9 @@ public sealed class EditorSession
 
     public DifficultyRun? Difficulty { get; private set; }
 
+    /// <summary>What the screen showed (page, palette page, tool, columns), so it comes back the same from a play.</summary>
+    public EditorView View { get; } = new();
+
     /// <summary>Reads a level into the editor; false (and nothing changed) when its files cannot be read.</summary>
     public bool TryLoad(int level, out string error)
     {

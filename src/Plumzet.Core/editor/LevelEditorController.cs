@@ -63,12 +63,24 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         Difficulty = 2,
     }
 
-    public Page m_Page { get; private set; } = Page.Paint;
+    public Page m_Page
+    {
+        get => (Page)m_Session.View.Page;
+        private set => m_Session.View.Page = (int)value;
+    }
 
-    public PaletteTab m_Tab { get; private set; } = PaletteTab.Cakes;
+    public PaletteTab m_Tab
+    {
+        get => m_Session.View.Tab;
+        private set => m_Session.View.Tab = value;
+    }
 
     /// <summary>A drag paints cell by cell, or fills the rectangle between where it started and ended.</summary>
-    public bool m_RectangleTool { get; private set; }
+    public bool m_RectangleTool
+    {
+        get => m_Session.View.RectangleTool;
+        private set => m_Session.View.RectangleTool = value;
+    }
 
     public EditorSession Session => m_Session;
 
@@ -143,8 +155,9 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         m_MessageText.color = LevelEditorLayout.Accent;
 
         BuildConfirm(root);
-        Show(Page.Paint);
-        ShowTab(PaletteTab.Cakes);
+        m_ColumnOffset = m_Session.View.ColumnOffset;
+        Show(m_Page);
+        ShowTab(m_Tab);
     }
 
     private EditorField m_GoTo = null!;
@@ -412,16 +425,16 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         var keys = input.KeysPressed;
         if (m_Focus != null)
         {
-            foreach (var k in keys)
+            foreach (var k in input.KeysInOrder)
             {
                 if (Digit(k) is { } d && m_Typed.Length < 7)
                 {
                     m_Typed.Append(d);
                 }
-            }
-            if (keys.Contains("Backspace") && m_Typed.Length > 0)
-            {
-                m_Typed.Length--;
+                else if (k == "Backspace" && m_Typed.Length > 0)
+                {
+                    m_Typed.Length--;
+                }
             }
             if (keys.Contains("Enter") || keys.Contains("KpEnter") || keys.Contains("Tab"))
             {
@@ -588,6 +601,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     private void Scroll(int by)
     {
         m_ColumnOffset = Math.Clamp(m_ColumnOffset + by, 0, Math.Max(0, m_Session.Model.Width - VisibleColumns));
+        m_Session.View.ColumnOffset = m_ColumnOffset;
     }
 
     // ---- actions --------------------------------------------------------------------------
@@ -631,6 +645,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             if (m_Session.TryLoad(level, out _))
             {
                 m_ColumnOffset = 0;
+                m_Session.View.ColumnOffset = 0;
             }
         }
         if (m_Session.Model.Undo.IsDirty)
@@ -710,7 +725,6 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             var sum = model.Rule.GeneratedColors.Sum(g => g.Weight);
             m_WeightsText.text = $"Weights add up to {sum}%" + (sum == 100 ? "" : " (they should add to 100)");
             m_WeightsText.color = sum == 100 ? UiKit.Ink : LevelEditorLayout.Accent;
-            m_LevelText.text = "Level " + model.m_CurrentLevel.ToString(CultureInfo.InvariantCulture) + (m_Session.IsNewLevel ? " (new)" : "");
             foreach (var scroll in m_ScrollButtons)
             {
                 scroll.SetActive(model.isBigMap);
@@ -726,6 +740,12 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             f.Button.Label.text = f == m_Focus ? m_Typed + "|" : f.Read(model.Rule).ToString(CultureInfo.InvariantCulture);
         }
         m_UnsavedText.text = model.Undo.IsDirty ? "unsaved changes" : "";
+        if (m_ShownLevel != model.m_CurrentLevel || m_ShownNew != m_Session.IsNewLevel)
+        {
+            m_ShownLevel = model.m_CurrentLevel;
+            m_ShownNew = m_Session.IsNewLevel;
+            m_LevelText.text = "Level " + model.m_CurrentLevel.ToString(CultureInfo.InvariantCulture) + (m_Session.IsNewLevel ? " (new)" : "");
+        }
         m_BrushText.text = "Painting: " + Describe(m_Session.Brush);
         m_MessageText.text = m_Session.Message;
         m_CellText.text = over?.Hint is { } hint && m_Hover == null ? hint : m_Hover is { } h ? DescribeCell(model[h.X, h.Y]) : "Point at a cell to see what it holds.";
@@ -753,6 +773,8 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     }
 
     private LevelEditorModel? m_ShownModel;
+    private int m_ShownLevel = -1;
+    private bool m_ShownNew;
 
     private void ShowCells(LevelEditorModel model)
     {
@@ -778,7 +800,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             v.Cake.color = hole ? new Color32(255, 255, 255, 110) : Color32.White;
             v.Lock.sprite = c.HasObject ? null : EditorPictures.Lock(c.m_CakeType);
             v.Mark.text = !c.HasObject && c.m_CakeColor == CakeColor.Random && c.m_CakeType != CakeType.None ? "?"
-                : c.HasObject && c.m_Specical == SpecialItem.AddMove ? "+" + c.m_SpecialLevel.ToString(CultureInfo.InvariantCulture) : "";
+                : c.HasObject && c.m_Specical == SpecialItem.AddMove && c.m_SpecialLevel > 3 ? "+" + c.m_SpecialLevel.ToString(CultureInfo.InvariantCulture) : "";
             v.Mark.color = c.HasObject ? Color32.White : LevelEditorLayout.Accent;
             v.Mark.outline = c.HasObject ? UiKit.Outline : new Color32(255, 255, 255, 0);
             v.Lowest.sprite = EditorPictures.Lowest(c.m_BelowBelowCakeType, c.m_BelowBelowId);

@@ -44,6 +44,9 @@ public sealed class InputState
     /// <summary>Keys pressed this frame by name ("F3", "F11", "F12", "Space"), for tools and debug views.</summary>
     public HashSet<string> KeysPressed { get; } = new();
 
+    /// <summary>The keys of <see cref="KeysPressed"/> in the order they were pressed, repeats included (typing).</summary>
+    public List<string> KeysInOrder { get; } = new();
+
     /// <summary>A Control key is held (for the editor's shortcuts).</summary>
     public bool CtrlHeld { get; set; }
 
@@ -95,7 +98,11 @@ public sealed class InputState
 
     public void PressBack() => BackPressed = true;
 
-    public void PressKey(string name) => KeysPressed.Add(name);
+    public void PressKey(string name)
+    {
+        KeysPressed.Add(name);
+        KeysInOrder.Add(name);
+    }
 
     public Vector2 PointerWorld(Camera camera) => camera.ViewportToWorld(PointerViewport.X, PointerViewport.Y);
 
@@ -110,5 +117,6 @@ public sealed class InputState
         ConsumedByUI = false;
         WheelDelta = 0f;
         KeysPressed.Clear();
+        KeysInOrder.Clear();
     }
 }

@@ -164,14 +164,17 @@ internal sealed class RaylibBackend : IDisposable
             input.SetPointerOver(over);
             input.AddWheel(RL.GetMouseWheelMove());
         }
-        input.CtrlHeld = RL.IsKeyDown(KeyboardKey.LeftControl) || RL.IsKeyDown(KeyboardKey.RightControl);
-        input.ShiftHeld = RL.IsKeyDown(KeyboardKey.LeftShift) || RL.IsKeyDown(KeyboardKey.RightShift);
+        // Held now, or let go during this frame together with the key it modified.
+        input.CtrlHeld = IsDownThisFrame(KeyboardKey.LeftControl) || IsDownThisFrame(KeyboardKey.RightControl);
+        input.ShiftHeld = IsDownThisFrame(KeyboardKey.LeftShift) || IsDownThisFrame(KeyboardKey.RightShift);
         // Keys from the window's queue of presses: a tap shorter than a frame counts too.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
             PressKey(input, key);
         }
     }
+
+    private static bool IsDownThisFrame(KeyboardKey key) => RL.IsKeyDown(key) || RL.IsKeyReleased(key);
 
     private void PressKey(InputState input, KeyboardKey key)
     {
