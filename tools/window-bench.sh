@@ -29,11 +29,19 @@ run() {
   rm -rf "$work/data"; mkdir -p "$work/data"
   PLUMZET_WINDOW_STATS="$frames" "$@" 2>&1 | grep '^window-stats' >>"$work/$name" || true
 }
+before="${BENCH_BEFORE:-}"
+scenes="launch play2 play5"
+[ -n "$before" ] && scenes="$scenes before-launch before-play2 before-play5"
 for _ in $(seq 1 "$rounds"); do
   run empty "$empty"
   run launch "$game" --data "$work/data"
   run play2 "$game" play 2 --data "$work/data"
   run play5 "$game" play 5 --data "$work/data"
+  if [ -n "$before" ]; then
+    run before-launch "$before" --data "$work/data"
+    run before-play2 "$before" play 2 --data "$work/data"
+    run before-play5 "$before" play 5 --data "$work/data"
+  fi
 done
 
 # median FILE PATTERN FIELD: the median of a field of the lines that match
@@ -46,14 +54,17 @@ ratio() { awk -v a="$1" -v b="$2" 'BEGIN {if (b > 0) printf "%.2f", a / b; else 
 e_frame=$(median "$work/empty" "frames " cpu-ms-per-frame)
 e_start=$(median "$work/empty" first-frame cpu-ms)
 e_wall=$(median "$work/empty" first-frame wall-ms)
-printf '%-22s %12s %8s %14s %8s %14s %8s %12s\n' what cpu-ms/frame ratio start-cpu-ms ratio start-wall-ms ratio bytes/frame
-printf '%-22s %12s %8s %14s %8s %14s %8s %12s\n' "empty window" "$e_frame" 1.00 "$e_start" 1.00 "$e_wall" 1.00 "$(median "$work/empty" "frames " bytes-per-frame)"
-for s in launch play2 play5; do
+printf '%-24s %12s %8s %14s %8s %14s %8s %12s\n' what cpu-ms/frame ratio start-cpu-ms ratio start-wall-ms ratio bytes/frame
+printf '%-24s %12s %8s %14s %8s %14s %8s %12s\n' "empty window" "$e_frame" 1.00 "$e_start" 1.00 "$e_wall" 1.00 "$(median "$work/empty" "frames " bytes-per-frame)"
+for s in $scenes; do
   f=$(median "$work/$s" "frames " cpu-ms-per-frame)
   c=$(median "$work/$s" first-frame cpu-ms)
   w=$(median "$work/$s" first-frame wall-ms)
   label=$s
-  case $s in launch) label="game: launch, menu";; play2) label="game: play 2";; play5) label="game: play 5";; esac
-  printf '%-22s %12s %8s %14s %8s %14s %8s %12s\n' "$label" "$f" "$(ratio "$f" "$e_frame")" "$c" "$(ratio "$c" "$e_start")" "$w" "$(ratio "$w" "$e_wall")" "$(median "$work/$s" "frames " bytes-per-frame)"
+  case $s in
+    launch) label="game: launch, menu";; play2) label="game: play 2";; play5) label="game: play 5";;
+    before-launch) label="before: launch, menu";; before-play2) label="before: play 2";; before-play5) label="before: play 5";;
+  esac
+  printf '%-24s %12s %8s %14s %8s %14s %8s %12s\n' "$label" "$f" "$(ratio "$f" "$e_frame")" "$c" "$(ratio "$c" "$e_start")" "$w" "$(ratio "$w" "$e_wall")" "$(median "$work/$s" "frames " bytes-per-frame)"
 done
 echo "medians of $rounds rounds, $frames frames each after a 3 s warm-up, at 60 frames a second"

@@ -134,7 +134,7 @@ public static class Program
         a.RejectUnknown();
         // The game is made on another thread while the window opens; then it runs on this one.
         var making = Task.Run(() => new GameHost(options));
-        using var window = new RaylibBackend("Plumzet", Resources.DefaultAssetFolder()) { ScreenshotFolder = options.DataFolder };
+        using var window = new RaylibBackend("Plumzet", Resources.DefaultAssetFolder(), firstScreenFirst: level == null) { ScreenshotFolder = options.DataFolder };
         using var host = making.GetAwaiter().GetResult();
         World.Current = host.World;
         window.Attach(host.World, host.Catalog);

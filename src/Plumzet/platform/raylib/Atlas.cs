@@ -18,12 +18,22 @@ internal sealed class Atlas : IDisposable
     private readonly Page[] m_Pages;
     private readonly Dictionary<string, (int page, Rectangle rect)> m_Regions = new();
     private readonly Task[] m_Readers;
+    private readonly int m_FirstScreen;
+    private readonly ManualResetEventSlim m_ReadTheRest = new();
     private int m_NextToRead = -1;
     private int m_NextToPump;
     private volatile bool m_Closing;
 
-    public Atlas(SpriteCatalog catalog, string assetFolder)
+    /// <param name="firstScreenFirst">
+    /// Read only the first screen's pages until the first frame is shown (a start at the intro);
+    /// otherwise every page at once (a start straight into a level needs most of them).
+    /// </param>
+    public Atlas(SpriteCatalog catalog, string assetFolder, bool firstScreenFirst)
     {
+        if (!firstScreenFirst)
+        {
+            m_ReadTheRest.Set();
+        }
         var art = Path.Combine(assetFolder, "art");
         var index = AtlasIndex.Read(Path.Combine(art, AtlasIndex.Folder, AtlasIndex.FileName), out var error) ?? new AtlasIndex();
         if (error != null)
@@ -59,9 +69,6 @@ internal sealed class Atlas : IDisposable
             m_Readers[i] = Task.Factory.StartNew(ReadPages, TaskCreationOptions.LongRunning);
         }
     }
-
-    private readonly int m_FirstScreen;
-    private readonly ManualResetEventSlim m_ReadTheRest = new();
 
     /// <summary>
     /// The first frame is on the screen: the helpers go on from the first screen's pages to the

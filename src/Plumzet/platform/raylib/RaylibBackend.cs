@@ -31,7 +31,7 @@ internal sealed class RaylibBackend : IDisposable
 
     /// <summary>Opens the window for a world.</summary>
     public RaylibBackend(World world, SpriteCatalog catalog, string title, int width = 540, int height = 960, bool hidden = false)
-        : this(title, world.Resources.AssetFolder, width, height, hidden)
+        : this(title, world.Resources.AssetFolder, false, width, height, hidden)
     {
         Attach(world, catalog);
     }
@@ -40,12 +40,13 @@ internal sealed class RaylibBackend : IDisposable
     /// Opens the window before the world exists (the game can be made on another thread
     /// meanwhile); <see cref="Attach"/> gives it the world before the first frame.
     /// </summary>
-    public RaylibBackend(string title, string assetFolder, int width = 540, int height = 960, bool hidden = false)
+    /// <param name="firstScreenFirst">The first screen is the intro: its pictures are read first, the others after its first frame.</param>
+    public RaylibBackend(string title, string assetFolder, bool firstScreenFirst = false, int width = 540, int height = 960, bool hidden = false)
     {
         m_StayHidden = hidden;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // The pictures and the font are read on helper threads while the window opens.
-        m_Atlas = new Atlas(SpriteCatalog.Load(assetFolder), assetFolder);
+        m_Atlas = new Atlas(SpriteCatalog.Load(assetFolder), assetFolder, firstScreenFirst);
         using var font = new FontLoader(Path.Combine(assetFolder, "fonts", "Comfortaa-Bold.ttf"), 96);
         // The window opens hidden and shows itself with its first frame drawn: never a black window.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
@@ -238,7 +239,6 @@ internal sealed class RaylibBackend : IDisposable
     private void Draw()
     {
         RL.BeginDrawing();
-        RL.ClearBackground(ClearColor);
         m_World.CollectRenderers(m_Renderers);
         m_Renderers.Sort(s_ByDrawOrder);
         var n = m_Renderers.Count;
@@ -254,8 +254,13 @@ internal sealed class RaylibBackend : IDisposable
         var from = 0;
         if (m_Backdrop.Kept > 0)
         {
+            // The kept picture covers the whole window: no clearing under it.
             DrawBackdrop();
             from = m_Backdrop.Kept;
+        }
+        else
+        {
+            RL.ClearBackground(ClearColor);
         }
         var take = m_Backdrop.Take;
         BeginViewScissor();
