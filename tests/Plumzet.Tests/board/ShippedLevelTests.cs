@@ -81,6 +81,16 @@ public class ShippedLevelTests
             var gold = level.Rule.StartOrders.Where(o => o.Kind == OrderColor.Gold).Sum(o => o.Target);
             var pieces = level.BelowBelow.Count(b => b.IsPresent && b.Kind == BelowBelowCakeType.Gold && b.X < level.Map.Width);
             Assert.True(gold <= pieces, $"level {level.Level}: gold order {gold}, gold pieces {pieces}");
+            // Animals come only from the map outside boss levels: an order for more than it holds could never be met.
+            if (level.Rule.Mode != GameMode.Boss)
+            {
+                foreach (var (kind, item) in new[] { (OrderColor.Mole, SpecialItem.Mole), (OrderColor.Mouse, SpecialItem.Mouse), (OrderColor.Chicken, SpecialItem.Chicken) })
+                {
+                    var wanted = level.Rule.StartOrders.Where(o => o.Kind == kind).Sum(o => o.Target);
+                    var placed = level.Map.Cells.Count(c => c.Special == item);
+                    Assert.True(wanted <= placed, $"level {level.Level}: {kind} order {wanted}, {item} on the map {placed}");
+                }
+            }
         }
     }
 
@@ -90,6 +100,7 @@ public class ShippedLevelTests
     [InlineData(3, "3,1 3,2 3,3 2,2 2,4")]
     [InlineData(8, "3,2 3,3 3,4")]
     [InlineData(21, "3,2 3,3 3,4")]
+    [InlineData(31, "2,2 3,3 2,4")]
     public void TutorialCellsShareOneExplicitColourThatNoNeighbourRepeats(int level, string cells)
     {
         var map = Read(level).Map;
