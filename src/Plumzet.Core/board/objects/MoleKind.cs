@@ -81,6 +81,20 @@ public sealed class MoleKind : ObjectKind<Mole>
         }
     }
 
+    /// <summary>
+    /// A booster flight aimed at the mole itself hits it (a sweep over its cell meets its mound
+    /// first, which comes earlier in the registry).
+    /// </summary>
+    public override BoardPiece? BoosterTargetOn(int x, int y) => At(x, y) is { } m && m.appearType != Mole.Caught ? m : null;
+
+    public override void BoosterHit(BoardPiece piece)
+    {
+        if (piece is Mole m)
+        {
+            m.TakeDamage();
+        }
+    }
+
     public override ICarouselRider? RiderOn(int x, int y) => At(x, y);
 
     public override bool IsRiding => List.Exists(m => m.needGoForCarusel);

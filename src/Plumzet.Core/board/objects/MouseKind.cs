@@ -125,6 +125,17 @@ public sealed class MouseKind : ObjectKind<Mouse>
         WillDead.Remove(piece);
     }
 
+    /// <summary>A booster flight only stuns a mouse.</summary>
+    public override BoardPiece? BoosterTargetOn(int x, int y) => At(x, y) is { isDead: false } m ? m : null;
+
+    public override void BoosterHit(BoardPiece piece)
+    {
+        if (piece is Mouse { isDead: false } m)
+        {
+            m.TakeDamage();
+        }
+    }
+
     public override ICarouselRider? RiderOn(int x, int y) => At(x, y);
 
     public override bool IsRiding => List.Exists(m => m.needGoForCarusel);

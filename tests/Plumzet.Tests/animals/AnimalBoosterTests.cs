@@ -1,0 +1,54 @@
+using Plumzet.Boards;
+using Plumzet.Tests.Play;
+using Plumzet.Tools;
+using Xunit;
+
+namespace Plumzet.Tests.Animals;
+
+public class AnimalBoosterTests
+{
+    /// <summary>Level 48 (every in-game booster open) from a picture map of blue cakes.</summary>
+    private static PlayDriver Level48(params string[] rows)
+    {
+        var folder = FixtureLevel.Folder(AnimalMap.Map(rows), FixtureLevel.Rule(orders: "Blue:999 Mouse:1 Mole:1", moves: 30, colors: "Blue", mode: "Mole"));
+        foreach (var file in Directory.GetFiles(folder, "1*.txt"))
+        {
+            File.Move(file, Path.Combine(folder, "48" + Path.GetFileName(file)[1..]));
+        }
+        var d = new PlayDriver(48, seed: 3, levelsFolder: folder, inMemoryStore: true);
+        Assert.Null(d.LevelError);
+        d.Settle();
+        return d;
+    }
+
+    [Fact]
+    public void AColumnSweepOnlyStunsAMouseAndBreaksAMolesTileButNotTheMole()
+    {
+        using var d = Level48(
+            "B B B B",
+            "B Mu B B",
+            "B B B B",
+            "B Mo B B");
+        var b = d.Board;
+        var mouse = b.GetMouseFromXY(1, 2)!;
+        var mole = b.GetMoleFromXY(1, 0)!;
+        Assert.Null(d.PressBooster(BoostInGame.Vertical.ToString()));
+        d.Tap(new BoardCell(1, 1));
+        var stunned = false;
+        for (var f = 0; f < 600 && GameManager.Instance!.m_ListGoldBug.Count > 0; f++)
+        {
+            d.Step();
+            stunned |= mouse.stunNextTurn;
+        }
+        d.Settle();
+        d.Wait(2);
+        d.Settle();
+        Assert.True(stunned);
+        Assert.False(mouse.isDead);
+        Assert.Same(mouse, b.GetMouseFromXY(1, 2));
+        Assert.Null(b.GetMoleTileFromXY(1, 0));
+        Assert.Same(mole, b.GetMoleFromXY(1, 0));
+        Assert.Equal(1, AnimalMap.Target(OrderColor.Mouse));
+        Assert.Equal(1, AnimalMap.Target(OrderColor.Mole));
+    }
+}
