@@ -24,6 +24,14 @@ public static class RewardPay
         _ => null,
     };
 
+    /// <summary>The reward pictures by type: 0 coins, 1 to 3 the pre-level boosters, 4 to 8 the in-game ones.</summary>
+    public static string Picture(int type) => type switch
+    {
+        >= 1 and <= 3 => Plumzet.Screens.UIPopUpPrePlay.BoostSprites[type - 1],
+        >= FirstInGameType and <= LastType => Plumzet.Ingame.UIButtonBoost.Sprites[type - FirstInGameType],
+        _ => "ui_coin",
+    };
+
     /// <summary>What the player reads for a booster of a reward type.</summary>
     public static string BoosterTitle(int type) => type switch
     {

@@ -46,6 +46,7 @@ public sealed class UIPopupOpenChest : Component
     public readonly List<GameObject> m_Cards = new();
     public readonly List<TextRenderer> m_CardCounts = new();
     public readonly List<TextRenderer> m_CardNames = new();
+    public readonly List<SpriteRenderer> m_RewardSprites = new();
 
     public TextRenderer? m_Caption;
 
@@ -113,15 +114,14 @@ public sealed class UIPopupOpenChest : Component
         if (m_Lid != null)
         {
             var open = m_OpenTime < 0f ? 0f : Math.Clamp((m_Time - m_OpenTime) / 0.3f, 0f, 1f);
-            m_Lid.LocalPosition = new Vector3(-0.5f * open, 0.55f + 0.5f * open, 0);
-            m_Lid.LocalRotation = 25f * open;
+            m_Lid.LocalPosition = new Vector3(0, 0.55f + 0.75f * open, 0);
         }
     }
 
     private IEnumerator Fall()
     {
         yield return new WaitForSeconds(FallSeconds);
-        m_ButtonOpen?.SetActive(true);
+        m_ButtonOpen?.SetActive(!m_Opened);
         ApplyOrder();
     }
 
@@ -145,6 +145,10 @@ public sealed class UIPopupOpenChest : Component
         SoundManager.Instance.PlaySound("OpenBox");
         yield return new WaitForSeconds(CardSeconds);
         m_TypeBoostClaim = RollBooster(gameObject.World.Random, UIController.Instance.GetCurrentLevel());
+        if (m_RewardSprites.Count > 1)
+        {
+            m_RewardSprites[1].sprite = RewardPay.Picture(m_TypeBoostClaim);
+        }
         ShowCard(1, "x1", RewardPay.BoosterTitle(m_TypeBoostClaim));
         SoundManager.Instance.PlaySound("OpenBox");
         yield return new WaitForSeconds(CardSeconds);

@@ -25,12 +25,13 @@ public static class ChestPopupLayout
         chest.m_Skinned.Add(UiKit.Rect(lid.transform, "Top", new Vector2(0, 0.3f), new Vector2(3.1f, 0.75f), Color32.White, c + 3, 0.45f));
         UiKit.Rect(lid.transform, "Band", new Vector2(0, 0.3f), new Vector2(0.45f, 0.75f), Color32.Hex("#ffd166"), c + 4);
         UiKit.Rect(lid.transform, "Lock", new Vector2(0, 0.0f), new Vector2(0.55f, 0.5f), Color32.Hex("#fff3b0"), c + 5, 0.3f);
+        UiKit.Image(body.transform, "Glow", "fx_sparkle", new Vector2(0, 0.75f), new Vector2(1.6f, 1.0f), c);
 
         for (var i = 0; i < 2; i++)
         {
             var card = UiKit.Node(i == 0 ? "CardCoins" : "CardBooster", f.Panel, new Vector2(i == 0 ? -1.9f : 1.9f, -1.35f));
             UiKit.Rect(card.transform, "Back", Vector2.Zero, new Vector2(3.2f, 2.3f), Color32.Hex("#fff3f8"), c, 0.25f);
-            UiKit.Image(card.transform, "Picture", i == 0 ? "ui_coin" : "ui_star_on", new Vector2(0, 0.35f), new Vector2(i == 0 ? 1.1f : 0.9f, i == 0 ? 1.1f : 0.9f), c + 1);
+            chest.m_RewardSprites.Add(UiKit.Image(card.transform, "Picture", "ui_coin", new Vector2(0, 0.35f), new Vector2(1.1f, 1.1f), c + 1));
             chest.m_CardCounts.Add(UiKit.Text(card.transform, "Count", "x1", new Vector2(0.95f, -0.05f), 0.42f, c + 2));
             chest.m_CardNames.Add(UiKit.Text(card.transform, "Name", "", new Vector2(0, -0.75f), 0.32f, c + 1, light: false));
             chest.m_Cards.Add(card);

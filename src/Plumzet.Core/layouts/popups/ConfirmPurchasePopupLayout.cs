@@ -9,7 +9,7 @@ public static class ConfirmPurchasePopupLayout
 {
     public static UIPopupConfirmPurchase Build(Transform root)
     {
-        var f = PopupKit.Frame<UIPopUp>(root, PopUpName.PopupConfirmPurchase, "Confirm purchase", new Vector2(8.6f, 7.4f));
+        var f = PopupKit.Frame<UIPopUp>(root, PopUpName.PopupConfirmPurchase, "Purchase", new Vector2(8.6f, 7.4f));
         var confirm = f.Popup.gameObject.AddComponent<UIPopupConfirmPurchase>();
         const int c = PopupKit.Content;
         UiKit.Image(f.Panel, "Coin", "ui_coin", new Vector2(0, 1.75f), new Vector2(1.4f, 1.4f), c);

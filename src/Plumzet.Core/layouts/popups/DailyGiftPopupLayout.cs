@@ -24,8 +24,8 @@ public static class DailyGiftPopupLayout
             b.id = day;
             b.m_Background = UiKit.Rect(node.transform, "Back", Vector2.Zero, new Vector2(1.9f, 2.15f), UIButtonGift.Normal, c, 0.25f);
             UiKit.Text(node.transform, "Day", "Day " + day.ToString(CultureInfo.InvariantCulture), new Vector2(0, 0.72f), 0.3f, c + 1, light: false);
-            var (coins, _) = DailyGift.Rewards[day - 1];
-            UiKit.Image(node.transform, "Picture", coins > 0 ? "ui_coin" : "ui_star_on", new Vector2(0, 0.05f), new Vector2(0.85f, 0.85f), c + 1);
+            var (_, booster) = DailyGift.Rewards[day - 1];
+            UiKit.Image(node.transform, "Picture", RewardPay.Picture(booster), new Vector2(0, 0.05f), new Vector2(0.85f, 0.85f), c + 1);
             var amount = UiKit.Text(node.transform, "Amount", DailyGift.Describe(day), new Vector2(0, -0.68f), 0.24f, c + 1, light: false);
             amount.maxWidth = 1.8f;
             b.m_Amount = amount.gameObject;

@@ -11,6 +11,21 @@ public static class GoldStorePopupLayout
 {
     private const float RowHeight = 1.22f;
 
+    /// <summary>The pack's name and what it adds beside its coins, short enough for one line.</summary>
+    public static string Subtitle(StoreCredit.Pack pack)
+    {
+        var text = pack.Name;
+        if (pack.EachBooster > 0)
+        {
+            text += ", " + pack.EachBooster.ToString(CultureInfo.InvariantCulture) + " of each booster";
+        }
+        if (pack.UnlimitedSeconds > 0)
+        {
+            text += ", " + (pack.UnlimitedSeconds / 3600).ToString(CultureInfo.InvariantCulture) + " h lives";
+        }
+        return text;
+    }
+
     public static UIPopupBuyCoin Build(Transform root)
     {
         var f = PopupKit.Frame<UIPopUp>(root, PopUpName.PopupBuyCoin, "Gold store", new Vector2(9.2f, 13.4f));
@@ -29,10 +44,8 @@ public static class GoldStorePopupLayout
             UiKit.Image(row.transform, "Coin", "ui_coin", new Vector2(-3.55f, 0), new Vector2(0.62f + i * 0.05f, 0.62f + i * 0.05f), c + 1);
             var amount = UiKit.Text(row.transform, "Amount", "", new Vector2(-2.45f, 0.18f), 0.44f, c + 1, light: false);
             shop.m_ListText.Add(amount);
-            var extra = UIPopupConfirmPurchase.Gives(pack);
-            var comma = extra.IndexOf(", ", StringComparison.Ordinal);
-            var sub = UiKit.Text(row.transform, "Gives", starter ? pack.Name + " + 2 h of lives" : comma < 0 ? pack.Name : pack.Name + " + " + extra[(comma + 2)..], new Vector2(-0.85f, -0.26f), 0.26f, c + 1, light: false);
-            sub.maxWidth = 5.0f;
+            var sub = UiKit.Text(row.transform, "Gives", Subtitle(pack), new Vector2(-0.85f, -0.26f), 0.26f, c + 1, light: false);
+            sub.maxWidth = 5.8f;
             var button = UiKit.Button(row.transform, "Buy", "ui_button_green", new Vector2(2.95f, 0), new Vector2(2.1f, 0.86f), "", c + 1);
             var index = i;
             button.On(() => shop.Buy(index));
