@@ -1416,6 +1416,8 @@ def main():
     make_backgrounds()
     import boost_art
     boost_art.make(sys.modules[__name__])
+    import make_art_boss
+    make_art_boss.make_boss_art(sys.modules[__name__])
     os.makedirs(SVG_DIR, exist_ok=True)
     for fn in os.listdir(SVG_DIR):
         if fn.endswith(".svg"):

@@ -77,11 +77,6 @@ public sealed partial class Board
     /// <summary>The play screen switches to its boss look.</summary>
     private void StartBossMode() => Screen.StartBossMode();
 
-    /// <summary>The boss of a boss level.</summary>
-    private void SetUpBoss()
-    {
-    }
-
     /// <summary>The level-start mode banner; its end pans a wide board.</summary>
     private void ShowModePopup()
     {
@@ -126,28 +121,7 @@ public sealed partial class Board
         ts.CookieBoom();
     }
 
-    /// <summary>Boss levels: the boss's attack counts down after a move.</summary>
-    public void BossDistanceCountDown()
-    {
-    }
-
     // ---- Turn gate: the work between moves ----
-
-    /// <summary>Whether any boss attack is in flight.</summary>
-    private bool AnyBossPowerInFlight() => false;
-
-    /// <summary>Boss levels: the boss acts between moves.</summary>
-    private void BossAction()
-    {
-    }
-
-    /// <summary>Boss levels: the boss's hit points (the level is won at 0).</summary>
-    public int BossHitPoints() => 1;
-
-    /// <summary>Boss levels: the boss wins.</summary>
-    private void BossLose()
-    {
-    }
 
     /// <summary>The chosen pet's skills, once per level when the gate first opens.</summary>
     private void StartPetSkill()

@@ -28,8 +28,8 @@ public sealed partial class Board
                 if (rule.Boss is { } boss)
                 {
                     m_BossType = boss;
-                    SetUpBoss();
                 }
+                SetUpBoss();
             }
             SetUpOrder();
         }

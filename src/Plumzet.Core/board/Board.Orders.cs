@@ -143,6 +143,10 @@ public sealed partial class Board
         isContinue = true;
         isShowingPopup = false;
         m_Moves = accepted ? ContinueMoves : 0;
+        if (accepted && m_GameMode == GameMode.Boss)
+        {
+            BossContinue();
+        }
     }
 
     /// <summary>

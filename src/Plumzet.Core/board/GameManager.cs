@@ -454,8 +454,12 @@ public sealed class GameManager : SingleInstance<GameManager>
             }
             m_ListOrderFlight.RemoveAt(i--);
             Screen.FlightLanded(f);
-            // In boss levels the picture hurts the boss when it lands (the boss is not on the board yet).
-            if (Board.Instance?.m_GameMode != GameMode.Boss && f.order != null)
+            // In boss levels the picture hurts the boss when it lands instead of counting for its order.
+            if (Board.Instance is { m_GameMode: GameMode.Boss } board)
+            {
+                board.BossTakeDamage(1);
+            }
+            else if (f.order != null)
             {
                 DistanceOrder(f.order);
             }

@@ -15,6 +15,9 @@ public interface IPlayScreen
     /// <summary>A boss level: the screen takes its boss look.</summary>
     void StartBossMode();
 
+    /// <summary>Every frame of a boss level: the boss's hit points and the moves until its next attack, for its bar.</summary>
+    void SetBossHP(int hp, int countdown);
+
     /// <summary>The level-start banner for the mode; false when the screen has none (the board then times the banner itself).</summary>
     bool ShowModeBanner(GameMode mode);
 

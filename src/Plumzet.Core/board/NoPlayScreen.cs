@@ -16,6 +16,10 @@ public sealed class NoPlayScreen : IPlayScreen
     {
     }
 
+    public void SetBossHP(int hp, int countdown)
+    {
+    }
+
     public void StartBossMode()
     {
     }

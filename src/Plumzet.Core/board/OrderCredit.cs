@@ -17,6 +17,13 @@ public static class OrderCredit
         return c is >= 0 and <= 5 ? (OrderColor)c : OrderColor.NoColor;
     }
 
+    /// <summary>The cake colour an order of that kind wants; <see cref="CakeColor.NoColor"/> for orders of other pieces.</summary>
+    public static CakeColor CakeColorOf(OrderColor kind)
+    {
+        var k = (int)kind;
+        return k is >= 0 and <= 5 ? (CakeColor)k : CakeColor.NoColor;
+    }
+
     /// <summary>How many of the first orders are shown and worked on at once.</summary>
     public static int ActiveCount(Board board, GameManager gm) => Math.Min(board.m_MaxOrder, gm.m_ListOrder.Count);
 }

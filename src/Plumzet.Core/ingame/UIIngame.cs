@@ -147,8 +147,16 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
         ShowPopup(PopUpName.PopupContinue);
     }
 
-    /// <summary>The boss's hit points, shown on its bar (the bar itself comes with the boss).</summary>
-    public void SetHPBar(int hp) => m_BossHPShown = hp;
+    public BossHP? m_BossHPUI;
+
+    /// <summary>The boss's hit points, shown on its bar.</summary>
+    public void SetHPBar(int hp) => SetBossHP(hp, m_BossHPUI?.m_CountDown ?? 0);
+
+    public void SetBossHP(int hp, int countdown)
+    {
+        m_BossHPShown = hp;
+        m_BossHPUI?.SetHP(hp, countdown);
+    }
 
     /// <summary>The boss look: boss and its bar shown, the character hidden.</summary>
     public void StartBossMode()

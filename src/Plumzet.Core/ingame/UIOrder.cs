@@ -447,10 +447,10 @@ public sealed class UIOrder : SingleInstance<UIOrder>
     private Vector3 BossTarget(UIImgOrderEarn img)
     {
         var z = img.transform.Position.Z;
-        if (UIIngame.Instance?.m_Boss is { IsDestroyed: false } boss)
+        if (Board.Instance?.m_Boss is { IsDestroyed: false } boss)
         {
-            var p = boss.transform.Position;
-            return new Vector3(p.X, p.Y + 2f, z);
+            var p = gameObject.World.WorldToScreenSpace(boss.transform.Position);
+            return new Vector3(p.X, p.Y, z);
         }
         return new Vector3(transform.Position.X, transform.Position.Y + 2f, z);
     }

@@ -52,6 +52,7 @@ public static class PlaySceneLayout
         templates.SetPool("FakeCake", SpecialLayout.FakeCake());
         FxLayout.Register(templates);
         GoldBugLayout.Register(templates);
+        BossLayout.Register(templates);
         ObjectRegistry.AddTemplates(templates);
         board.m_Templates = templates;
         board.m_Camera = cam;
@@ -59,6 +60,10 @@ public static class PlaySceneLayout
 
         IngameHudLayout.Build(world);
         PlayPopupsLayout.Build(world);
+        if (Ingame.UIIngame.Instance is { } screen)
+        {
+            BossLayout.BuildBar(screen);
+        }
         board.Screen = Ingame.UIIngame.Instance ?? (IPlayScreen)NoPlayScreen.Shared;
 
         var errorView = new GameObject("LevelErrorView");

@@ -251,7 +251,7 @@ public static class AutoplayCommand
             driver.Wait(PlayDriver.LandingSeconds);
             var s = driver.Snapshot();
             return new AutoplayRun(level, seed, s.State == PlayState.Won, s.Stars, s.Score, driver.MovesLeftAtWin, used,
-                driver.Frame, clock.Elapsed.TotalSeconds, stuck, null);
+                driver.Frame, clock.Elapsed.TotalSeconds, stuck, null, s.Boss?.Hp);
         }
         catch (Exception e) when (IsGameFailure(e))
         {

@@ -73,6 +73,10 @@ public sealed class AutoplayLevelReport
                 {
                     w.WriteNull("mean_moves_left_on_win");
                 }
+                if (n > 0 && Runs.All(r => r.BossHpLeft != null))
+                {
+                    w.WriteNumber("mean_boss_hp_left", Math.Round(Runs.Average(r => r.BossHpLeft!.Value), 2));
+                }
                 w.WriteNumber("mean_moves_used", n > 0 ? Math.Round(Runs.Average(r => r.MovesUsed), 2) : 0);
                 w.WriteNumber("stuck", Runs.Count(r => r.Stuck));
                 w.WriteNumber("frames", Frames);

@@ -4,7 +4,7 @@ namespace Plumzet.Tools;
 /// One bot game of a level: whether it was won, the stars and score at the end, the moves left
 /// when the win came, the chains released, the frames simulated and the wall time taken. Stuck
 /// means the bot found no chain that the board took for a long while; Error holds a level error
-/// or a failure of the game.
+/// or a failure of the game. BossHpLeft: the boss's points at the end of a boss level.
 /// </summary>
 public sealed record AutoplayRun(
     int Level,
@@ -17,4 +17,5 @@ public sealed record AutoplayRun(
     long Frames,
     double Seconds,
     bool Stuck,
-    string? Error);
+    string? Error,
+    int? BossHpLeft = null);

@@ -505,7 +505,8 @@ public sealed class PlayDriver : IDisposable
             }
         }
         var cells = CellSnapshot.AllOf(b);
-        return new PlaySnapshot(Frame, Time, State, b.m_Moves, gm?.m_Score ?? 0, Stars(b, gm), orders, b.boardWidth, b.boardHeight, cells);
+        var boss = b.m_GameMode == GameMode.Boss && b.m_Boss is { } bb ? new BossSnapshot(bb.m_BossType.ToString(), bb.m_HP, bb.m_CountDown) : null;
+        return new PlaySnapshot(Frame, Time, State, b.m_Moves, gm?.m_Score ?? 0, Stars(b, gm), orders, b.boardWidth, b.boardHeight, cells, boss);
     }
 
     /// <summary>

@@ -56,6 +56,14 @@ public static class SnapshotJson
             w.WriteEndObject();
         }
         w.WriteEndArray();
+        if (s.Boss is { } boss)
+        {
+            w.WriteStartObject("boss");
+            w.WriteString("type", boss.Type);
+            w.WriteNumber("hp", boss.Hp);
+            w.WriteNumber("countdown", boss.Countdown);
+            w.WriteEndObject();
+        }
         w.WriteEndObject();
     }
 

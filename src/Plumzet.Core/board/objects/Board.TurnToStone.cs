@@ -74,15 +74,9 @@ public sealed partial class Board
             tile.IdCakeColor = CakeColor.NoColor;
             tile.IsNeedFill = false;
         }
-        if (cake.m_BoardObject != null)
-        {
-            m_ListBoardObjects.Remove(cake.m_BoardObject);
-        }
-        m_ListCake.Remove(cake);
         cake.isTurnToIce = false;
         cake.VH5Boom = false;
-        Cake.TouchFlags();
-        Plumzet.Common.SimplePool.Despawn(cake.gameObject);
+        TakeCakeOff(cake);
         SpawnCircle(at);
     }
 }

@@ -42,6 +42,8 @@ public sealed class CupCakeKind : BlockerKind<CupCake>
         }
     }
 
+    public override BoardPiece? PlaceOnCell(int x, int y, int hp) => Place(x, y, hp, joinList: true);
+
     /// <summary>Cupcakes the chain passes beside or its blast shape reaches, with no point left after that hit.</summary>
     public override int CountCredits(BlastOutcome blast)
     {

@@ -57,4 +57,6 @@ public sealed class IceKind : BlockerKind<Ice>
 
     /// <summary>A new ice of hp points on (x, y); it joins the ice list when asked.</summary>
     public Ice? Create(int x, int y, int hp, bool joinList) => Place(x, y, hp, joinList);
+
+    public override BoardPiece? PlaceOnCell(int x, int y, int hp) => Place(x, y, hp, joinList: true);
 }

@@ -47,6 +47,12 @@ public abstract class ObjectKind
     {
     }
 
+    /// <summary>
+    /// A piece of this kind with hp points on (x, y), joining the kind's list, for a boss attack
+    /// that turns a cake into one; none for kinds a boss never makes.
+    /// </summary>
+    public virtual BoardPiece? PlaceOnCell(int x, int y, int hp) => null;
+
     // ---- Level files ----
 
     /// <summary>A map cell naming an object: the kind builds it when the token is its own.</summary>

@@ -1,0 +1,263 @@
+using System.Numerics;
+using Plumzet.Common;
+using Plumzet.Platform;
+using Plumzet.Screens;
+using Plumzet.Services.Sound;
+
+namespace Plumzet.Boards;
+
+/// <summary>
+/// The boss of a boss level. It stands above the board with 100 hit points; every order picture
+/// that arrives takes one, and the level is won at 0. Every 4 moves it attacks the board by its
+/// type: projectiles that lock cakes or turn them into cupcakes, ices or mice, or a whole group of
+/// one order colour eaten at once.
+/// </summary>
+public sealed class Boss : Component
+{
+    public const int MaxHP = 100;
+
+    /// <summary>Moves between two attacks.</summary>
+    public const int AttackEvery = 4;
+
+    /// <summary>Projectiles of the attacks that send several.</summary>
+    public const int Projectiles = 3;
+
+    // Animation states and triggers of the boss figures.
+    public const string StateAppear = "Appear";
+    public const string StateIdle = "Idle";
+    public const string StatePreAttack = "PreAttack";
+    public const string StateAttack = "Attack";
+    public const string StateDamaged = "Damaged";
+    public const string StateDamagedEnd = "DamagedEnd";
+    public const string StateWin = "Win";
+    public const string StateLost = "Lost";
+
+    /// <summary>Moves left until the next attack (3 until the boss starts, then from 4).</summary>
+    public int m_CountDown = 3;
+    public BossType m_BossType = BossType.GenLock;
+    public int m_HP = MaxHP;
+
+    /// <summary>Cakes already chosen during the current attack.</summary>
+    public readonly List<Cake> m_ListCakeIgnore = new();
+
+    /// <summary>The fight is over (won or lost): damage, countdown and attacks are ignored.</summary>
+    public bool comp;
+
+    public GameObject? m_Boss1;
+    public GameObject? m_Boss2;
+    public GameObject? m_Boss3;
+
+    /// <summary>The warning shown over the figure the move before an attack.</summary>
+    public GameObject? m_Warning;
+
+    public Animator? m_Anim;
+
+    /// <summary>Where projectiles leave the figure, relative to the boss's position.</summary>
+    public Vector3 m_Mouth = new(0.35f, -0.25f, 0f);
+
+    /// <summary>The figure of each type: the one shown, the two others hidden.</summary>
+    public static int FigureOf(BossType type) => type switch
+    {
+        BossType.GenLock or BossType.GenCupCake or BossType.GenIce => 2,
+        BossType.EatCake => 3,
+        _ => 1,
+    };
+
+    /// <summary>Shows the figure of its type and takes its animation controller; the countdown starts at 4.</summary>
+    public void SetUp()
+    {
+        var figure = FigureOf(m_BossType);
+        m_Boss1?.SetActive(figure == 1);
+        m_Boss2?.SetActive(figure == 2);
+        m_Boss3?.SetActive(figure == 3);
+        var shown = figure switch { 1 => m_Boss1, 2 => m_Boss2, _ => m_Boss3 };
+        m_Anim = shown?.GetComponent<Animator>() ?? GetComponent<Animator>();
+        m_CountDown = AttackEvery;
+        m_HP = MaxHP;
+        comp = false;
+    }
+
+    public override void Start()
+    {
+        if (Board.Instance is { } board)
+        {
+            transform.LocalPosition = board.BossStand();
+        }
+        Appear();
+        if (Board.Instance?.m_Templates?.ForPool("FXBossHit") is { } hit)
+        {
+            SimplePool.Preload(hit, 20, "FXBossHit");
+        }
+    }
+
+    /// <summary>The boss comes in, laughing.</summary>
+    public void Appear()
+    {
+        m_Anim?.SetTrigger(StateAppear);
+        PlaySound(SoundName.BossLaugh);
+    }
+
+    public void Idle() => m_Anim?.SetTrigger(StateIdle);
+
+    /// <summary>The player paid to go on: the fight is on again.</summary>
+    public void Continue() => comp = false;
+
+    /// <summary>A chain was released: one move less until the attack; the move before it the boss gets ready.</summary>
+    public void DistanceCountDown()
+    {
+        if (comp)
+        {
+            return;
+        }
+        m_CountDown--;
+        if (m_CountDown == 1)
+        {
+            m_Anim?.SetTrigger(StatePreAttack);
+        }
+    }
+
+    public override void Update()
+    {
+        if (Board.Instance is { } board)
+        {
+            board.Screen.SetBossHP(m_HP, Math.Max(0, m_CountDown));
+        }
+        if (comp || m_Anim == null)
+        {
+            m_Warning?.SetActive(false);
+            return;
+        }
+        if (m_Anim.IsInState(StateDamagedEnd))
+        {
+            m_Anim.SetTrigger(m_CountDown > 1 ? StateIdle : StatePreAttack);
+        }
+        m_Warning?.SetActive(m_CountDown <= 1);
+    }
+
+    /// <summary>An order picture arrived: points off, and the level is won at 0.</summary>
+    public void TakeDamage(int damage)
+    {
+        if (comp)
+        {
+            return;
+        }
+        if (SimplePool.Spawn("FXBossHit", transform.Position + new Vector3(0f, 0.2f, 0f)) is { } fx)
+        {
+            fx.transform.SetParent(transform.Parent, true);
+        }
+        m_HP -= damage;
+        m_Anim?.SetTrigger(StateDamaged);
+        PlaySound(SoundName.DogDamaged);
+        if (m_HP <= 0)
+        {
+            m_HP = 0;
+            Win();
+        }
+    }
+
+    /// <summary>The player won: the boss is beaten.</summary>
+    public void Win()
+    {
+        if (comp)
+        {
+            return;
+        }
+        PlaySound(SoundName.DogLose);
+        SoundManager.Instance.StopBGMusic();
+        PlaySound(SoundName.WinBG);
+        comp = true;
+        m_Anim?.SetTrigger(StateWin);
+    }
+
+    /// <summary>The player lost: the boss cheers.</summary>
+    public void Lose()
+    {
+        if (comp)
+        {
+            return;
+        }
+        PlaySound(SoundName.DogWin);
+        PlaySound(SoundName.WinBG);
+        comp = true;
+        m_Anim?.SetTrigger(StateLost);
+    }
+
+    /// <summary>At the turn gate: when the countdown has run out, the attack of its type.</summary>
+    public void Action()
+    {
+        if (comp || m_CountDown != 0 || Board.Instance is not { } board)
+        {
+            return;
+        }
+        m_CountDown = AttackEvery;
+        m_Anim?.SetTrigger(StateAttack);
+        PlaySound(SoundName.DogSkill);
+        switch (m_BossType)
+        {
+            case BossType.GenLock:
+            case BossType.GenCupCake:
+            case BossType.GenIce:
+                Throw(board, Projectiles);
+                break;
+            case BossType.GenMouse:
+                Throw(board, 1);
+                break;
+            case BossType.EatCake:
+                Eat(board);
+                break;
+            case BossType.Boss5:
+                break;
+        }
+        if (m_BossType != BossType.EatCake)
+        {
+            m_ListCakeIgnore.Clear();
+        }
+    }
+
+    /// <summary>Projectiles from the boss to distinct plain cakes, as many as there are up to n.</summary>
+    private void Throw(Board board, int n)
+    {
+        var from = transform.Position + m_Mouth;
+        for (var i = 0; i < n; i++)
+        {
+            if (board.GetRandomCakeForBoss(m_ListCakeIgnore) is not { } cake)
+            {
+                continue;
+            }
+            m_ListCakeIgnore.Add(cake);
+            board.LaunchBossPower(from, cake.transform.Position, m_BossType, cake, ProjectileSprite(cake));
+        }
+    }
+
+    /// <summary>The connected group of one order colour flies into the boss's mouth and leaves the board.</summary>
+    private void Eat(Board board)
+    {
+        var group = board.GetRandomListCakeForBoss();
+        if (group.Count == 0)
+        {
+            return;
+        }
+        var mouth = transform.Position + m_Mouth;
+        foreach (var cake in group)
+        {
+            board.LaunchBossPower(cake.transform.Position, mouth, BossType.EatCake, null, ProjectileSprite(cake));
+        }
+        foreach (var cake in group)
+        {
+            board.EatCake(cake);
+        }
+        board.StartCheck();
+    }
+
+    /// <summary>The picture a projectile carries: what it will make of its cake, or the cake eaten.</summary>
+    private string? ProjectileSprite(Cake cake) => m_BossType switch
+    {
+        BossType.GenCupCake => "cupcake_1",
+        BossType.GenIce => ObjectSprites.listIceSprite[0],
+        BossType.GenMouse => "order_mouse",
+        BossType.EatCake => GameManager.Instance?.listCakeSprite[Math.Clamp((int)cake.m_CakeColor, 0, 5)],
+        _ => null,
+    };
+
+    private static void PlaySound(SoundName name) => SoundManager.Instance.PlaySoundFx(name);
+}
