@@ -439,6 +439,11 @@ public sealed partial class Board
             if (!lost && m_GameMode == GameMode.Boss)
             {
                 BossAction();
+                // The attack's projectiles are on their way: no touch in the frame they set off either.
+                if (AnyBossPowerInFlight())
+                {
+                    return false;
+                }
             }
         }
         // 16. Pet skills, once.

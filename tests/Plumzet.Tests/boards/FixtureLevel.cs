@@ -107,7 +107,7 @@ public static class FixtureLevel
 
     /// <summary>A rule file: orders as "Blue:10 Red:5", moves, colours with equal weights.</summary>
     public static string Rule(string orders = "Blue:10", int moves = 20, string colors = "Blue Orange Green",
-        string mode = "Order", string stars = "500 1000 2000", bool bigMap = false)
+        string mode = "Order", string stars = "500 1000 2000", bool bigMap = false, string boss = "GenLock")
     {
         var kinds = new List<string>();
         var targets = new List<string>();
@@ -142,7 +142,7 @@ public static class FixtureLevel
             string.Join(' ', cols),
             string.Join(' ', weights),
             moves.ToString(CultureInfo.InvariantCulture),
-            "GenLock",
+            boss,
             "3",
         };
         if (bigMap)
