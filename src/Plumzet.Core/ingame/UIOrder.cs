@@ -158,9 +158,11 @@ public sealed class UIOrder : SingleInstance<UIOrder>
                 }
                 if (m_OrderImageSpecial != null)
                 {
+                    // The colours that hurt the boss, side by side around the middle slot's place.
                     var t = m_ListOrderImage[i].transform;
                     var p = t.LocalPosition;
-                    t.LocalPosition = new Vector3(m_OrderImageSpecial.transform.LocalPosition.X, p.Y, p.Z);
+                    var x = m_OrderImageSpecial.transform.LocalPosition.X + (i - (count - 1) / 2f) * BossSlotSpacing;
+                    t.LocalPosition = new Vector3(x, p.Y, p.Z);
                 }
             }
         }
@@ -177,6 +179,9 @@ public sealed class UIOrder : SingleInstance<UIOrder>
             FillSlot(i, orders[i]);
         }
     }
+
+    /// <summary>Distance between the order pictures of a boss level.</summary>
+    public const float BossSlotSpacing = 2f;
 
     public override void Update()
     {

@@ -12,10 +12,10 @@ namespace Plumzet.Layouts;
 public static class BossLayout
 {
     /// <summary>Drawn size of a boss figure.</summary>
-    public const float FigureSize = 2.5f;
+    public const float FigureSize = 2.2f;
 
     /// <summary>Where the bar stands on the screen, right of the boss and above the board.</summary>
-    public static readonly Vector2 BarCentre = new(1.25f, 4.55f);
+    public static readonly Vector2 BarCentre = new(1.25f, 4.45f);
 
     public const float BarWidth = 4.2f;
 

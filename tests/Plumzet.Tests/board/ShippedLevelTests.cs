@@ -14,8 +14,8 @@ public class ShippedLevelTests
     [Fact]
     public void LevelsOneToTenAndTheModelAreShipped()
     {
-        Assert.Equal(Enumerable.Range(1, ShippedLevels.Numbers().Count), ShippedLevels.Numbers());
-        Assert.True(ShippedLevels.Numbers().Count >= 10);
+        // Levels are written in runs; the boss levels further on may come before the levels around them.
+        Assert.Equal(Enumerable.Range(1, 10), ShippedLevels.Numbers().Take(10));
         foreach (var file in LevelFileNames.SaveOrder)
         {
             Assert.True(File.Exists(Path.Combine(ShippedLevels.LevelFolder, LevelFileNames.ModelFileName(file))), file.ToString());
@@ -27,7 +27,11 @@ public class ShippedLevelTests
     {
         var modes = File.ReadAllText(Path.Combine(ShippedLevels.Assets, "LevelMode.txt")).Split('\n');
         var numbers = ShippedLevels.Numbers();
-        Assert.Equal(numbers.Count, modes.Length);
+        Assert.Equal(numbers[^1], modes.Length);
+        for (var n = 1; n <= modes.Length; n++)
+        {
+            Assert.True(numbers.Contains(n) || modes[n - 1] == "", $"level {n} is not written, but LevelMode names '{modes[n - 1]}' for it");
+        }
         foreach (var n in numbers)
         {
             var ruleLine4 = File.ReadAllText(Path.Combine(ShippedLevels.LevelFolder, LevelFileNames.FileName(n, LevelFile.Rule))).Split('\n')[3];

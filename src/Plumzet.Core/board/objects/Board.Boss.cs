@@ -14,7 +14,7 @@ public sealed partial class Board
     public readonly List<BossPower> m_ListBossPower = new();
 
     /// <summary>How far above the board's top edge the boss stands, and how far left of its middle.</summary>
-    public static readonly Vector2 BossOffset = new(-2.5f, 1.2f);
+    public static readonly Vector2 BossOffset = new(-2.55f, 1.05f);
 
     /// <summary>The boss of a boss level, standing above the board, with the figure of its type.</summary>
     private void SetUpBoss()
@@ -202,12 +202,12 @@ public sealed partial class Board
                 t.IdCakeColor = walk ? colour : CakeColor.NoColor;
             }
         }
-        m_HintSearch ??= new HintPathSearch(boardTemp);
-        m_HintSearch.Grid = boardTemp;
+        aStar ??= new SpatialAStar(boardTemp);
+        aStar.Grid = boardTemp;
         group.Add(start);
         foreach (var c in candidates)
         {
-            if (c != start && m_HintSearch.Search(start.X, start.Y, c.X, c.Y) != null)
+            if (c != start && aStar.Search(start.X, start.Y, c.X, c.Y) != null)
             {
                 group.Add(c);
             }
