@@ -32,11 +32,18 @@ public sealed class CameraInGame : SingleInstance<CameraInGame>
         Apply();
     }
 
+    /// <summary>How much higher the camera stands in a boss level, leaving room above the board for the boss.</summary>
+    public const float BossRoom = 1.4f;
+
     public void Setup(int h)
     {
         if (h % 2 == 0 && Board.Instance is { } b)
         {
             transform.LocalPosition -= new Vector3(0, b.m_TileSize * 0.5f, 0);
+        }
+        if (Board.Instance is { m_GameMode: GameMode.Boss })
+        {
+            transform.LocalPosition += new Vector3(0, BossRoom, 0);
         }
         Apply();
     }

@@ -40,7 +40,7 @@ public sealed class BossHP : Component
         if (m_TextCountDown != null && m_CountFor != countdown)
         {
             m_CountFor = countdown;
-            m_TextCountDown.text = countdown <= 1 ? "Attack next move!" : "Attack in " + countdown.ToString(CultureInfo.InvariantCulture) + " moves";
+            m_TextCountDown.text = countdown <= 0 ? "Attack!" : countdown == 1 ? "Attack next move!" : "Attack in " + countdown.ToString(CultureInfo.InvariantCulture) + " moves";
         }
     }
 

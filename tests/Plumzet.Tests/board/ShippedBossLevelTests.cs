@@ -34,8 +34,6 @@ public class ShippedBossLevelTests
                 var colour = OrderCredit.CakeColorOf(o.Kind);
                 Assert.True(rule.GeneratedColors.Any(g => g.Color == colour), $"level {level}: order {o.Kind} is no generated cake colour");
             });
-            // The board leaves room above it for the boss.
-            Assert.True(data.Map.Height <= 7, $"level {level}: a boss board of {data.Map.Height} rows leaves the boss no room");
         }
     }
 }

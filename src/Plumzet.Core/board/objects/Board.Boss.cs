@@ -14,7 +14,7 @@ public sealed partial class Board
     public readonly List<BossPower> m_ListBossPower = new();
 
     /// <summary>How far above the board's top edge the boss stands, and how far left of its middle.</summary>
-    public static readonly Vector2 BossOffset = new(-2.55f, 1.05f);
+    public static readonly Vector2 BossOffset = new(-2.55f, 1.3f);
 
     /// <summary>The boss of a boss level, standing above the board, with the figure of its type.</summary>
     private void SetUpBoss()
