@@ -42,6 +42,7 @@ public class BossTests
         { "GenCupCake", TwoPlain, 2 },
         { "GenLock", AllBlue, 3 },
         { "GenLock", TwoPlain, 2 },
+        { "GenMouse", AllBlue, 1 },
     };
 
     [Theory]
@@ -73,6 +74,10 @@ public class BossTests
                     break;
                 case "GenCupCake":
                     Assert.Equal(1, b.GetCupCakeFromXY(x, y)!.m_HP);
+                    Assert.Null(b.GetCakeFromXY(x, y));
+                    break;
+                case "GenMouse":
+                    Assert.Single(b.m_ListMouse, m => m.X == x && m.Y == y);
                     Assert.Null(b.GetCakeFromXY(x, y));
                     break;
                 default:

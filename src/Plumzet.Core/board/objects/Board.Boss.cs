@@ -109,33 +109,20 @@ public sealed partial class Board
             return;
         }
         piece.transform.Position = at;
-        TakeCakeOff(cake);
+        EatCake(cake);
         TakeCellColourless(piece.X, piece.Y);
         SpawnCircle(at);
     }
 
-    /// <summary>A cake leaves the board without exploding, scoring or counting: its cell is left as it is.</summary>
-    private void TakeCakeOff(Cake cake)
-    {
-        if (cake.m_BoardObject != null)
-        {
-            m_ListBoardObjects.Remove(cake.m_BoardObject);
-        }
-        m_ListCake.Remove(cake);
-        m_ListCakeWillBoom.Remove(cake);
-        Cake.TouchFlags();
-        SimplePool.Despawn(cake.gameObject);
-    }
-
     /// <summary>The boss eats a cake: its cell waits to be filled, with no explosion, score, order or damage.</summary>
-    public void EatCake(Cake cake)
+    public void BossEatsCake(Cake cake)
     {
         if (GetTile(cake.X, cake.Y) is { } tile)
         {
             tile.IsNeedFill = true;
             tile.IdCakeColor = CakeColor.NoColor;
         }
-        TakeCakeOff(cake);
+        EatCake(cake);
     }
 
     /// <summary>A plain cake on the visible board, not locked and not in the ignore list, drawn at random; none when there is none.</summary>

@@ -76,7 +76,7 @@ public sealed partial class Board
         }
         cake.isTurnToIce = false;
         cake.VH5Boom = false;
-        TakeCakeOff(cake);
+        EatCake(cake);
         SpawnCircle(at);
     }
 }

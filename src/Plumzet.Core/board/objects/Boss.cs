@@ -244,7 +244,7 @@ public sealed class Boss : Component
         }
         foreach (var cake in group)
         {
-            board.EatCake(cake);
+            board.BossEatsCake(cake);
         }
         board.StartCheck();
     }
@@ -254,7 +254,7 @@ public sealed class Boss : Component
     {
         BossType.GenCupCake => "cupcake_1",
         BossType.GenIce => ObjectSprites.listIceSprite[0],
-        BossType.GenMouse => "order_mouse",
+        BossType.GenMouse => Mouse.Sprite,
         BossType.EatCake => GameManager.Instance?.listCakeSprite[Math.Clamp((int)cake.m_CakeColor, 0, 5)],
         _ => null,
     };

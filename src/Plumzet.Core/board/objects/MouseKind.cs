@@ -44,6 +44,9 @@ public sealed class MouseKind : ObjectKind<Mouse>
         return m;
     }
 
+    /// <summary>The mouse boss's projectile lands: a mouse takes the cake's cell (a mouse has no points).</summary>
+    public override BoardPiece? PlaceOnCell(int x, int y, int hp) => Create(x, y, joinList: true);
+
     protected override void OnPlaced(Mouse piece) => piece.timeVH5Delay = Board.m_TimeVH5;
 
     public override void ClearPreview()
