@@ -64,6 +64,8 @@ public static class EditorPalette
 
     public static string ColorName(CakeColor c) => c.ToString().ToLowerInvariant();
 
+    private static string Article(CakeColor c) => c == CakeColor.Orange ? "an" : "a";
+
     private static PaletteEntry Tile(string caption, string? sprite, TileType tile, string hint) =>
         new(caption, sprite, 0, new EditorBrush { m_MapItemSelectedType = MapItemSelectedType.Tile, m_TileSelected = tile }, hint);
 
@@ -84,7 +86,7 @@ public static class EditorPalette
             foreach (var c in CakeColors)
             {
                 list.Add(new PaletteEntry(c + word, $"cake_{ColorName(c)}_{look}", 0, CakeBrush(c, type),
-                    type == CakeType.Normal ? $"a {ColorName(c)} cake" : $"a {ColorName(c)} cake striped {(type == CakeType.Vertical ? "up and down: it clears its column" : "across: it clears its row")}"));
+                    type == CakeType.Normal ? $"{Article(c)} {ColorName(c)} cake" : $"{Article(c)} {ColorName(c)} cake striped {(type == CakeType.Vertical ? "up and down: it clears its column" : "across: it clears its row")}"));
             }
             list.Add(new PaletteEntry("Random" + word, null, 0, CakeBrush(CakeColor.Random, type), "a cake whose colour is drawn by the level's weights when it starts"));
         }
@@ -142,6 +144,11 @@ public static class EditorPalette
         SpecialItem.StoneColor => BoardVocabulary.StoneColorFromCode(level) is { } c ? $"Stone {c}" : $"Stone {level}",
         SpecialItem.TurnToStone => level == 2 ? "Turret |" : "Turret -",
         SpecialItem.DropToBot => "Pear",
+        SpecialItem.Mole => "Mole",
+        SpecialItem.MoleTile => "Mole hole",
+        SpecialItem.Mouse => "Mouse",
+        SpecialItem.Chicken => "Chicken",
+        SpecialItem.ChickenTarget => "Nest",
         _ => $"{item} {level}",
     };
 
@@ -153,6 +160,11 @@ public static class EditorPalette
         SpecialItem.StoneColor => "a stone that only a chain of its colour breaks",
         SpecialItem.TurnToStone => level == 2 ? "a turret that turns its column to stone" : "a turret that turns its row to stone",
         SpecialItem.DropToBot => "an item to bring down to the bottom row",
+        SpecialItem.Mole => "a mole in its hole, to be caught",
+        SpecialItem.MoleTile => "a hole a mole may come up from",
+        SpecialItem.Mouse => "a mouse to be caught",
+        SpecialItem.Chicken => "a chicken that walks to a nest",
+        SpecialItem.ChickenTarget => "a nest a chicken walks to",
         _ => item.ToString(),
     };
 }

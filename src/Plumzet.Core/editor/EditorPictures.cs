@@ -28,6 +28,11 @@ public static class EditorPictures
         SpecialItem.StoneColor => $"stone_{EditorPalette.ColorName(BoardVocabulary.StoneColorFromCode(level) ?? CakeColor.Violet)}",
         SpecialItem.TurnToStone => "turret",
         SpecialItem.DropToBot => "droptobot",
+        SpecialItem.Mole => "mole",
+        SpecialItem.MoleTile => "mole_tile",
+        SpecialItem.Mouse => "mouse",
+        SpecialItem.Chicken => "chicken",
+        SpecialItem.ChickenTarget => "chicken_nest",
         _ => null,
     };
 

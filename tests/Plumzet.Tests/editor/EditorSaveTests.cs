@@ -84,4 +84,21 @@ public class EditorSaveTests
             Assert.Equal(original with { Seconds = 0 }, exported with { Seconds = 0 });
         }
     }
+
+    [Fact]
+    public void AnExportOfALevelThatCannotBeReadNamesTheFileAndWritesNothing()
+    {
+        using var from = new TempFolder();
+        using var to = new TempFolder();
+        foreach (var f in Directory.GetFiles(Tests.Boards.ShippedLevels.LevelFolder, "5*"))
+        {
+            File.Copy(f, Path.Combine(from.Path, Path.GetFileName(f)));
+        }
+        File.WriteAllText(from.File("5_rule.txt"), "Blue\n10\n1 2 3\nOrder\nBlue\n100\nten");
+        var err = new StringWriter();
+        Assert.Equal(2, EditorCommand.Export(5, from.Path, to.Path, TextWriter.Null, err));
+        Assert.Contains("5_rule", err.ToString());
+        Assert.Contains("'ten'", err.ToString());
+        Assert.Empty(Directory.GetFileSystemEntries(to.Path));
+    }
 }
