@@ -133,6 +133,24 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
+    /// Opens the map as after a won level ("Next"): the avatar walks from the level before the
+    /// progress level to it (to <paramref name="level"/>, when given, which becomes the progress level).
+    /// </summary>
+    public void OpenMapAfterWin(int? level)
+    {
+        // The long-lived controllers start first, so that the way in set now is the one the map reads.
+        World.Step(0f);
+        var ui = UIController.Instance;
+        if (level is { } n)
+        {
+            ui.SetCurrentLevel(n);
+        }
+        ui.m_GoToProgType = GoToProgType.Next;
+        Settings.SetInt(KeyString.KeySelectMap, ui.GetCurrentLevel());
+        OpenScene(ProgMapLayout.SceneName);
+    }
+
+    /// <summary>
     /// Opens a popup on the screen that shows; the result popup is filled as after a win or a
     /// loss, without saving. False when the screen has no popup of that name.
     /// </summary>

@@ -11,7 +11,7 @@ namespace Plumzet.App;
 public static class Program
 {
     private const string Usage =
-        "usage: plumzet [play N | editor [--level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+        "usage: plumzet [play N | editor [--level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
 
     private const string PlaySceneName = "PlayScene";
 
@@ -166,7 +166,7 @@ public static class Program
 
     private static int Screenshot(string[] rest)
     {
-        var a = new CommandArgs(rest, "--lose");
+        var a = new CommandArgs(rest, "--lose", "--after-win");
         var output = a.PathText("--out") ?? throw new UsageException("screenshot needs --out FILE.png");
         var level = a.OptionalInt("--level", 1, 9999);
         var scene = a.Text("--scene") ?? PlaySceneName;
@@ -183,6 +183,11 @@ public static class Program
                 : throw new UsageException($"--popup: '{popupText}' is not a popup; use one of {string.Join(", ", Enum.GetNames<PopUpName>())}");
         }
         var lose = a.Flag("--lose");
+        var afterWin = a.Flag("--after-win");
+        if (afterWin && scene != Plumzet.Layouts.ProgMapLayout.SceneName)
+        {
+            throw new UsageException("--after-win enters the map as after a won level: it needs --scene ProgMap, not " + scene);
+        }
         var script = a.PathText("--script");
         if (script != null && scene != PlaySceneName)
         {
@@ -212,7 +217,14 @@ public static class Program
             : new RaylibBackend(host.World, host.Catalog, "Plumzet");
         using var audio = RaylibAudio.Open();
         host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);
-        host.OpenForScreenshot(scene, level);
+        if (afterWin)
+        {
+            host.OpenMapAfterWin(level);
+        }
+        else
+        {
+            host.OpenForScreenshot(scene, level);
+        }
         for (var i = 0; i < frames; i++)
         {
             window.Frame(1f / 60f);

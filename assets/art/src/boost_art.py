@@ -105,4 +105,14 @@ def make(m):
             f'<path d="M56,84 Q64,92 72,84" fill="none" stroke="{INK}" stroke-width="3.5" stroke-linecap="round"/>'
             '<ellipse cx="38" cy="34" rx="10" ry="5" fill="#ffffff" opacity="0.6" transform="rotate(-35 38 34)"/>')
     add("map_avatar", 128, 160, defs, body)
+    # The boss levels' mark on the map: a small gold crown
+    crown = rounded_polygon([(14, 70), (10, 30), (32, 48), (48, 18), (64, 48), (86, 30), (82, 70)], [4] * 7)
+    defs = lin("cr", [(0, "#fff1a0"), (0.5, "#ffc83a"), (1, "#d0780c")]) + blur("cb", 2)
+    body = (f'<path d="{crown}" fill="{INK}" opacity="0.3" transform="translate(0,4)" filter="url(#cb)"/>'
+            f'<path d="{crown}" fill="#a8620c" stroke="#a8620c" stroke-width="8" stroke-linejoin="round"/>'
+            f'<path d="{crown}" fill="url(#cr)"/>'
+            f'<rect x="14" y="70" width="68" height="12" rx="5" fill="#e08a10" stroke="#a8620c" stroke-width="4"/>'
+            '<circle cx="48" cy="56" r="7" fill="#ff6f8f" stroke="#ffffff" stroke-width="2"/>'
+            '<circle cx="10" cy="30" r="5" fill="#fff5c0"/><circle cx="48" cy="18" r="5" fill="#fff5c0"/><circle cx="86" cy="30" r="5" fill="#fff5c0"/>')
+    add("mode_boss", 96, 96, defs, body)
     _ = (f, math)

@@ -46,6 +46,8 @@ public static class ProgMapLayout
             BuildLevelButton(content.transform, map, level);
         }
         BuildLockedNote(content.transform, map);
+        BuildAvatar(content.transform, map, count);
+        map.m_FocusY = FirstLevelY;
 
         BuildTopBar(root.transform, map, scaler);
         var quit = MainMenuLayout.QuitButton(root.transform, new Vector2(-4.05f, -8.85f), new Vector2(2.3f, 1.0f), 102);
@@ -92,6 +94,8 @@ public static class ProgMapLayout
         var button = go.AddComponent<UIButton>();
         button.m_OnClick = lb.OnClick;
         lb.m_Number = UiKit.Text(go.transform, "Number", level.ToString(CultureInfo.InvariantCulture), new Vector2(0, 0.06f), 0.58f, 12);
+        UiKit.Rect(go.transform, "ModeBack", new Vector2(0.66f, 0.5f), new Vector2(0.62f, 0.62f), new Color32(255, 255, 255, 235), 13).kind = ShapeKind.Circle;
+        lb.m_ModeIcon = UiKit.Image(go.transform, "Mode", "cake_red_plain", new Vector2(0.66f, 0.5f), new Vector2(0.5f, 0.5f), 14);
         for (var k = 0; k < 3; k++)
         {
             var x = (k - 1) * 0.48f;
@@ -99,6 +103,20 @@ public static class ProgMapLayout
             lb.m_Stars.Add(UiKit.Image(go.transform, "Star" + k, "ui_star_off", new Vector2(x, y), new Vector2(0.5f, 0.5f), 13));
         }
         map.m_LevelButtons.Add(lb);
+    }
+
+    /// <summary>The avatar over the road's nodes, drawn over the level buttons.</summary>
+    private static void BuildAvatar(Transform content, UIProgMap map, int count)
+    {
+        var go = UiKit.Node("PlayerAvatar", content, LevelPosition(1, map.m_LevelSpacing));
+        var avatar = go.AddComponent<PlayerAvatar>();
+        for (var level = 1; level <= count; level++)
+        {
+            avatar.nodes.Add(new Vector3(LevelPosition(level, map.m_LevelSpacing), 0f));
+        }
+        UiKit.Image(go.transform, "Shadow", "glow", new Vector2(0, -PlayerAvatar.Lift + 0.05f), new Vector2(1.3f, 0.5f), 19).color = new Color32(107, 47, 90, 90);
+        avatar.m_Avatar = UiKit.Image(go.transform, "Picture", "map_avatar", new Vector2(0, 0.15f), new Vector2(1.25f, 1.56f), 20);
+        map.m_PAvatar = avatar;
     }
 
     /// <summary>The short note a locked level shows over itself when clicked.</summary>

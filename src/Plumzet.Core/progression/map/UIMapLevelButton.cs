@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Plumzet.Boards;
 using Plumzet.Platform;
 
 namespace Plumzet.Screens;
@@ -13,6 +14,52 @@ public sealed class UIMapLevelButton : Component
     public readonly List<SpriteRenderer> m_Stars = new();
 
     public bool m_Locked;
+
+    /// <summary>The small picture of the level's mode beside the node.</summary>
+    public SpriteRenderer? m_ModeIcon;
+
+    public GameMode m_GameMode;
+
+    /// <summary>The look of a mode on the map ("mode1" for plain orders).</summary>
+    public static string ModeSkin(GameMode mode) => mode switch
+    {
+        GameMode.GoldMiner or GameMode.BigGoldMiner => "mode2",
+        GameMode.Cookie => "mode3",
+        GameMode.Boss => "mode4",
+        GameMode.Mole => "mode5",
+        GameMode.Mouse => "mode6",
+        GameMode.DropToBot => "mode7",
+        GameMode.Chicken => "mode8",
+        _ => "mode1",
+    };
+
+    /// <summary>The skin of a level: its mode's, or "mode1" for a level outside the mode list.</summary>
+    public static string SkinOf(int level, string[] modeList) =>
+        level >= 1 && level <= modeList.Length ? ModeSkin(UIPopUpMode.ParseMode(modeList[level - 1])) : "mode1";
+
+    /// <summary>The picture of each skin.</summary>
+    public static string ModeSprite(string skin) => skin switch
+    {
+        "mode2" => "order_gold",
+        "mode3" => "cookie1",
+        "mode4" => "mode_boss",
+        "mode5" => "order_mole",
+        "mode6" => "order_mouse",
+        "mode7" => "order_droptobot",
+        "mode8" => "order_chicken",
+        _ => "cake_red_plain",
+    };
+
+    /// <summary>Shows the level's mode.</summary>
+    public void ShowMode(string[] modeList)
+    {
+        var skin = SkinOf(m_Level, modeList);
+        m_GameMode = m_Level >= 1 && m_Level <= modeList.Length ? UIPopUpMode.ParseMode(modeList[m_Level - 1]) : GameMode.Order;
+        if (m_ModeIcon != null)
+        {
+            m_ModeIcon.sprite = ModeSprite(skin);
+        }
+    }
 
     /// <summary>Shows the saved state: locked above the progress level, the current one marked.</summary>
     public void Refresh(int progressLevel, int bestStars)

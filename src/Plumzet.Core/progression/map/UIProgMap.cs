@@ -27,6 +27,12 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
 
     public readonly List<UIMapLevelButton> m_LevelButtons = new();
 
+    /// <summary>The player's avatar on the road.</summary>
+    public PlayerAvatar? m_PAvatar;
+
+    /// <summary>Screen height at which the progress level's node is shown.</summary>
+    public float m_FocusY = -5.2f;
+
     /// <summary>Height of the road per level, in screen units.</summary>
     public float m_LevelSpacing = 1.7f;
 
@@ -63,12 +69,43 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         Refresh();
         var progress = ui.GetCurrentLevel();
         m_MapSelecting = Math.Min(progress, Math.Max(1, m_LevelButtons.Count));
-        ScrollTo(ui.m_GoToProgType == GoToProgType.Next ? progress - 1 : progress);
+        // The avatar stands on the progress level; after a won level it starts one back and walks.
+        var next = ui.m_GoToProgType == GoToProgType.Next;
+        if (next && progress - 2 < 0)
+        {
+            m_PAvatar?.SetLevel(0);
+        }
+        else
+        {
+            m_PAvatar?.SetLevel(next ? progress - 2 : progress - 1);
+        }
+        ScrollTo(next ? progress - 1 : progress);
+        if (next && progress - 2 >= 0 && progress <= m_LevelButtons.Count)
+        {
+            m_PAvatar?.MoveToNextLevel(true);
+        }
+        else if (next)
+        {
+            ui.m_GoToProgType = GoToProgType.StartGame;
+        }
         if (ui.m_GoToProgType == GoToProgType.Retry)
         {
             OnLevelClicked(m_MapSelecting);
         }
     }
+
+    /// <summary>Opens a level's pre-play popup: ignored above the progress level and beyond the levels that ship.</summary>
+    public void SelectMap(int id)
+    {
+        if (id > m_LevelButtons.Count)
+        {
+            return;
+        }
+        OnLevelClicked(id);
+    }
+
+    /// <summary>Whether the avatar is walking (level buttons wait for it).</summary>
+    public bool AvatarWalking => m_PAvatar is { moving: true };
 
     public override void Update()
     {
@@ -84,12 +121,11 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
             // The player took the road in hand: the glide to the new level gives way.
             ui.m_GoToProgType = GoToProgType.StartGame;
         }
-        if (ui.m_GoToProgType == GoToProgType.Next && m_Scroll != null && !m_Scroll.IsDragging)
+        if (ui.m_GoToProgType == GoToProgType.Next && m_Scroll != null && !m_Scroll.IsDragging && m_PAvatar != null)
         {
-            // The road glides up from the level just won to the new one.
-            var target = -(ui.GetCurrentLevel() - 1) * m_LevelSpacing;
-            m_Scroll.ContentY += (target - m_Scroll.ContentY) * MathF.Min(1f, deltaTime * 3f);
-            if (MathF.Abs(target - m_Scroll.ContentY) < 0.01f)
+            // The road follows the walking avatar, its node kept where the progress level shows.
+            m_Scroll.ContentY = -(m_PAvatar.Foot.Y - m_FocusY);
+            if (!m_PAvatar.moving && !m_PAvatar.m_IsMoving)
             {
                 ui.m_GoToProgType = GoToProgType.StartGame;
             }
@@ -156,6 +192,7 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         foreach (var b in m_LevelButtons)
         {
             b.Refresh(progress, ui.GetLevelResult(b.m_Level));
+            b.ShowMode(ui.strsGameMode);
         }
         // Stars change only in a level, so the total is read here and not every frame.
         if (m_StarText != null)
@@ -208,7 +245,7 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
     public void OnLevelClicked(int level)
     {
         var ui = UIController.Instance;
-        if (!m_CanTouchMap || level > ui.GetCurrentLevel() || level < 1)
+        if (!m_CanTouchMap || level > ui.GetCurrentLevel() || level < 1 || AvatarWalking)
         {
             return;
         }
