@@ -15,7 +15,21 @@ public abstract class Component
 
     public Transform transform => gameObject.transform;
 
-    public bool enabled { get; set; } = true;
+    private bool m_Enabled = true;
+
+    // Enabled, not destroyed and on an object active in the hierarchy: kept up to date by every
+    // change of the three, since the frame and the game ask it far more often than it changes.
+    private bool m_ActiveAndEnabled;
+
+    public bool enabled
+    {
+        get => m_Enabled;
+        set
+        {
+            m_Enabled = value;
+            RefreshActiveAndEnabled();
+        }
+    }
 
     public bool IsDestroyed { get; private set; }
 
@@ -47,15 +61,26 @@ public abstract class Component
         return running == null || c.gameObject.World == running;
     }
 
-    public bool isActiveAndEnabled => enabled && !IsDestroyed && gameObject.activeInHierarchy;
+    public bool isActiveAndEnabled => m_ActiveAndEnabled;
+
+    internal void RefreshActiveAndEnabled() =>
+        m_ActiveAndEnabled = m_Enabled && !IsDestroyed && m_GameObject is { activeInHierarchy: true };
 
     // Kept out of the getter so that the getter itself is small enough to be inlined everywhere.
     [System.Diagnostics.CodeAnalysis.DoesNotReturn]
     private static GameObject NotAttached() => throw new InvalidOperationException("component not attached");
 
-    internal void Attach(GameObject go) => m_GameObject = go;
+    internal void Attach(GameObject go)
+    {
+        m_GameObject = go;
+        RefreshActiveAndEnabled();
+    }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        m_ActiveAndEnabled = false;
+    }
 
     /// <summary>
     /// Whether the frame needs to call this component's Start, Update and LateUpdate; pictures,

@@ -67,6 +67,7 @@ public sealed class GameObject
         m_ActiveInHierarchy = m_ActiveSelf && !IsDestroyed && (parent == null || parent.gameObject.m_ActiveInHierarchy);
         if (was != m_ActiveInHierarchy)
         {
+            RefreshComponents();
             World.ActiveChanged(this, m_ActiveInHierarchy);
         }
         var children = transform.Children;
@@ -164,6 +165,14 @@ public sealed class GameObject
         obj.DestroyNow();
     }
 
+    private void RefreshComponents()
+    {
+        for (var i = 0; i < m_Components.Count; i++)
+        {
+            m_Components[i].RefreshActiveAndEnabled();
+        }
+    }
+
     private void DestroyNow()
     {
         for (var i = transform.Children.Count - 1; i >= 0; i--)
@@ -172,6 +181,7 @@ public sealed class GameObject
         }
         IsDestroyed = true;
         m_ActiveInHierarchy = false;
+        RefreshComponents();
         foreach (var c in m_Components)
         {
             c.StopAllCoroutines();
