@@ -54,7 +54,7 @@ public static class AnimalLayout
     public static Template MoleTemplate() => new("Mole", parent =>
     {
         var (go, mole, anim) = Animal<Mole>("Mole", parent, MoleGraph);
-        Picture(go, Image, Mole.Sprite, new Vector2(1.0f, 1.0f), AnimalOrder, new Vector3(0f, 0.14f, 0f));
+        Picture(go, Image, Mole.Sprite, new Vector2(1.1f, 1.1f), AnimalOrder, new Vector3(0f, 0.16f, 0f));
         Picture(go, Stars, "animal_stars", new Vector2(0.9f, 0.45f), AnimalOrder + 1, new Vector3(0f, 0.62f, 0f));
         mole.m_Anim = anim;
         return go;
@@ -88,7 +88,7 @@ public static class AnimalLayout
     public static Template MouseTemplate() => new("Mouse", parent =>
     {
         var (go, mouse, anim) = Animal<Mouse>("Mouse", parent, MouseGraph);
-        mouse.sr = Picture(go, Image, Mouse.Sprite, new Vector2(1.0f, 1.0f), AnimalOrder, new Vector3(0f, 0.02f, 0f));
+        mouse.sr = Picture(go, Image, Mouse.Sprite, new Vector2(1.15f, 1.15f), AnimalOrder, new Vector3(0f, 0.04f, 0f));
         Picture(go, Stars, "animal_stars", new Vector2(0.8f, 0.4f), AnimalOrder + 1, new Vector3(0.1f, 0.42f, 0f));
         mouse.m_Anim = anim;
         return go;
