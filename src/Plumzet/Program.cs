@@ -95,6 +95,10 @@ public static class Program
         host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);
         host.StartEditor(level ?? 1);
         window.Run();
+        if (EditorSession.In(host.World)?.KeepUnsaved() is { } kept)
+        {
+            Console.Error.WriteLine("plumzet: " + kept);
+        }
         return 0;
     }
 

@@ -118,6 +118,32 @@ public sealed class EditorSession
         }
     }
 
+    /// <summary>Sub-folder of the backup folder where unsaved changes are kept when the editor closes.</summary>
+    public const string UnsavedFolderName = "unsaved";
+
+    /// <summary>
+    /// The editor is closing: unsaved changes are written to backup/unsaved in the level folder
+    /// rather than lost. Returns the message to show, or null when there was nothing to keep.
+    /// </summary>
+    public string? KeepUnsaved()
+    {
+        Model.EndStroke();
+        if (!Model.Undo.IsDirty || LevelFolder == null)
+        {
+            return null;
+        }
+        var folder = Path.Combine(LevelFolder, LevelFileWriter.BackupFolderName, UnsavedFolderName);
+        try
+        {
+            LevelFileWriter.Save(Model.ToLevelData(), folder);
+            return $"level {Model.m_CurrentLevel} had unsaved changes; they are kept in '{folder}'";
+        }
+        catch (LevelSaveException e)
+        {
+            return $"level {Model.m_CurrentLevel} had unsaved changes that could not be kept: {e.Message}";
+        }
+    }
+
     /// <summary>Plays the level as it stands in the editor (saved or not) in the play scene.</summary>
     public bool Play()
     {

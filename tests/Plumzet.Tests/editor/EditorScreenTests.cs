@@ -95,4 +95,16 @@ public class EditorScreenTests
         Assert.True(s.Model.Undo.IsDirty);
         Assert.True(s.Session.Overlay!.IsEmpty);
     }
+
+    [Fact]
+    public void ClosingWithUnsavedChangesKeepsThemBesideTheLevelFilesNotOverThem()
+    {
+        using var s = new EditorScreen(3);
+        Assert.Null(s.Session.KeepUnsaved());
+        var saved = File.ReadAllText(Path.Combine(s.Folder, "3.txt"));
+        s.Model.Click(0, 0, EditorFixture.Object(SpecialItem.Ice, 4));
+        Assert.Contains("unsaved", s.Session.KeepUnsaved());
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(s.Folder, "3.txt")));
+        Assert.StartsWith("0 0 Ice4 ", File.ReadAllText(Path.Combine(s.Folder, "backup", "unsaved", "3.txt")));
+    }
 }
