@@ -101,6 +101,10 @@ public sealed class EditorSession
             Model.EndStroke();
             var replaced = File.Exists(Path.Combine(LevelFolder, LevelFileNames.FileName(Model.m_CurrentLevel, LevelFile.Map)));
             LevelEditorExport.Save(Model, LevelFolder);
+            if (LevelModeList.For(LevelFolder) is { } modes)
+            {
+                LevelModeList.Set(modes, Model.m_CurrentLevel, Model.Rule.Mode);
+            }
             Model.Undo.MarkSaved();
             IsNewLevel = false;
             Message = $"Level {Model.m_CurrentLevel} saved" + (replaced ? $"; the previous version is in {LevelFileWriter.BackupFolderName}/." : ".");

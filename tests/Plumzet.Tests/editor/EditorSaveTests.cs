@@ -101,4 +101,20 @@ public class EditorSaveTests
         Assert.Contains("'ten'", err.ToString());
         Assert.Empty(Directory.GetFileSystemEntries(to.Path));
     }
+
+    [Fact]
+    public void SavingIntoAProjectsLevelsKeepsTheModeListInStep()
+    {
+        using var project = new TempFolder();
+        var levels = Path.Combine(project.Path, "Level");
+        Directory.CreateDirectory(levels);
+        File.WriteAllText(project.File("LevelMode.txt"), "Order\nOrder");
+        var host = new GameHost(new GameOptions { Headless = true, InMemoryStore = true, LevelsFolder = levels });
+        var session = new EditorSession(host.World, levels, null, 5);
+        session.Model.EditRule("mode", session.Model.Rule with { Mode = GameMode.Cookie });
+        Assert.True(session.Save(), session.Message);
+        Assert.Equal("Order\nOrder\n\n\nCookie", File.ReadAllText(project.File("LevelMode.txt")));
+        Assert.Equal("Cookie", File.ReadAllText(Path.Combine(levels, "5_rule.txt")).Split('\n')[3]);
+        host.Dispose();
+    }
 }
