@@ -226,7 +226,8 @@ public sealed class SavedState
             time = new DateTimeOffset(local);
             return true;
         }
-        return false;
+        // Other ISO 8601 forms (fewer digits of the second, a "Z"), as a tool may write them.
+        return text.Contains('T') && DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out time);
     }
 
     /// <summary>The time cut to whole seconds, as written and read back to the second.</summary>

@@ -222,6 +222,12 @@ public class SavedStateTests
         state.Store.SetString("LastTimeAddLives", "2024-03-05 17:04:09");
         Assert.Equal(new DateTimeOffset(new DateTime(2024, 3, 5, 17, 4, 9, DateTimeKind.Local)), state.GetTime("LastTimeAddLives", now));
 
+        // ISO 8601 as other tools write it: fewer digits of the second, or "Z".
+        state.Store.SetString("LastTimeAddLives", "2024-03-05T17:04:09.5+02:00");
+        Assert.Equal(new DateTimeOffset(2024, 3, 5, 17, 4, 9, 500, TimeSpan.FromHours(2)), state.GetTime("LastTimeAddLives", now));
+        state.Store.SetString("LastTimeAddLives", "2024-03-05T17:04:09Z");
+        Assert.Equal(new DateTimeOffset(2024, 3, 5, 17, 4, 9, TimeSpan.Zero), state.GetTime("LastTimeAddLives", now));
+
         state.Store.SetString("LastTimeUnlimitedLife", "yesterday-ish");
         using var log = PlatformLog.Capture();
         Assert.Equal(now, state.GetTime("LastTimeUnlimitedLife", now));
