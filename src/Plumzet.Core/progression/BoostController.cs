@@ -108,7 +108,20 @@ public sealed class BoostController : LongLivedInstance<BoostController>
     public int PreBoostCount(int id) => Store.GetInt(KeyString.With(KeyString.KeyBoost, listBoost[id - 1]), 0);
 
     /// <summary>Count of in-game booster id (1 to 5), as stored.</summary>
-    public int InGameCount(int id) => Store.GetInt(KeyString.With(KeyString.KeyBoost, listBoostInGame[id - 1]), 0);
+    public int InGameCount(int id) => Store.GetInt(BoostKey(listBoostInGame[id - 1]), 0);
+
+    // The saved-count keys by booster name, made once: the play screen's buttons read the counts every frame.
+    private readonly Dictionary<string, string> m_BoostKeys = new();
+
+    private string BoostKey(string name)
+    {
+        if (!m_BoostKeys.TryGetValue(name, out var key))
+        {
+            key = KeyString.With(KeyString.KeyBoost, name);
+            m_BoostKeys[name] = key;
+        }
+        return key;
+    }
 
     /// <summary>Whether pre-level booster id (1 to 3) is chosen.</summary>
     public bool IsUsing(int id) => id switch
