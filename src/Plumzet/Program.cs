@@ -11,7 +11,7 @@ namespace Plumzet.App;
 public static class Program
 {
     private const string Usage =
-        "usage: plumzet [play N | editor [--level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+        "usage: plumzet [play N | editor [N | --level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
 
     private const string PlaySceneName = "PlayScene";
 
@@ -62,6 +62,15 @@ public static class Program
     {
         var a = new CommandArgs(rest);
         var level = a.OptionalInt("--level", 1, 9999);
+        // "editor 12" is "editor --level 12".
+        if (a.Positional.Count > 1 || (a.Positional.Count == 1 && level != null))
+        {
+            throw new UsageException($"unexpected argument '{a.Positional[^1]}'");
+        }
+        if (a.Positional.Count == 1)
+        {
+            level = CommandArgs.ParseInt("level", a.Positional[0], 1, 9999);
+        }
         var export = a.PathText("--export");
         var levels = a.PathText("--levels");
         if (levels != null && !Directory.Exists(levels))
