@@ -26,12 +26,12 @@ public sealed partial class Board
     /// makes the striped cake the line names, booster 2 recolours the cake once it has appeared
     /// (a long chain of one colour), booster 3 makes a colour-spreading cake.
     /// </summary>
-    private void ApplyPreBoost(Cake cake, BoostCell line)
+    private bool ApplyPreBoost(Cake cake, BoostCell line)
     {
         var bc = Plumzet.Screens.BoostController.Instance;
         if (bc == null || !bc.IsUsing((int)line.Kind))
         {
-            return;
+            return false;
         }
         switch (line.Kind)
         {
@@ -49,7 +49,7 @@ public sealed partial class Board
                 cake.m_IsPreBoost3 = true;
                 break;
             default:
-                return;
+                return false;
         }
         cake.m_RootColor = line.Color;
         if (GetTile(cake.X, cake.Y) is { } tile)
@@ -58,6 +58,7 @@ public sealed partial class Board
             tile.IsWall = false;
         }
         cake.SetSprite();
+        return true;
     }
 
     /// <summary>Achievements 26 to 28 count the levels started with a pre-level booster.</summary>

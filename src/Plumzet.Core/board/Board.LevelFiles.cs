@@ -195,7 +195,11 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>Cakes prepared by pre-level boosters, from the boost file.</summary>
+    /// <summary>
+    /// Cakes prepared by pre-level boosters, from the boost file. A chosen booster the file gives
+    /// no cell to (most levels' files name none) is not paid for nothing: it prepares cakes of
+    /// its own choosing (see <see cref="ApplyDefaultPreBoost"/>).
+    /// </summary>
     private void ApplyPreBoosts()
     {
         IReadOnlyList<BoostCell> cells;
@@ -206,8 +210,9 @@ public sealed partial class Board
         catch (LevelFileException e)
         {
             PlatformLog.Error(e.Message);
-            return;
+            cells = Array.Empty<BoostCell>();
         }
+        var applied = new bool[4];
         foreach (var line in cells)
         {
             if (line.Kind == PreBoost.NONE)
@@ -220,7 +225,14 @@ public sealed partial class Board
                 {
                     continue;
                 }
-                ApplyPreBoost(cake, line);
+                applied[(int)line.Kind] |= ApplyPreBoost(cake, line);
+            }
+        }
+        for (var id = 1; id <= 3; id++)
+        {
+            if (!applied[id] && (Plumzet.Screens.BoostController.Instance?.IsUsing(id) ?? false))
+            {
+                ApplyDefaultPreBoost((PreBoost)id);
             }
         }
     }

@@ -268,4 +268,77 @@ public sealed class BoosterScreenTests
         Assert.Equal(CakeColor.Blue, c.m_CakeColor);
         Assert.Equal(0, UIController.Instance.m_State.GetAchievementProgress(26));
     }
+
+    /// <summary>The largest group of neighbouring (eight ways) cells of one colour on the board.</summary>
+    private static int LargestGroup(Board b)
+    {
+        var seen = new HashSet<(int, int)>();
+        var best = 0;
+        for (var x = 0; x < b.boardWidth; x++)
+        {
+            for (var y = 0; y < b.boardHeight; y++)
+            {
+                var color = b.GetTile(x, y)!.IdCakeColor;
+                if (color == CakeColor.NoColor || !seen.Add((x, y)))
+                {
+                    continue;
+                }
+                var size = 0;
+                var todo = new Stack<(int X, int Y)>();
+                todo.Push((x, y));
+                while (todo.Count > 0)
+                {
+                    var (cx, cy) = todo.Pop();
+                    size++;
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        for (var dy = -1; dy <= 1; dy++)
+                        {
+                            var (nx, ny) = (cx + dx, cy + dy);
+                            if (nx >= 0 && ny >= 0 && nx < b.boardWidth && ny < b.boardHeight
+                                && b.GetTile(nx, ny)!.IdCakeColor == color && seen.Add((nx, ny)))
+                            {
+                                todo.Push((nx, ny));
+                            }
+                        }
+                    }
+                }
+                best = Math.Max(best, size);
+            }
+        }
+        return best;
+    }
+
+    [Theory]
+    // chosen boosters, striped cakes, spreading cakes, a link of six at least
+    [InlineData(new int[0], 0, 0, false)]
+    [InlineData(new[] { 1 }, 2, 0, false)]
+    [InlineData(new[] { 3 }, 0, 2, false)]
+    [InlineData(new[] { 2 }, 0, 0, true)]
+    [InlineData(new[] { 1, 2, 3 }, 2, 2, true)]
+    public void ABoosterTheBoostFileGivesNoCellToPreparesCakesOfItsOwn(int[] chosen, int striped, int spreading, bool link)
+    {
+        var folder = FixtureLevel.Folder(FixtureLevel.Map(
+            "B O G V B O",
+            "G V B O G V",
+            "B O G V B O",
+            "G V B O G V",
+            "B O G V B O",
+            "R R R V G V"), FixtureLevel.Rule(colors: "Blue Orange Green Violet"));
+        foreach (var file in Directory.GetFiles(folder, "1*.txt"))
+        {
+            File.Move(file, Path.Combine(folder, "40" + Path.GetFileName(file)[1..]));
+        }
+        using var d = new PlayDriver(40, seed: 4, levelsFolder: folder, inMemoryStore: true, preBoosts: chosen);
+        d.Settle();
+        // Each cake of a link turns (x + y) x 0.2 s after it has appeared.
+        d.Wait(3);
+        var cakes = d.Board.m_ListCake.Where(c => c.Y < d.Board.boardHeight).ToList();
+        Assert.Equal(striped, cakes.Count(c => c.m_CakeType is CakeType.Horizontal or CakeType.Vertical));
+        Assert.Equal(spreading, cakes.Count(c => c.m_IsPreBoost3));
+        Assert.Equal(link, LargestGroup(d.Board) >= Board.DefaultLinkLength);
+        // The link's cakes show the colour their cells report once they have appeared.
+        Assert.All(cakes, c => Assert.Equal(d.Board.GetTile(c.X, c.Y)!.IdCakeColor, c.m_CakeColor));
+        Assert.All(chosen, id => Assert.Equal(0, BoostController.Instance.PreBoostCount(id)));
+    }
 }
