@@ -33,10 +33,25 @@ public class MoleTests
         Assert.Equal((5, 4), (mole.X, mole.Y));
         Assert.Single(b.m_ListMoleTile);
 
-        // The move after: it digs a cake beside its tile, which vanishes without points or credit.
+        // The move after: it digs a cake beside its tile, which vanishes without points or credit;
+        // the board takes no touch until the dig has ended.
         var score = GameManager.Instance!.m_Score;
         var blue = Target(OrderColor.Blue);
-        Move(d, C(0, 1), C(1, 1), C(2, 1));
+        d.Drag(C(0, 1), C(1, 1), C(2, 1));
+        var frames = 0;
+        while (mole.m_Comp && frames++ < 600)
+        {
+            d.Step();
+        }
+        Assert.Equal("moving", mole.State);
+        while (!mole.m_Comp && frames++ < 1200)
+        {
+            Assert.False(d.GateOpen);
+            d.Step();
+        }
+        d.Settle();
+        d.Wait(3);
+        d.Settle();
         Assert.Contains((mole.X, mole.Y), new[] { (4, 4), (5, 3) });
         Assert.Equal(2, b.m_ListMoleTile.Count);
         Assert.NotNull(b.GetMoleTileFromXY(mole.X, mole.Y));
