@@ -179,6 +179,11 @@ public sealed class GameHost : IDisposable
                 ui.ShowPopup(name);
                 chest.OnOpen();
                 break;
+            case PopUpName.PopUpPrePlay:
+                // As a tap on the level's button: its map tutorial, when it has one, starts too.
+                ui.ShowPopup(name);
+                TutorialController.Instance.Action(SelectedLevel);
+                break;
             default:
                 ui.ShowPopup(name);
                 break;

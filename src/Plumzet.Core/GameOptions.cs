@@ -32,6 +32,9 @@ public sealed record GameOptions
     /// <summary>The wall clock lives refill by; the machine's clock when null.</summary>
     public Progression.IWallClock? Clock { get; init; }
 
+    /// <summary>Play as a player who has seen every tutorial: none shows (the tools, unless asked for one).</summary>
+    public bool SeenAllTutorials { get; init; }
+
     /// <summary>Diagnostic log lines are written (off as shipped).</summary>
     public bool DebugMode { get; init; }
 }

@@ -11,7 +11,7 @@ namespace Plumzet.App;
 public static class Program
 {
     private const string Usage =
-        "usage: plumzet [play N | editor [N | --level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+        "usage: plumzet [play N | editor [N | --level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] [--tutorial] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
 
     private const string PlaySceneName = "PlayScene";
 
@@ -179,7 +179,7 @@ public static class Program
 
     private static int Screenshot(string[] rest)
     {
-        var a = new CommandArgs(rest, "--lose", "--after-win");
+        var a = new CommandArgs(rest, "--lose", "--after-win", "--tutorial");
         var output = a.PathText("--out") ?? throw new UsageException("screenshot needs --out FILE.png");
         var level = a.OptionalInt("--level", 1, 9999);
         var scene = a.Text("--scene") ?? PlaySceneName;
@@ -212,7 +212,8 @@ public static class Program
         }
         var frames = a.Int("--frames", script != null ? 0 : 90, script != null ? 0 : 1, 100000);
         // Without --data a screenshot never touches the player's real save.
-        var options = Options(a) with { Seed = a.OptionalInt("--seed") ?? 1, InMemoryStore = a.Text("--data") == null };
+        // A picture shows no tutorial unless asked for one, as the level's first-time player sees it.
+        var options = Options(a) with { Seed = a.OptionalInt("--seed") ?? 1, InMemoryStore = a.Text("--data") == null, SeenAllTutorials = !a.Flag("--tutorial") };
         a.RejectUnknown();
         var dir = Path.GetDirectoryName(Path.GetFullPath(output));
         if (dir != null && !Directory.Exists(dir))

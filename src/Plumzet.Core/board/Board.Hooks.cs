@@ -169,20 +169,16 @@ public sealed partial class Board
     // ---- Input: tutorials and in-game boosters ----
 
     /// <summary>While a tutorial runs, whether its allowed cells include (x, y) (always, outside tutorials).</summary>
-    public bool TutorialAllowsCell(int x, int y)
-    {
-        _ = x;
-        _ = y;
-        return true;
-    }
+    public bool TutorialAllowsCell(int x, int y) =>
+        Plumzet.Screens.TutorialController.Instance.AllowsCell(x, y);
 
     /// <summary>Whether the running tutorial only lets a booster be used.</summary>
-    public bool TutorialWantsBooster() => false;
+    public bool TutorialWantsBooster() => Plumzet.Screens.TutorialController.Instance.WantsBooster;
 
     /// <summary>A released chain against the running tutorial; false cancels the chain.</summary>
-    public bool TutorialAcceptsChain(List<TileSprite> chain)
-    {
-        _ = chain;
-        return true;
-    }
+    public bool TutorialAcceptsChain(List<TileSprite> chain) =>
+        Plumzet.Screens.TutorialController.Instance.AcceptsChain(chain.Select(ts => (ts.X, ts.Y)));
+
+    /// <summary>An in-game booster was used: the tutorial that teaches it ends.</summary>
+    public void TutorialBoosterUsed(BoostInGame boost) => Plumzet.Screens.TutorialController.Instance.BoosterUsed(boost);
 }

@@ -24,7 +24,7 @@ public sealed class DifficultyRun
         Runs = runs;
         var overlay = new TextOverlay();
         LevelEditorExport.Fill(overlay, model);
-        var options = new Plumzet.GameOptions { LevelsFolder = levelFolder, LevelTexts = overlay.Frozen() };
+        var options = new Plumzet.GameOptions { LevelsFolder = levelFolder, LevelTexts = overlay.Frozen(), SeenAllTutorials = true };
         var threads = jobs > 0 ? jobs : Environment.ProcessorCount;
         m_Thread = new Thread(() =>
         {

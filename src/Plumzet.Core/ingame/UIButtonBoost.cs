@@ -102,6 +102,7 @@ public sealed class UIButtonBoost : Component
             UIIngame.Instance?.BoostAddMove(transform.Position);
             UIController.Instance.AddProgressAndSaveAchievement(4, 1, true);
             bc.UseBoostInGame(m_BoostId - 1);
+            TutorialController.Instance.BoosterUsed(BoostInGame.AddMove);
             return;
         }
         if (manager.m_BoostSelected != BoostInGame.NONE)

@@ -38,6 +38,7 @@ public static class PlayPopupsLayout
         ContinuePopupLayout.Build(go.transform);
         ui.m_PopupOpenChest = CommonPopupsLayout.BuildOpenChest(go.transform);
         CommonPopupsLayout.BuildShared(go.transform);
+        TutorialLayout.Build(go.transform, onMap: false);
         ui.m_UIPopupAskFriend = go.FindChild(PopUpName.PopupAskFriends.ToString())?.GetComponent<UIPopupAskFriends>();
     }
 }

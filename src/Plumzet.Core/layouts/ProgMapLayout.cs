@@ -58,6 +58,7 @@ public static class ProgMapLayout
         SettingPopupLayout.Build(root.transform, inGame: false);
         CommonPopupsLayout.BuildShared(root.transform);
         CommonPopupsLayout.BuildMapOnly(root.transform);
+        TutorialLayout.Build(root.transform, onMap: true);
     }
 
     /// <summary>The levels that ship: level n exists while "Level/n" can be read (at most the map's size).</summary>

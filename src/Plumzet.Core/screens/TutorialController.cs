@@ -1,21 +1,154 @@
+using Plumzet.Boards;
 using Plumzet.Platform;
+using Plumzet.Progression;
 
 namespace Plumzet.Screens;
 
-/// <summary>The tutorials of the first levels. Holds the test-mode flag; the tutorials themselves arrive with their own work, so starting one only records the level asked for.</summary>
+/// <summary>
+/// The tutorials of the tutorial levels: which level teaches what, the one that runs now, and
+/// how it ends. A tutorial is shown once per player (stored under "key_show_toturial_" + level);
+/// the designers' test mode has a table of its own, on the play screen only, stored nowhere.
+/// A game started as a player who has seen every tutorial (the tools) shows none.
+/// </summary>
 public sealed class TutorialController : LongLivedInstance<TutorialController>
 {
-    public override void Awake()
-    {
-        base.Awake();
-    }
+    /// <summary>A tutorial is running, and its level.</summary>
+    public bool m_Have;
+    public int m_Level;
 
-    /// <summary>Test mode: the progress level in memory is capped at 20.</summary>
+    /// <summary>Test mode: the designers' table; the progress level in memory is capped at 20.</summary>
     public bool isTestMode;
+
+    public bool m_TestMode => isTestMode;
+
+    public readonly List<string> m_ListTextTutorial = new(TutorialTable.Texts);
+
+    /// <summary>The cells of the running chain tutorial (filled by <see cref="Action"/>).</summary>
+    public readonly List<TileTutorial> m_ListCakeCanTouch = new();
 
     /// <summary>The level whose tutorial was last asked for (0: none yet).</summary>
     public int m_LastActionLevel;
 
-    /// <summary>Starts the tutorial of a level, if it has one.</summary>
-    public void Action(int level) => m_LastActionLevel = level;
+    /// <summary>The running tutorial's row, or null.</summary>
+    public TutorialRow? m_Row;
+
+    private bool Skipped => GameContext.Of(gameObject.World)?.Options.SeenAllTutorials ?? false;
+
+    /// <summary>Starts the tutorial of a level on the screen that shows, if it is due there.</summary>
+    public void Action(int level)
+    {
+        m_LastActionLevel = level;
+        if (Skipped)
+        {
+            return;
+        }
+        var ui = UIController.Instance;
+        var store = ui.m_State.Store;
+        var key = KeyString.With(KeyString.KeyShowTutorial, level);
+        if (store.GetInt(key, 0) == 1 || level < ui.GetCurrentLevel())
+        {
+            return;
+        }
+        m_ListCakeCanTouch.Clear();
+        if (TutorialTable.Find(level, isTestMode) is not { } row)
+        {
+            return;
+        }
+        m_ListCakeCanTouch.AddRange(row.Cells);
+        var text = m_ListTextTutorial[row.Text];
+        var screen = ui.m_UIState;
+        if (isTestMode)
+        {
+            if (screen == UIState.InGame)
+            {
+                Begin(row, level, text);
+            }
+            return;
+        }
+        if ((screen == UIState.InGame && !row.OnMap) || (screen == UIState.ProgMap && row.OnMap))
+        {
+            Begin(row, level, text);
+            store.SetInt(key, 1);
+        }
+    }
+
+    private void Begin(TutorialRow row, int level, string text)
+    {
+        m_Have = true;
+        m_Level = level;
+        m_Row = row;
+        UIPopupTutorial.OnScreen()?.Setup(row, text);
+    }
+
+    /// <summary>The running tutorial ends: its overlay fades out.</summary>
+    public void End()
+    {
+        if (!m_Have)
+        {
+            return;
+        }
+        m_Have = false;
+        m_Level = 0;
+        m_Row = null;
+        m_ListCakeCanTouch.Clear();
+        UIPopupTutorial.OnScreen()?.FadeOut();
+    }
+
+    private TutorialRow? Running(TutorialEnd ends) => m_Have && m_Row is { } row && row.Ends == ends ? row : null;
+
+    /// <summary>While a chain tutorial runs, only its cells take a touch.</summary>
+    public bool AllowsCell(int x, int y) =>
+        Running(TutorialEnd.Chain) == null || m_ListCakeCanTouch.Contains(new TileTutorial(x, y));
+
+    /// <summary>While a booster tutorial runs, the board takes a touch only with a booster armed.</summary>
+    public bool WantsBooster => Running(TutorialEnd.Booster) != null;
+
+    /// <summary>
+    /// A released chain during a chain tutorial: one that misses a cell is cancelled (false); one
+    /// through every cell ends the tutorial and explodes.
+    /// </summary>
+    public bool AcceptsChain(IEnumerable<(int X, int Y)> chain)
+    {
+        if (Running(TutorialEnd.Chain) == null)
+        {
+            return true;
+        }
+        var cells = chain.Select(c => new TileTutorial(c.X, c.Y)).ToHashSet();
+        if (!m_ListCakeCanTouch.All(cells.Contains))
+        {
+            return false;
+        }
+        End();
+        return true;
+    }
+
+    /// <summary>An in-game booster was used (on a cake for the whisk): the tutorial teaching it ends.</summary>
+    public void BoosterUsed(BoostInGame boost)
+    {
+        if (Running(TutorialEnd.Booster) is { } row && row.Booster == (int)boost)
+        {
+            End();
+        }
+    }
+
+    /// <summary>A pre-level booster was chosen on the pre-play popup: the map tutorial teaching it ends.</summary>
+    public void PreBoostChosen(int id)
+    {
+        if (Running(TutorialEnd.PreBoost) is { } row && row.Booster == id)
+        {
+            End();
+        }
+    }
+
+    public override void Update()
+    {
+        // A hint ends with the first touch on the play screen once its text has faded in.
+        if (Running(TutorialEnd.Tap) != null
+            && UIController.Instance.m_UIState == UIState.InGame
+            && gameObject.World.Input.PointerDownThisFrame
+            && UIPopupTutorial.OnScreen() is { isFadeIn: false, isFadeOut: false })
+        {
+            End();
+        }
+    }
 }

@@ -103,6 +103,7 @@ public sealed class UIPopUpPrePlay : UIPopUp
         {
             return;
         }
+        TutorialController.Instance.PreBoostChosen(id);
         var bc = BoostController.Instance;
         var i = id - 1;
         if (!bc.IsUsing(id))

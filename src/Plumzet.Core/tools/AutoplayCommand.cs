@@ -166,7 +166,7 @@ public static class AutoplayCommand
         PlayDriver? driver = null;
         try
         {
-            driver = new PlayDriver(level, options with { Headless = true, Seed = seed, InMemoryStore = true, DataFolder = null });
+            driver = new PlayDriver(level, options with { Headless = true, Seed = seed, InMemoryStore = true, DataFolder = null, SeenAllTutorials = true });
             return PlayOn(driver, seed, bot, clock);
         }
         catch (Exception e) when (IsGameFailure(e))

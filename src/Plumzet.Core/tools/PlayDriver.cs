@@ -42,10 +42,11 @@ public sealed class PlayDriver : IDisposable
     /// <summary>
     /// Starts a level. Without a data folder the saved state is fresh, as on a first run: one of
     /// every booster and the coins of one continue. <paramref name="preBoosts"/> (ids 1 to 3) are
-    /// chosen as the pre-play popup would, before the level starts.
+    /// chosen as the pre-play popup would, before the level starts. With <paramref name="tutorial"/>
+    /// the level's tutorial runs as a first-time player sees it; otherwise none does.
     /// </summary>
     public PlayDriver(int level, int seed = 1, string? levelsFolder = null, string? dataFolder = null, bool inMemoryStore = false,
-        IReadOnlyList<int>? preBoosts = null)
+        IReadOnlyList<int>? preBoosts = null, bool tutorial = false)
     {
         m_PreBoosts = preBoosts;
         if (dataFolder == null && !inMemoryStore)
@@ -60,6 +61,8 @@ public sealed class PlayDriver : IDisposable
             LevelsFolder = levelsFolder,
             DataFolder = dataFolder ?? m_TempFolder,
             InMemoryStore = inMemoryStore,
+            // A tool plays as a player who has seen every tutorial, unless it asks for the level's.
+            SeenAllTutorials = !tutorial,
         });
         m_Stepper = World.Step;
         Level = level;

@@ -9,7 +9,7 @@ namespace Plumzet.Tools;
 /// </summary>
 public static class ReplayCommand
 {
-    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR] [--preboost LIST]";
+    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR] [--preboost LIST] [--tutorial]";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, Console.In);
 
@@ -19,10 +19,11 @@ public static class ReplayCommand
         int level, seed;
         string? levels, data, script;
         List<int> preBoosts;
+        bool tutorial;
         try
         {
             var rest = args.Length > 0 && args[0] == "replay" ? args[1..] : args;
-            var a = new CommandArgs(rest);
+            var a = new CommandArgs(rest, "--tutorial");
             if (a.Positional.Count > 0)
             {
                 throw new UsageException("unexpected argument '" + a.Positional[0] + "'");
@@ -33,6 +34,7 @@ public static class ReplayCommand
             data = a.PathText("--data");
             script = a.Text("--script") is { } named && named != "-" ? a.PathText("--script") : null;
             preBoosts = ParsePreBoosts(a.Text("--preboost"));
+            tutorial = a.Flag("--tutorial");
             a.RejectUnknown();
             if (levels != null && !Directory.Exists(levels))
             {
@@ -82,7 +84,7 @@ public static class ReplayCommand
         using var log = PlatformLog.Capture();
         try
         {
-            return Play(level, seed, levels, data, preBoosts, commands, stdout, stderr);
+            return Play(level, seed, levels, data, preBoosts, tutorial, commands, stdout, stderr);
         }
         finally
         {
@@ -118,9 +120,9 @@ public static class ReplayCommand
         return list;
     }
 
-    private static int Play(int level, int seed, string? levels, string? data, List<int> preBoosts, List<ScriptCommand> commands, TextWriter stdout, TextWriter stderr)
+    private static int Play(int level, int seed, string? levels, string? data, List<int> preBoosts, bool tutorial, List<ScriptCommand> commands, TextWriter stdout, TextWriter stderr)
     {
-        using var driver = new PlayDriver(level, seed, levels, data, preBoosts: preBoosts);
+        using var driver = new PlayDriver(level, seed, levels, data, preBoosts: preBoosts, tutorial: tutorial);
         if (driver.PreBoostError is { } refused)
         {
             stderr.WriteLine("replay: --preboost: " + refused);

@@ -27,11 +27,11 @@ public sealed class HeadlessGame : IDisposable
 
     /// <summary>Starts a level of the shipped levels.</summary>
     public static HeadlessGame Shipped(int level, int seed = 1) =>
-        new(new PlayDriver(level, new GameOptions { Headless = true, Seed = seed, InMemoryStore = true }));
+        new(new PlayDriver(level, new GameOptions { Headless = true, Seed = seed, InMemoryStore = true, SeenAllTutorials = true }));
 
     /// <summary>Starts level 1 of an inline fixture: the map and rule texts (other files from the models).</summary>
     public static HeadlessGame Fixture(string map, string rule, int seed = 1) =>
-        new(new PlayDriver(1, new GameOptions { Headless = true, Seed = seed, InMemoryStore = true, LevelsFolder = FixtureLevel.Folder(map, rule) }));
+        new(new PlayDriver(1, new GameOptions { Headless = true, Seed = seed, InMemoryStore = true, LevelsFolder = FixtureLevel.Folder(map, rule), SeenAllTutorials = true }));
 
     /// <summary>Frames with the input as the test left it (the driver's finger moves only in its own steps).</summary>
     public void Frames(int n) => Host.RunFrames(n);

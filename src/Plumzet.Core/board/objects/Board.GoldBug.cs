@@ -152,6 +152,7 @@ public sealed partial class Board
         gm.m_BoostSelected = BoostInGame.NONE;
         AddAchievement(boost == BoostInGame.Horizontal ? 5 : 4, 1);
         BoostController.Instance.UseBoostInGame((int)boost - 1);
+        TutorialBoosterUsed(boost);
     }
 
     /// <summary>A flight ended: it leaves the list that holds input shut.</summary>

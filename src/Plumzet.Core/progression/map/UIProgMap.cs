@@ -252,6 +252,7 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         m_MapSelecting = level;
         ui.SetSelectMap(level);
         ShowPopup(PopUpName.PopUpPrePlay);
+        TutorialController.Instance.Action(level);
     }
 
     public void ShowPopup(PopUpName name)
