@@ -29,6 +29,9 @@ public sealed record GameOptions
     /// <summary>Playing a level costs no life (off as shipped).</summary>
     public bool FreeLives { get; init; }
 
+    /// <summary>A pet chosen for this game as if in the pet shop, unlocked or not; null keeps the stored choice.</summary>
+    public int? Pet { get; init; }
+
     /// <summary>The wall clock lives refill by; the machine's clock when null.</summary>
     public Progression.IWallClock? Clock { get; init; }
 

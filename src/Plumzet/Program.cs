@@ -213,7 +213,7 @@ public static class Program
         var frames = a.Int("--frames", script != null ? 0 : 90, script != null ? 0 : 1, 100000);
         // Without --data a screenshot never touches the player's real save.
         // A picture shows no tutorial unless asked for one, as the level's first-time player sees it.
-        var options = Options(a) with { Seed = a.OptionalInt("--seed") ?? 1, InMemoryStore = a.Text("--data") == null, SeenAllTutorials = !a.Flag("--tutorial") };
+        var options = Options(a) with { Seed = a.OptionalInt("--seed") ?? 1, InMemoryStore = a.Text("--data") == null, SeenAllTutorials = !a.Flag("--tutorial"), Pet = a.OptionalInt("--pet", 0, Plumzet.Screens.PetController.PetCount - 1) };
         a.RejectUnknown();
         var dir = Path.GetDirectoryName(Path.GetFullPath(output));
         if (dir != null && !Directory.Exists(dir))

@@ -1418,6 +1418,9 @@ def main():
     boost_art.make(sys.modules[__name__])
     import make_art_boss
     make_art_boss.make_boss_art(sys.modules[__name__])
+    import make_art_pets
+    make_art_pets.make_pet_art(sys.modules[__name__])
+    make_art_pets.make_cheer_art(sys.modules[__name__])
     os.makedirs(SVG_DIR, exist_ok=True)
     for fn in os.listdir(SVG_DIR):
         if fn.endswith(".svg"):

@@ -124,37 +124,6 @@ public sealed partial class Board
 
     // ---- Turn gate: the work between moves ----
 
-    /// <summary>The chosen pet's skills, once per level when the gate first opens.</summary>
-    private void StartPetSkill()
-    {
-    }
-
-    /// <summary>A cheering text over the board (types 1 to 5).</summary>
-    public void ShowCheeringText(int type)
-    {
-        _ = type;
-    }
-
-    /// <summary>The girl beside the board reacts to a combo.</summary>
-    private void GirlCombo()
-    {
-    }
-
-    /// <summary>The girl is afraid: few moves left.</summary>
-    private void GirlFear()
-    {
-    }
-
-    /// <summary>The girl cheers the win.</summary>
-    private void GirlWin()
-    {
-    }
-
-    /// <summary>The girl shows defeat.</summary>
-    private void GirlLose()
-    {
-    }
-
     /// <summary>Progress of an achievement rises by an amount.</summary>
     public void AddAchievement(int id, int amount) =>
         Screen.RecordAchievement(id, amount, true);

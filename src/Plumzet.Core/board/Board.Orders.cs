@@ -147,6 +147,10 @@ public sealed partial class Board
         {
             BossContinue();
         }
+        else if (accepted)
+        {
+            Screen.CharacterReacts(CharacterMood.Continue);
+        }
     }
 
     /// <summary>

@@ -18,6 +18,15 @@ public interface IPlayScreen
     /// <summary>Every frame of a boss level: the boss's hit points and the moves until its next attack, for its bar.</summary>
     void SetBossHP(int hp, int countdown);
 
+    /// <summary>A cheering banner over the board (types 1 to 5).</summary>
+    void ShowCheer(int type);
+
+    /// <summary>The character beside the board reacts.</summary>
+    void CharacterReacts(CharacterMood mood);
+
+    /// <summary>The chosen pet uses its skill from where it stands (board world).</summary>
+    void PetSkill(int pet, Vector3 worldPosition);
+
     /// <summary>The level-start banner for the mode; false when the screen has none (the board then times the banner itself).</summary>
     bool ShowModeBanner(GameMode mode);
 

@@ -20,6 +20,18 @@ public sealed class NoPlayScreen : IPlayScreen
     {
     }
 
+    public void ShowCheer(int type)
+    {
+    }
+
+    public void CharacterReacts(CharacterMood mood)
+    {
+    }
+
+    public void PetSkill(int pet, Vector3 worldPosition)
+    {
+    }
+
     public void StartBossMode()
     {
     }

@@ -158,6 +158,41 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
         m_BossHPUI?.SetHP(hp, countdown);
     }
 
+    public CheeringText? m_Cheering;
+
+    private GirlAnim? Character => m_Girl is { IsDestroyed: false } g ? g.GetComponent<GirlAnim>() : null;
+
+    /// <summary>The character beside the board cheers while its pet's skill sets off.</summary>
+    public void PetSkill(int pet, Vector3 worldPosition) => Character?.Combo();
+
+    public void ShowCheer(int type) => m_Cheering?.Action(type);
+
+    public void CharacterReacts(CharacterMood mood)
+    {
+        if (Character is not { } c)
+        {
+            return;
+        }
+        switch (mood)
+        {
+            case CharacterMood.Combo:
+                c.Combo();
+                break;
+            case CharacterMood.Fear:
+                c.Fear();
+                break;
+            case CharacterMood.Win:
+                c.Win();
+                break;
+            case CharacterMood.Lose:
+                c.Lose();
+                break;
+            case CharacterMood.Continue:
+                c.Continue();
+                break;
+        }
+    }
+
     /// <summary>The boss look: boss and its bar shown, the character hidden.</summary>
     public void StartBossMode()
     {

@@ -63,6 +63,7 @@ public static class PlaySceneLayout
         if (Ingame.UIIngame.Instance is { } screen)
         {
             BossLayout.BuildBar(screen);
+            FeedbackLayout.Build(screen);
         }
         board.Screen = Ingame.UIIngame.Instance ?? (IPlayScreen)NoPlayScreen.Shared;
 

@@ -46,7 +46,7 @@ public sealed class PlayDriver : IDisposable
     /// the level's tutorial runs as a first-time player sees it; otherwise none does.
     /// </summary>
     public PlayDriver(int level, int seed = 1, string? levelsFolder = null, string? dataFolder = null, bool inMemoryStore = false,
-        IReadOnlyList<int>? preBoosts = null, bool tutorial = false)
+        IReadOnlyList<int>? preBoosts = null, bool tutorial = false, int? pet = null)
     {
         m_PreBoosts = preBoosts;
         if (dataFolder == null && !inMemoryStore)
@@ -63,6 +63,7 @@ public sealed class PlayDriver : IDisposable
             InMemoryStore = inMemoryStore,
             // A tool plays as a player who has seen every tutorial, unless it asks for the level's.
             SeenAllTutorials = !tutorial,
+            Pet = pet,
         });
         m_Stepper = World.Step;
         Level = level;
@@ -87,6 +88,10 @@ public sealed class PlayDriver : IDisposable
 
     private void Begin(bool giveContinueCoins)
     {
+        if (Host.Options.Pet is { } pet)
+        {
+            PetController.Instance.Choose(pet);
+        }
         if (giveContinueCoins)
         {
             Host.Settings.SetInt(KeyString.KeyALlCoin, GlobalConfig.CONTINUE);

@@ -1,3 +1,4 @@
+using Plumzet.Screens;
 using Plumzet.Platform;
 
 namespace Plumzet.Tools;
@@ -9,7 +10,7 @@ namespace Plumzet.Tools;
 /// </summary>
 public static class ReplayCommand
 {
-    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR] [--preboost LIST] [--tutorial]";
+    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR] [--preboost LIST] [--tutorial] [--pet ID]";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, Console.In);
 
@@ -20,6 +21,7 @@ public static class ReplayCommand
         string? levels, data, script;
         List<int> preBoosts;
         bool tutorial;
+        int? pet;
         try
         {
             var rest = args.Length > 0 && args[0] == "replay" ? args[1..] : args;
@@ -35,6 +37,7 @@ public static class ReplayCommand
             script = a.Text("--script") is { } named && named != "-" ? a.PathText("--script") : null;
             preBoosts = ParsePreBoosts(a.Text("--preboost"));
             tutorial = a.Flag("--tutorial");
+            pet = a.OptionalInt("--pet", 0, PetController.PetCount - 1);
             a.RejectUnknown();
             if (levels != null && !Directory.Exists(levels))
             {
@@ -84,7 +87,7 @@ public static class ReplayCommand
         using var log = PlatformLog.Capture();
         try
         {
-            return Play(level, seed, levels, data, preBoosts, tutorial, commands, stdout, stderr);
+            return Play(level, seed, levels, data, preBoosts, tutorial, pet, commands, stdout, stderr);
         }
         finally
         {
@@ -120,9 +123,9 @@ public static class ReplayCommand
         return list;
     }
 
-    private static int Play(int level, int seed, string? levels, string? data, List<int> preBoosts, bool tutorial, List<ScriptCommand> commands, TextWriter stdout, TextWriter stderr)
+    private static int Play(int level, int seed, string? levels, string? data, List<int> preBoosts, bool tutorial, int? pet, List<ScriptCommand> commands, TextWriter stdout, TextWriter stderr)
     {
-        using var driver = new PlayDriver(level, seed, levels, data, preBoosts: preBoosts, tutorial: tutorial);
+        using var driver = new PlayDriver(level, seed, levels, data, preBoosts: preBoosts, tutorial: tutorial, pet: pet);
         if (driver.PreBoostError is { } refused)
         {
             stderr.WriteLine("replay: --preboost: " + refused);

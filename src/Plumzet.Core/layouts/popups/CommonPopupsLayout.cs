@@ -35,9 +35,7 @@ public static class CommonPopupsLayout
         PopupKit.Message(root, PopUpName.PopupAchievement, "Achievements", "Achievements are on their way.", picture: "ui_star_on");
         DailyGiftPopupLayout.Build(root);
         PopupKit.Message(root, PopUpName.PopupLikeShare, "Like us", "Tell your friends about Plumzet!");
-        PopupKit.Message(root, PopUpName.PopupPetShop, "Pets", "Pets will join you soon.");
-        PopupKit.Message(root, PopUpName.PopupNewPet, "New pet", "A new pet is waiting for you.");
-        PopupKit.Message(root, PopUpName.PopupInfoPet, "Pet", "Pets will join you soon.");
+        PetPopupsLayout.Build(root);
         PopupKit.Message(root, PopUpName.PopupRateUs, "Rate us", "Do you enjoy Plumzet?");
     }
 

@@ -92,6 +92,23 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         {
             OnLevelClicked(m_MapSelecting);
         }
+        else
+        {
+            PetUnlocked();
+        }
+    }
+
+    /// <summary>A pet the stars unlocked since the last visit is announced, at most one a visit.</summary>
+    public bool PetUnlocked()
+    {
+        var id = PetController.Instance.NextToAnnounce();
+        if (id < 0)
+        {
+            return false;
+        }
+        ShowPopup(PopUpName.PopupNewPet);
+        m_Popups.Find(PopUpName.PopupNewPet)?.GetComponent<UIPopupNewPet>()?.SetUp(id);
+        return true;
     }
 
     /// <summary>Opens a level's pre-play popup: ignored above the progress level and beyond the levels that ship.</summary>
