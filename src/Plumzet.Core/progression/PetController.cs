@@ -90,6 +90,31 @@ public sealed class PetController : LongLivedInstance<PetController>
         return -1;
     }
 
+    /// <summary>
+    /// Fills a popup's picture, name and description of a pet (the locked picture while the stars
+    /// do not reach it, when asked); false for an id that is no pet.
+    /// </summary>
+    public bool Describe(int id, SpriteRenderer? image, TextRenderer? name, string nameFormat, TextRenderer? desc, bool lockedLook)
+    {
+        if (id < 0 || id >= m_ListPetName.Count)
+        {
+            return false;
+        }
+        if (image != null)
+        {
+            image.sprite = lockedLook && !IsUnlocked(id) ? m_ListPetAvatarLock[id] : m_ListPetAvatar[id];
+        }
+        if (name != null)
+        {
+            name.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, nameFormat, m_ListPetName[id]);
+        }
+        if (desc != null)
+        {
+            desc.text = m_ListPetDesc[id];
+        }
+        return true;
+    }
+
     private static List<string> Pictures(string pattern)
     {
         var list = new List<string>();

@@ -12,23 +12,9 @@ public sealed class UIPopupInfoPet : Component
 
     public void SetUp(int id)
     {
-        var pets = PetController.Instance;
-        if (id < 0 || id >= pets.m_ListPetName.Count)
+        if (PetController.Instance.Describe(id, m_Image, m_PetName, "{0}", m_Desc, lockedLook: true))
         {
-            return;
-        }
-        m_id = id;
-        if (m_Image != null)
-        {
-            m_Image.sprite = pets.IsUnlocked(id) ? pets.m_ListPetAvatar[id] : pets.m_ListPetAvatarLock[id];
-        }
-        if (m_PetName != null)
-        {
-            m_PetName.text = pets.m_ListPetName[id];
-        }
-        if (m_Desc != null)
-        {
-            m_Desc.text = pets.m_ListPetDesc[id];
+            m_id = id;
         }
     }
 

@@ -12,23 +12,9 @@ public sealed class UIPopupNewPet : Component
 
     public void SetUp(int id)
     {
-        var pets = PetController.Instance;
-        if (id < 0 || id >= pets.m_ListPetName.Count)
+        if (PetController.Instance.Describe(id, m_Image, m_Name, "{0} joins you!", m_Desc, lockedLook: false))
         {
-            return;
-        }
-        m_id = id;
-        if (m_Image != null)
-        {
-            m_Image.sprite = pets.m_ListPetAvatar[id];
-        }
-        if (m_Desc != null)
-        {
-            m_Desc.text = pets.m_ListPetDesc[id];
-        }
-        if (m_Name != null)
-        {
-            m_Name.text = pets.m_ListPetName[id] + " joins you!";
+            m_id = id;
         }
     }
 
