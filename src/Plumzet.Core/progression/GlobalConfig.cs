@@ -44,7 +44,12 @@ public static class GlobalConfig
     };
 
     /// <summary>Hides every social-network login button: the running game's option.</summary>
-    public static bool DISABLE_FACEBOOK => Options.DisableFacebook;
+    public static bool DISABLE_FACEBOOK => Options.DisableFacebook && !SocialSettingOn;
+
+    /// <summary>The player's setting that switches the social features on ("key_setting_social" = 1; off by default).</summary>
+    public const string KeySettingSocial = "key_setting_social";
+
+    private static bool SocialSettingOn => GameContext.HasInstance && GameContext.Instance.Settings.GetInt(KeySettingSocial, 0) == 1;
 
     /// <summary>When true, playing a level costs no life: the running game's option.</summary>
     public static bool FREE_LIVES => Options.FreeLives;

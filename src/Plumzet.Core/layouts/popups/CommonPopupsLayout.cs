@@ -31,7 +31,7 @@ public static class CommonPopupsLayout
 
     public static void BuildMapOnly(Transform root)
     {
-        PopupKit.Message(root, PopUpName.PopupMail, "Mail", "No messages from friends.");
+        InboxPopupLayout.Build(root);
         PopupKit.Message(root, PopUpName.PopupAchievement, "Achievements", "Achievements are on their way.", picture: "ui_star_on");
         DailyGiftPopupLayout.Build(root);
         PopupKit.Message(root, PopUpName.PopupLikeShare, "Like us", "Tell your friends about Plumzet!");

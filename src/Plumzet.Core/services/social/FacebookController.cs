@@ -41,6 +41,21 @@ public sealed class FacebookController : LongLivedInstance<FacebookController>
         UIController.Instance.HideFBLoading(ok);
     });
 
+    /// <summary>Sends a life to friends; the message starts with the player's name ("A friend" when none is stored).</summary>
+    public void SendLives(IReadOnlyList<string> ids) =>
+        Network.SendAppRequest(ids, SenderName() + " send you a live", KestrumController.SendLive);
+
+    /// <summary>Asks friends for a life.</summary>
+    public void AskLives(IReadOnlyList<string> ids) =>
+        Network.SendAppRequest(ids, SenderName() + " ask you for a live", KestrumController.AskLive);
+
+    private static string SenderName() =>
+        UIController.Instance.m_State.Store.GetString(Progression.KeyString.KeyPlayerName, Progression.KeyString.DefaultPlayerName);
+
+    /// <summary>A friend's cached picture in the data folder, or null for an id that may not name a file there.</summary>
+    public string? GetAvatarFilePathFromFacebookID(string id) =>
+        FriendPictures.PathFor(GameContext.Of(gameObject.World)?.Options.DataFolder, id);
+
     public void Logout()
     {
         Network.LogOut();

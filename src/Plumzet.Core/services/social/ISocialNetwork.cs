@@ -9,4 +9,7 @@ public interface ISocialNetwork
     void LogIn(Action<bool> done);
 
     void LogOut();
+
+    /// <summary>Sends an app request (a message, and "SendLive", "AskLive" or nothing as its data) to friends by id.</summary>
+    void SendAppRequest(IReadOnlyList<string> ids, string message, string? data);
 }

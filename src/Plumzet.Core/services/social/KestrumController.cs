@@ -1,17 +1,111 @@
+using System.Text.Json;
+using Plumzet.Platform;
+using Plumzet.Progression;
 using Plumzet.Screens;
 
 namespace Plumzet.Services.Social;
 
-/// <summary>Entry points for the outside account service. Nothing is connected yet, so both entry points only note the call.</summary>
+/// <summary>
+/// The lists of the social features: the requests from friends, read from "requestlist.txt" in
+/// the data folder at start and written back whenever they change, and the entry points of the
+/// account service (which only note their calls: no account service is connected).
+/// </summary>
 public sealed class KestrumController : LongLivedInstance<KestrumController>
 {
+    public const string RequestFile = "requestlist.txt";
+    public const string SendLive = "SendLive";
+    public const string AskLive = "AskLive";
+
     /// <summary>How many times the account service reported an authentication.</summary>
     public int m_AuthenticatedCount;
 
     /// <summary>The last profile text the account service sent, kept as it came.</summary>
     public string? m_LastProfileJson;
 
+    public readonly List<Request> m_RequestList = new();
+
+    /// <summary>Told when the request list changed (the inbox rebuilds).</summary>
+    public event Action? RequestsChanged;
+
+    private string? DataFolder =>
+        GameContext.Of(gameObject.World) is { } g && !g.Options.InMemoryStore ? g.Options.DataFolder : null;
+
     public void OnAuthenticated() => m_AuthenticatedCount++;
 
     public void OnGetUserProfile(string json) => m_LastProfileJson = json;
+
+    public override void Start() => LoadRequests();
+
+    /// <summary>Reads the cached requests; a damaged file is told once and left as it is.</summary>
+    public void LoadRequests()
+    {
+        if (DataFolder is not { } folder || !File.Exists(Path.Combine(folder, RequestFile)))
+        {
+            return;
+        }
+        var path = Path.Combine(folder, RequestFile);
+        try
+        {
+            var list = JsonSerializer.Deserialize<List<Request>>(File.ReadAllText(path)) ?? new List<Request>();
+            m_RequestList.Clear();
+            m_RequestList.AddRange(list.Where(r => r.data is SendLive or AskLive));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            PlatformLog.Warning(path + ": the friends' requests cannot be read (" + e.Message + "); the inbox starts empty.");
+        }
+        RequestsChanged?.Invoke();
+    }
+
+    /// <summary>Adds a request unless one of the same kind from the same friend is there.</summary>
+    public void AddRequest(Request request)
+    {
+        if (m_RequestList.Any(r => r.from == request.from && r.data == request.data))
+        {
+            return;
+        }
+        m_RequestList.Add(request);
+        SaveRequestList();
+    }
+
+    /// <summary>Writes the request list, replacing the file.</summary>
+    public void SaveRequestList()
+    {
+        if (DataFolder is { } folder)
+        {
+            try
+            {
+                File.WriteAllText(Path.Combine(folder, RequestFile), JsonSerializer.Serialize(m_RequestList));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                PlatformLog.Warning(Path.Combine(folder, RequestFile) + ": cannot be written (" + e.Message + ")");
+            }
+        }
+        RequestsChanged?.Invoke();
+    }
+
+    /// <summary>
+    /// Accepts a request: a life sent is taken while lives are short of full (with full lives it
+    /// stays); a life asked for is sent to the friend. Either way an accepted request leaves the list.
+    /// </summary>
+    public bool Accept(Request request)
+    {
+        var ui = UIController.Instance;
+        if (request.data == SendLive)
+        {
+            if (ui.GetCurrentLife() >= GlobalConfig.MAX_LIFE)
+            {
+                return false;
+            }
+            ui.AddLives(1);
+        }
+        else
+        {
+            FacebookController.Instance.SendLives(new[] { request.from });
+        }
+        m_RequestList.Remove(request);
+        SaveRequestList();
+        return true;
+    }
 }

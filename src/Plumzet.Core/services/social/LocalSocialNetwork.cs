@@ -10,4 +10,15 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     public void LogOut()
     {
     }
+
+    /// <summary>The app requests sent, in order: there is no network to carry them.</summary>
+    public List<(string To, string Message, string? Data)> Sent { get; } = new();
+
+    public void SendAppRequest(IReadOnlyList<string> ids, string message, string? data)
+    {
+        foreach (var id in ids)
+        {
+            Sent.Add((id, message, data));
+        }
+    }
 }

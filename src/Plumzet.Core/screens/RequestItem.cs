@@ -1,0 +1,45 @@
+using Plumzet.Platform;
+using Plumzet.Services.Social;
+
+namespace Plumzet.Screens;
+
+/// <summary>A row of the inbox: who, what they sent or ask for, and the accept button.</summary>
+public sealed class RequestItem : Component
+{
+    public TextRenderer? m_Name;
+    public TextRenderer? m_What;
+    public TextRenderer? m_ButtonLabel;
+    public SpriteRenderer? m_Icon;
+
+    public Request? m_Request;
+
+    public void Setup(Request? request)
+    {
+        m_Request = request;
+        gameObject.SetActive(request != null);
+        if (request == null)
+        {
+            return;
+        }
+        var asks = request.data == KestrumController.AskLive;
+        Set(m_Name, request.fromName.Length > 0 ? request.fromName : "A friend");
+        Set(m_What, asks ? "asks you for a life" : "sent you a life");
+        Set(m_ButtonLabel, asks ? "Send" : "Accept");
+    }
+
+    public void OnAccept()
+    {
+        if (m_Request != null)
+        {
+            KestrumController.Instance.Accept(m_Request);
+        }
+    }
+
+    private static void Set(TextRenderer? t, string text)
+    {
+        if (t != null)
+        {
+            t.text = text;
+        }
+    }
+}
