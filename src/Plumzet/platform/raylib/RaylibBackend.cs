@@ -46,7 +46,7 @@ internal sealed class RaylibBackend : IDisposable
         m_StayHidden = hidden;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // The pictures and the font are read on helper threads while the window opens.
-        m_Atlas = new Atlas(SpriteCatalog.Load(assetFolder), assetFolder, firstScreenFirst);
+        var atlas = Task.Run(() => new Atlas(SpriteCatalog.Load(assetFolder), assetFolder, firstScreenFirst));
         using var font = new FontLoader(Path.Combine(assetFolder, "fonts", "Comfortaa-Bold.ttf"), 96);
         // The window opens hidden and shows itself with its first frame drawn: never a black window.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
@@ -55,6 +55,7 @@ internal sealed class RaylibBackend : IDisposable
         WindowStats.Phase("window-opened");
         RL.SetTargetFPS(60);
         RL.SetExitKey(KeyboardKey.Null);
+        m_Atlas = atlas.GetAwaiter().GetResult();
         unsafe
         {
             NativeWindowEvents.Hook((nint)RL.GetWindowHandle());
