@@ -1421,6 +1421,7 @@ def main():
     import make_art_pets
     make_art_pets.make_pet_art(sys.modules[__name__])
     make_art_pets.make_cheer_art(sys.modules[__name__])
+    make_art_pets.make_digit_art(sys.modules[__name__])
     os.makedirs(SVG_DIR, exist_ok=True)
     for fn in os.listdir(SVG_DIR):
         if fn.endswith(".svg"):

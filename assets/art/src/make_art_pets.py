@@ -91,3 +91,20 @@ def make_cheer_art(m):
         for (x, y, r) in [(70, 40, 10), (540, 36, 12), (300, 214, 9)]:
             body += f'<circle cx="{x}" cy="{y}" r="{r}" fill="#ffffff" stroke="{INK}" stroke-width="4"/>'
         add(pid, 600, 230, defs, body)
+
+
+DIGITS = [(",", "comma"), ("-", "minus"), (".", "dot"), ("/", "slash")] + [(str(d), str(d)) for d in range(10)]
+
+# Drawn widths of the digit pictures, in pixels of a 96-pixel-high glyph (the game reads them from the catalogue sizes).
+DIGIT_WIDTHS = {",": 36, "-": 48, ".": 36, "/": 56, "1": 48}
+
+
+def make_digit_art(m):
+    """Picture digits for numbers drawn from pictures: a white rounded glyph with a plum outline."""
+    add = m.add
+    INK = m.INK
+    for ch, name in DIGITS:
+        w = DIGIT_WIDTHS.get(ch, 68)
+        body = (f'<text x="{w / 2}" y="80" text-anchor="middle" font-family="Comfortaa" font-weight="bold" font-size="92" '
+                f'fill="#ffffff" stroke="{INK}" stroke-width="12" paint-order="stroke" stroke-linejoin="round">{ch}</text>')
+        add("digit_" + name, w, 96, "", body)
