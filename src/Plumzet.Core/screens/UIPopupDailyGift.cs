@@ -101,16 +101,7 @@ public sealed class UIPopupDailyGift : Component
     {
         GetComponent<UIPopUp>()?.OnHide();
         // On the next frame, so the pre-play popup does not come back to this one when it closes.
-        StartCoroutine(OpenPrePlay());
+        StartCoroutine(PrePlayAfterClose.Routine());
     }
 
-    private IEnumerator OpenPrePlay()
-    {
-        yield return null;
-        if (UIProgMap.Instance is { } map)
-        {
-            map.m_CanTouchMap = true;
-            map.OnLevelClicked(UIController.Instance.GetCurrentLevel());
-        }
-    }
 }

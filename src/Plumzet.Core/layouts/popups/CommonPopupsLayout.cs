@@ -32,11 +32,11 @@ public static class CommonPopupsLayout
     public static void BuildMapOnly(Transform root)
     {
         InboxPopupLayout.Build(root);
-        PopupKit.Message(root, PopUpName.PopupAchievement, "Achievements", "Achievements are on their way.", picture: "ui_star_on");
+        AchievementPopupLayout.Build(root);
         DailyGiftPopupLayout.Build(root);
         PopupKit.Message(root, PopUpName.PopupLikeShare, "Like us", "Tell your friends about Plumzet!");
         PetPopupsLayout.Build(root);
-        PopupKit.Message(root, PopUpName.PopupRateUs, "Rate us", "Do you enjoy Plumzet?");
+        RatePopupLayout.Build(root);
     }
 
     /// <summary>The chest-opening popup of the level.</summary>

@@ -1,0 +1,71 @@
+using System.Globalization;
+using System.Numerics;
+using Plumzet.Platform;
+using Plumzet.Progression;
+
+namespace Plumzet.Screens;
+
+/// <summary>A row of the achievements popup: title, what to do, coins, and its progress, claim button or completed mark.</summary>
+public sealed class AchievementItem : Component
+{
+    public TextRenderer? m_TextTitle;
+    public TextRenderer? m_TextContent;
+    public TextRenderer? m_TextCoin;
+    public GameObject? m_GOProgress;
+    public TextRenderer? m_TextProgress;
+    public Transform? m_ImageProgress;
+    public GameObject? m_ButtonClaim;
+    public GameObject? m_TextComplete;
+    public SpriteRenderer? m_ImageIcon;
+
+    public Achievement? m_Achievement;
+    public int m_State;
+
+    private UIPopupAchievement? m_Popup;
+
+    public void Setup(Achievement? a, UIPopupAchievement popup)
+    {
+        m_Achievement = a;
+        m_Popup = popup;
+        gameObject.SetActive(a != null);
+        if (a == null)
+        {
+            return;
+        }
+        var state = UIController.Instance.m_State;
+        m_State = a.StateOf(state);
+        var progress = Math.Min(a.Progress(state), a.Target);
+        Set(m_TextTitle, a.Title);
+        Set(m_TextContent, a.Content);
+        Set(m_TextCoin, a.CoinText.Trim());
+        m_GOProgress?.SetActive(m_State == 0);
+        Set(m_TextProgress, progress.ToString(CultureInfo.InvariantCulture) + "/" + a.Target.ToString(CultureInfo.InvariantCulture));
+        if (m_ImageProgress != null)
+        {
+            m_ImageProgress.LocalScale = new Vector3(a.Target <= 0 ? 0f : Math.Clamp(progress / (float)a.Target, 0f, 1f), 1f, 1f);
+        }
+        m_ButtonClaim?.SetActive(m_State == 1);
+        m_TextComplete?.SetActive(m_State == 2);
+        if (m_ImageIcon != null)
+        {
+            m_ImageIcon.sprite = m_State == 2 ? "ui_check" : "ui_star_on";
+        }
+    }
+
+    /// <summary>Claims the row's coins and puts it among the claimed ones.</summary>
+    public void OnEarn()
+    {
+        if (m_Achievement != null && m_Achievement.Claim(UIController.Instance.m_State))
+        {
+            m_Popup?.OrderItems();
+        }
+    }
+
+    private static void Set(TextRenderer? t, string text)
+    {
+        if (t != null)
+        {
+            t.text = text;
+        }
+    }
+}
