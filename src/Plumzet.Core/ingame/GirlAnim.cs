@@ -32,7 +32,6 @@ public sealed class GirlAnim : SingleInstance<GirlAnim>
     public override void Start()
     {
         SetSkin(PetController.SkinOf(PetController.Instance.m_PetChoosing));
-        Appear();
     }
 
     public void SetSkin(string? skin)

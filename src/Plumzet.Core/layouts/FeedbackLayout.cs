@@ -69,6 +69,18 @@ public static class FeedbackLayout
         screen.m_Girl = go;
     }
 
+    /// <summary>The board frame opens: it grows into place and the panel brightens; then it idles.</summary>
+    public static AnimationGraph FrameOpening()
+    {
+        var g = new AnimationGraph("open");
+        g.State("open", 0.45f, FrameAnim.StateIdle)
+            .ChildTrack("Frame", TrackTarget.Scale, K(0f, 0.9f), K(0.3f, 1.03f), K(0.45f, 1f))
+            .ChildTrack("Frame", TrackTarget.Alpha, K(0f, 0.2f), K(0.25f, 1f))
+            .ChildTrack("Panel", TrackTarget.Alpha, K(0f, 0f), K(0.45f, 1f));
+        g.State(FrameAnim.StateIdle, 1f, loop: true);
+        return g;
+    }
+
     public static AnimationGraph CharacterGraph()
     {
         var g = new AnimationGraph("Hidden");

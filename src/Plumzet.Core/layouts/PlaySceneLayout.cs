@@ -39,6 +39,9 @@ public static class PlaySceneLayout
         border.sprite = "frame";
         border.sortingOrder = DrawOrder.BoardFrame + 1;
         frame.m_Frame = border;
+        var opening = frameGo.AddComponent<Animator>();
+        opening.graph = FeedbackLayout.FrameOpening();
+        frameGo.AddComponent<Ingame.FrameAnim>().m_Anim = opening;
 
         var boardGo = new GameObject("Board");
         // The board steps before the game manager in every frame: the gate the manager asks

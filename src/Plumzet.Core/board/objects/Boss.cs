@@ -83,14 +83,13 @@ public sealed class Boss : Component
         {
             transform.LocalPosition = board.BossStand();
         }
-        Appear();
         if (Board.Instance?.m_Templates?.ForPool("FXBossHit") is { } hit)
         {
             SimplePool.Preload(hit, 20, "FXBossHit");
         }
     }
 
-    /// <summary>The boss comes in, laughing.</summary>
+    /// <summary>The boss comes in, laughing (when the board frame has opened).</summary>
     public void Appear()
     {
         m_Anim?.SetTrigger(StateAppear);
