@@ -73,6 +73,7 @@ public sealed class GameHost : IDisposable
         go.AddComponent<FacebookController>();
         go.AddComponent<KestrumController>();
         go.AddComponent<Purchaser>();
+        go.AddComponent<Services.Notifications.NotificationExample>();
         var fps = new GameObject("FPSDisplay", go.transform);
         var text = fps.AddComponent<TextRenderer>();
         text.space = RenderSpace.Screen;
