@@ -94,7 +94,9 @@ public static class ProgMapLayout
         UiKit.Touch(go, new Vector2(1.45f, 1.45f));
         var button = go.AddComponent<UIButton>();
         button.m_OnClick = lb.OnClick;
-        lb.m_Number = UiKit.Text(go.transform, "Number", level.ToString(CultureInfo.InvariantCulture), new Vector2(0, 0.06f), 0.58f, 12);
+        var number = DigitLayout.Number(go.transform, "Number", new Vector2(0, 0.04f), 0.62f, 12, places: 3);
+        lb.m_Digits = number.gameObject.AddComponent<Ingame.ChesireLabel>();
+        lb.m_Digits.m_ScoreText = number;
         UiKit.Rect(go.transform, "ModeBack", new Vector2(0.66f, 0.5f), new Vector2(0.62f, 0.62f), new Color32(255, 255, 255, 235), 13).kind = ShapeKind.Circle;
         lb.m_ModeIcon = UiKit.Image(go.transform, "Mode", "cake_red_plain", new Vector2(0.66f, 0.5f), new Vector2(0.5f, 0.5f), 14);
         for (var k = 0; k < 3; k++)

@@ -11,6 +11,9 @@ public sealed class UIMapLevelButton : Component
     public int m_Level;
     public SpriteRenderer? m_Node;
     public TextRenderer? m_Number;
+
+    /// <summary>The level number in picture digits (when the layout gives one instead of a text).</summary>
+    public Ingame.ChesireLabel? m_Digits;
     public readonly List<SpriteRenderer> m_Stars = new();
 
     public bool m_Locked;
@@ -73,6 +76,11 @@ public sealed class UIMapLevelButton : Component
         {
             m_Number.text = m_Level.ToString(CultureInfo.InvariantCulture);
             m_Number.enabled = !m_Locked;
+        }
+        if (m_Digits != null)
+        {
+            m_Digits.SetTurnLeft(m_Level);
+            m_Digits.gameObject.SetActive(!m_Locked);
         }
         for (var k = 0; k < m_Stars.Count; k++)
         {
