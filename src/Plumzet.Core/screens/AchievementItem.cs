@@ -35,11 +35,11 @@ public sealed class AchievementItem : Component
         var state = UIController.Instance.m_State;
         m_State = a.StateOf(state);
         var progress = Math.Min(a.Progress(state), a.Target);
-        Set(m_TextTitle, a.Title);
-        Set(m_TextContent, a.Content);
-        Set(m_TextCoin, a.CoinText.Trim());
+        Texts.Set(m_TextTitle, a.Title);
+        Texts.Set(m_TextContent, a.Content);
+        Texts.Set(m_TextCoin, a.CoinText.Trim());
         m_GOProgress?.SetActive(m_State == 0);
-        Set(m_TextProgress, progress.ToString(CultureInfo.InvariantCulture) + "/" + a.Target.ToString(CultureInfo.InvariantCulture));
+        Texts.Set(m_TextProgress, progress.ToString(CultureInfo.InvariantCulture) + "/" + a.Target.ToString(CultureInfo.InvariantCulture));
         if (m_ImageProgress != null)
         {
             m_ImageProgress.LocalScale = new Vector3(a.Target <= 0 ? 0f : Math.Clamp(progress / (float)a.Target, 0f, 1f), 1f, 1f);
@@ -61,11 +61,4 @@ public sealed class AchievementItem : Component
         }
     }
 
-    private static void Set(TextRenderer? t, string text)
-    {
-        if (t != null)
-        {
-            t.text = text;
-        }
-    }
 }

@@ -22,9 +22,9 @@ public sealed class RequestItem : Component
             return;
         }
         var asks = request.data == KestrumController.AskLive;
-        Set(m_Name, request.fromName.Length > 0 ? request.fromName : "A friend");
-        Set(m_What, asks ? "asks you for a life" : "sent you a life");
-        Set(m_ButtonLabel, asks ? "Send" : "Accept");
+        Texts.Set(m_Name, request.fromName.Length > 0 ? request.fromName : "A friend");
+        Texts.Set(m_What, asks ? "asks you for a life" : "sent you a life");
+        Texts.Set(m_ButtonLabel, asks ? "Send" : "Accept");
     }
 
     public void OnAccept()
@@ -35,11 +35,4 @@ public sealed class RequestItem : Component
         }
     }
 
-    private static void Set(TextRenderer? t, string text)
-    {
-        if (t != null)
-        {
-            t.text = text;
-        }
-    }
 }

@@ -44,14 +44,13 @@ public sealed class UIPopupAdCard : Component
     /// <summary>Puts a card of a kind on the showing screen; false when that screen has no card.</summary>
     public static bool Present(AdKind kind, Action<bool> closed)
     {
-        var popup = UIPopUp.All.FirstOrDefault(p => p.m_PopUpName == PopUpName.PopupAdCard);
-        if (popup?.GetComponent<UIPopupAdCard>() is not { } card)
+        if (Texts.Content<UIPopupAdCard>(PopUpName.PopupAdCard) is not { } card)
         {
             return false;
         }
         card.Setup(kind, closed);
         UIController.Instance.ShowPopup(PopUpName.PopupAdCard);
-        return popup.IsShowing;
+        return card.GetComponent<UIPopUp>()!.IsShowing;
     }
 
     public void Setup(AdKind kind, Action<bool> closed)
@@ -65,15 +64,15 @@ public sealed class UIPopupAdCard : Component
         if (video)
         {
             m_Left = VideoSeconds;
-            Set(m_Title, VideoTitle);
-            Set(m_Text, "Watch to the end for your reward.");
+            Texts.Set(m_Title, VideoTitle);
+            Texts.Set(m_Text, "Watch to the end for your reward.");
             ShowCount();
             return;
         }
         var tip = Tips[m_TipsShown++ % Tips.Length];
-        Set(m_Title, tip.Title);
-        Set(m_Text, tip.Text);
-        Set(m_Countdown, "");
+        Texts.Set(m_Title, tip.Title);
+        Texts.Set(m_Text, tip.Text);
+        Texts.Set(m_Countdown, "");
         if (m_Picture != null)
         {
             m_Picture.sprite = tip.Picture;
@@ -97,7 +96,7 @@ public sealed class UIPopupAdCard : Component
             ShowCount();
             return;
         }
-        Set(m_Countdown, "Reward earned!");
+        Texts.Set(m_Countdown, "Reward earned!");
         Finish(true);
         GetComponent<UIPopUp>()?.OnHide();
     }
@@ -121,14 +120,7 @@ public sealed class UIPopupAdCard : Component
     private void ShowCount()
     {
         var s = (int)MathF.Ceiling(MathF.Max(0f, m_Left));
-        Set(m_Countdown, "Your reward in " + s.ToString(CultureInfo.InvariantCulture) + " s");
+        Texts.Set(m_Countdown, "Your reward in " + s.ToString(CultureInfo.InvariantCulture) + " s");
     }
 
-    private static void Set(TextRenderer? t, string text)
-    {
-        if (t != null)
-        {
-            t.text = text;
-        }
-    }
 }

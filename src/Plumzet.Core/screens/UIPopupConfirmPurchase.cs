@@ -23,11 +23,11 @@ public sealed class UIPopupConfirmPurchase : Component
     /// <summary>Opens the confirmation on the showing screen; false when the screen has none.</summary>
     public static bool Ask(string productId, Action<bool> answer)
     {
-        var popup = UIPopUp.All.FirstOrDefault(p => p.m_PopUpName == PopUpName.PopupConfirmPurchase);
-        if (popup?.GetComponent<UIPopupConfirmPurchase>() is not { } confirm)
+        if (Texts.Content<UIPopupConfirmPurchase>(PopUpName.PopupConfirmPurchase) is not { } confirm)
         {
             return false;
         }
+        var popup = confirm.GetComponent<UIPopUp>()!;
         confirm.Setup(productId, answer);
         // The waiting popup stays under it until the answer; the shop makes way.
         if (UIPopUp.All.FirstOrDefault(p => p.m_PopUpName == PopUpName.PopupBuyCoin && p.IsShowing) is { } shop)
@@ -44,8 +44,8 @@ public sealed class UIPopupConfirmPurchase : Component
         m_ProductId = productId;
         m_Answer = answer;
         var pack = StoreCredit.Find(productId);
-        Set(m_Pack, pack == null ? productId : pack.Name + " for " + pack.Price);
-        Set(m_Gives, pack == null ? "" : Gives(pack));
+        Texts.Set(m_Pack, pack == null ? productId : pack.Name + " for " + pack.Price);
+        Texts.Set(m_Gives, pack == null ? "" : Gives(pack));
     }
 
     /// <summary>What a pack gives, as the player reads it.</summary>
@@ -83,11 +83,4 @@ public sealed class UIPopupConfirmPurchase : Component
         answer?.Invoke(yes);
     }
 
-    private static void Set(TextRenderer? t, string text)
-    {
-        if (t != null)
-        {
-            t.text = text;
-        }
-    }
 }

@@ -26,7 +26,7 @@ public sealed class UIPopupDailyGift : Component
 
     /// <summary>The live daily gift popup of the map, or null.</summary>
     public static UIPopupDailyGift? Instance =>
-        UIPopUp.All.FirstOrDefault(p => p.m_PopUpName == PopUpName.PopupDailyGift)?.GetComponent<UIPopupDailyGift>();
+        Texts.Content<UIPopupDailyGift>(PopUpName.PopupDailyGift);
 
     private static SettingsStore Store => UIController.Instance.m_State.Store;
 
