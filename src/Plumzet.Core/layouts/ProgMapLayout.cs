@@ -149,6 +149,12 @@ public static class ProgMapLayout
         UiKit.Image(stars.transform, "Icon", "ui_star_on", new Vector2(-0.55f, 0.02f), new Vector2(0.95f, 0.95f), 103);
         map.m_StarText = UiKit.Text(stars.transform, "Count", "0", new Vector2(0.5f, 0.02f), 0.48f, 103);
         UiKit.RoundButton(bar.transform, "Settings", "ui_icon_settings", new Vector2(4.5f, 0), 1.25f, 102).Named(ButtonName.ProgSetting);
+        // The achievements button hangs under the settings; its red dot says a reward waits.
+        var achievement = UiKit.RoundButton(bar.transform, "Achievements", "ui_star_on", new Vector2(4.5f, -1.7f), 1.1f, 102).Named(ButtonName.ProgAchievement);
+        var dot = UiKit.Rect(achievement.transform, "Badge", new Vector2(0.4f, 0.4f), new Vector2(0.36f, 0.36f), Color32.Hex("#e8323c"), 104);
+        dot.kind = ShapeKind.Circle;
+        dot.gameObject.SetActive(false);
+        map.m_NotiAchievement = dot.gameObject;
     }
 
     private static TextRenderer Counter(Transform bar, string name, string icon, float x, ButtonName add, out UIButton plus)

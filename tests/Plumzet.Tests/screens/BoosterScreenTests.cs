@@ -87,6 +87,7 @@ public sealed class BoosterScreenTests
     public void ChoosingPaysAtOnceChoosingAgainOrClosingGivesBack()
     {
         using var g = new ScreenGame();
+        Arrival.NothingDue(g.Store);
         var pre = PrePlay(g, 18);
         var button = ScreenGame.Child(pre.gameObject, "Panel/Boost1");
         Assert.Equal("1", pre.m_ListTextBoost[0].text);
@@ -113,6 +114,7 @@ public sealed class BoosterScreenTests
     public void BelowItsLevelABoosterIsLockedAndItsButtonDoesNothing()
     {
         using var g = new ScreenGame();
+        Arrival.NothingDue(g.Store);
         var pre = PrePlay(g, 17);
         Assert.Equal(UIPopUpPrePlay.LockedSprite, pre.m_ListButton[0].sprite);
         Assert.False(pre.m_ListSquare[0].activeSelf);
@@ -129,6 +131,7 @@ public sealed class BoosterScreenTests
     public void BuyingAPreLevelBoosterFromTheMapAddsThreeAndChoosesOne(int coins, bool bought)
     {
         using var g = new ScreenGame();
+        Arrival.NothingDue(g.Store);
         g.Store.SetInt(KeyString.KeyFirstTime, 1);
         g.Store.SetInt(KeyString.KeyALlCoin, coins);
         var pre = PrePlay(g, 28);

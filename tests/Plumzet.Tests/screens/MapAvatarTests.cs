@@ -12,6 +12,7 @@ public sealed class MapAvatarTests
     private static ScreenGame AfterWin(int progress)
     {
         var g = new ScreenGame();
+        Arrival.NothingDue(g.Store);
         g.Host.OpenMapAfterWin(progress);
         g.Frames(2);
         return g;
@@ -79,6 +80,7 @@ public sealed class MapAvatarTests
     public void DraggingTheRoadScrollsItAndALongDragOpensNoLevel()
     {
         using var g = new ScreenGame();
+        Arrival.NothingDue(g.Store);
         g.Store.SetInt(KeyString.KeyCurrentLevel, 20);
         g.Open("ProgMap");
         var map = UIProgMap.Instance!;

@@ -128,6 +128,7 @@ public sealed class TutorialTests : IDisposable
         using (var host = new GameHost(new GameOptions { Headless = true, Seed = 1, DataFolder = m_Folder }))
         {
             host.Settings.SetInt(KeyString.KeyCurrentLevel, 18);
+            Arrival.NothingDue(host.Settings);
             host.OpenScene("ProgMap");
             host.RunFrames(2);
             UIProgMap.Instance!.OnLevelClicked(18);

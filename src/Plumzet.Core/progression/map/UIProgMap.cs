@@ -67,6 +67,9 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         m_Popups.Collect(gameObject);
         SetLogedIn(FacebookController.Instance.isLogeedIn);
         Refresh();
+        m_Achievements = Achievement.Parse(gameObject.World.Resources.Text.LoadText("achievement") ?? "");
+        CheckNoti();
+        m_Announcement = Announce();
         var progress = ui.GetCurrentLevel();
         m_MapSelecting = Math.Min(progress, Math.Max(1, m_LevelButtons.Count));
         // The avatar stands on the progress level; after a won level it starts one back and walks.
@@ -82,21 +85,60 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         ScrollTo(next ? progress - 1 : progress);
         if (next && progress - 2 >= 0 && progress <= m_LevelButtons.Count)
         {
-            m_PAvatar?.MoveToNextLevel(true);
+            m_PAvatar?.MoveToNextLevel(!m_Announced);
         }
         else if (next)
         {
             ui.m_GoToProgType = GoToProgType.StartGame;
         }
-        if (ui.m_GoToProgType == GoToProgType.Retry)
+        if (ui.m_GoToProgType == GoToProgType.Retry && !m_Announced)
         {
             OnLevelClicked(m_MapSelecting);
         }
-        else
-        {
-            PetUnlocked();
-        }
     }
+
+    /// <summary>What the map announced on arrival (at most one a visit), None when nothing was due.</summary>
+    public MapAnnouncement m_Announcement;
+
+    /// <summary>Whether an announcement popup was shown on arrival: the walk then opens no pre-play popup.</summary>
+    public bool m_Announced => m_Announcement != MapAnnouncement.None;
+
+    /// <summary>The achievements popup's badge, shown while a reward waits to be claimed.</summary>
+    public GameObject? m_NotiAchievement;
+
+    private List<Achievement> m_Achievements = new();
+    private bool m_WasTouchable = true;
+
+    /// <summary>
+    /// On arrival the map announces the first of these that is due: a newly unlocked pet, the
+    /// daily gift, the rating prompt. Only one a visit, so two popups never show at once; what
+    /// was not shown waits for a later visit.
+    /// </summary>
+    public MapAnnouncement Announce()
+    {
+        var ui = UIController.Instance;
+        var store = ui.m_State.Store;
+        var progress = ui.GetCurrentLevel();
+        if (PetUnlocked())
+        {
+            return MapAnnouncement.NewPet;
+        }
+        if (DailyGift.IsOffered(store, GameContext.Instance.Clock.Now, progress) && m_Popups.Find(PopUpName.PopupDailyGift) != null)
+        {
+            ShowPopup(PopUpName.PopupDailyGift);
+            return MapAnnouncement.DailyGift;
+        }
+        if (RatePrompt.IsDue(store, progress) && m_Popups.Find(PopUpName.PopupRateUs) != null)
+        {
+            ShowPopup(PopUpName.PopupRateUs);
+            return MapAnnouncement.RatePrompt;
+        }
+        return MapAnnouncement.None;
+    }
+
+    /// <summary>Shows the achievement badge exactly when some achievement can be claimed.</summary>
+    public void CheckNoti() =>
+        m_NotiAchievement?.SetActive(UIPopupAchievement.CheckNoti(UIController.Instance.m_State, m_Achievements));
 
     /// <summary>A pet the stars unlocked since the last visit is announced, at most one a visit.</summary>
     public bool PetUnlocked()
@@ -129,6 +171,12 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         var ui = UIController.Instance;
         ShowCounters();
         FadeLockedNote();
+        if (m_CanTouchMap && !m_WasTouchable)
+        {
+            // A popup closed: a claimed achievement may have taken the badge's reason away.
+            CheckNoti();
+        }
+        m_WasTouchable = m_CanTouchMap;
         if (ui.TakeBack() && m_CanTouchMap)
         {
             ui.OnQuitApp();

@@ -1,0 +1,10 @@
+namespace Plumzet.Screens;
+
+/// <summary>The popup the map opened on arrival.</summary>
+public enum MapAnnouncement
+{
+    None,
+    NewPet,
+    DailyGift,
+    RatePrompt,
+}
