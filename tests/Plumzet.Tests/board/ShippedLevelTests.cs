@@ -52,7 +52,16 @@ public class ShippedLevelTests
         Assert.All(rule.GeneratedColors, c => Assert.True(c.Color < CakeColor.NoColor));
         Assert.Equal(3, rule.Stars.Count);
         Assert.True(rule.Stars[0] < rule.Stars[1] && rule.Stars[1] < rule.Stars[2]);
-        Assert.InRange(rule.StartOrders.Count, 1, 4);
+        if (rule.Mode == GameMode.GoldMiner)
+        {
+            // its one order is made from the gold pieces, so there must be some to collect
+            Assert.Empty(rule.StartOrders);
+            Assert.Contains(data.BelowBelow, b => b.IsPresent && b.Kind == BelowBelowCakeType.Gold && b.X < data.Map.Width);
+        }
+        else
+        {
+            Assert.InRange(rule.StartOrders.Count, 1, 4);
+        }
         Assert.All(rule.StartOrders, o => Assert.True(o.Target > 0));
         Assert.Equal(rule.Mode is GameMode.BigGoldMiner or GameMode.Chicken && data.Map.Width > 8, rule.IsBigMap);
 
