@@ -53,6 +53,13 @@ public static class ProgMapLayout
         var quit = MainMenuLayout.QuitButton(root.transform, new Vector2(-4.05f, -8.85f), new Vector2(2.3f, 1.0f), 102);
         scaler.m_DownObjects.Add(quit.transform);
         map.m_QuitMessage = MainMenuLayout.QuitMessage(root.transform, scaler);
+        // The friends' log-in and log-out, shown only while the social features are on.
+        var login = UiKit.Button(root.transform, "Connect", "ui_button_blue", new Vector2(3.7f, -8.85f), new Vector2(2.6f, 1.0f), "Friends", 102).Named(ButtonName.ProgFacebook);
+        var logout = UiKit.Button(root.transform, "Logout", "ui_button_orange", new Vector2(3.7f, -8.85f), new Vector2(2.6f, 1.0f), "Log out", 102).Named(ButtonName.LogoutFacebook);
+        scaler.m_DownObjects.Add(login.transform);
+        scaler.m_DownObjects.Add(logout.transform);
+        map.m_ButtonFBLogin = login.gameObject;
+        map.m_ButtonFBLogout = logout.gameObject;
 
         PrePlayPopupLayout.Build(root.transform);
         SettingPopupLayout.Build(root.transform, inGame: false);
@@ -120,6 +127,17 @@ public static class ProgMapLayout
         UiKit.Image(go.transform, "Shadow", "glow", new Vector2(0, -PlayerAvatar.Lift + 0.05f), new Vector2(1.3f, 0.5f), 19).color = new Color32(107, 47, 90, 90);
         avatar.m_Avatar = UiKit.Image(go.transform, "Picture", "map_avatar", new Vector2(0, 0.15f), new Vector2(1.25f, 1.56f), 20);
         map.m_PAvatar = avatar;
+    }
+
+    /// <summary>A friend's small avatar beside their level's button, the k-th of that level, with the first letter of their name.</summary>
+    public static GameObject FriendMarker(Transform button, string name, int k)
+    {
+        var go = UiKit.Node("Friend" + k.ToString(CultureInfo.InvariantCulture), button, new Vector2(-1.05f - 0.62f * k, 0.25f));
+        UiKit.Rect(go.transform, "Ring", Vector2.Zero, new Vector2(0.78f, 0.78f), new Color32(255, 255, 255, 240), 15).kind = ShapeKind.Circle;
+        UiKit.Image(go.transform, "Picture", "map_avatar", new Vector2(0, 0.04f), new Vector2(0.56f, 0.7f), 16).color = new Color32(190, 225, 255, 255);
+        var initial = string.IsNullOrEmpty(name) ? "?" : char.ToUpperInvariant(name[0]).ToString();
+        UiKit.Text(go.transform, "Initial", initial, new Vector2(0.28f, -0.28f), 0.3f, 17);
+        return go;
     }
 
     /// <summary>The short note a locked level shows over itself when clicked.</summary>

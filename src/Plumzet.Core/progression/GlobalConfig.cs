@@ -49,6 +49,9 @@ public static class GlobalConfig
     /// <summary>The player's setting that switches the social features on ("key_setting_social" = 1; off by default).</summary>
     public const string KeySettingSocial = "key_setting_social";
 
+    /// <summary>Whether the player switched the social features on.</summary>
+    public static bool SocialOn => SocialSettingOn;
+
     private static bool SocialSettingOn => GameContext.HasInstance && GameContext.Instance.Settings.GetInt(KeySettingSocial, 0) == 1;
 
     /// <summary>When true, playing a level costs no life: the running game's option.</summary>

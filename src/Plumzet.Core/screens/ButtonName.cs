@@ -31,4 +31,5 @@ public enum ButtonName
     InviteFacebook = 25,
     Quit = 26,
     PetShop = 27,
+    ButtonSocial = 28,
 }

@@ -105,9 +105,30 @@ public sealed class UIButton : Component
 
     public override void OnDisable() => SetLook(false, false);
 
-    /// <summary>The sound and music buttons show their switch's state.</summary>
+    /// <summary>What the friends switch says.</summary>
+    public static string SocialCaption(bool on) => on ? "Friends: on" : "Friends: off";
+
+    /// <summary>Switches the social features; switched off, the player is logged out and the friends leave the screens.</summary>
+    public static void ToggleSocial()
+    {
+        var ui = UIController.Instance;
+        var on = !GlobalConfig.SocialOn;
+        ui.m_State.Store.SetInt(GlobalConfig.KeySettingSocial, on ? 1 : 0);
+        var fb = FacebookController.Instance;
+        if (!on && fb.isLogeedIn)
+        {
+            fb.Logout();
+        }
+        ui.HideFBLoading(fb.isLogeedIn);
+    }
+
+    /// <summary>The sound, music and friends buttons show their switch's state.</summary>
     public void RefreshToggle()
     {
+        if (m_ButtonName == ButtonName.ButtonSocial && m_Label != null)
+        {
+            m_Label.text = SocialCaption(GlobalConfig.SocialOn);
+        }
         if (m_Icon == null)
         {
             return;
@@ -217,6 +238,10 @@ public sealed class UIButton : Component
                 break;
             case ButtonName.ButtonMusic:
                 SoundManager.Instance.ToggleMusic();
+                RefreshToggle();
+                break;
+            case ButtonName.ButtonSocial:
+                ToggleSocial();
                 RefreshToggle();
                 break;
             case ButtonName.ButtonLikeUs:

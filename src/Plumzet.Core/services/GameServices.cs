@@ -43,7 +43,8 @@ public sealed class GameServices
     /// configuration are files of the data folder (none without one), and the store keeps its ledger in the save.
     /// </summary>
     public static GameServices Local(string? dataFolder, Progression.IWallClock clock, SettingsStore settings) =>
-        new(new LocalAdNetwork(), new LocalAnalytics(dataFolder, clock), new LocalSocialNetwork(), new LocalPurchaseService(settings),
+        new(new LocalAdNetwork(), new LocalAnalytics(dataFolder, clock),
+            new LocalSocialNetwork(dataFolder, () => settings.GetInt(Progression.GlobalConfig.KeySettingSocial, 0) == 1), new LocalPurchaseService(settings),
             RemoteConfig.Load(dataFolder));
 
     /// <summary>The services of a world, the local ones when none were installed.</summary>

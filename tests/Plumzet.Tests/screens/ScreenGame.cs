@@ -9,9 +9,12 @@ namespace Plumzet.Tests.Screens;
 /// <summary>The whole game without a window, from any scene, with a saved state in memory.</summary>
 public sealed class ScreenGame : IDisposable
 {
-    public ScreenGame(int seed = 1, IWallClock? clock = null)
+    /// <summary>The game with its save in memory, or kept in a data folder when one is given.</summary>
+    public ScreenGame(int seed = 1, IWallClock? clock = null, string? dataFolder = null)
     {
-        Host = new GameHost(new GameOptions { Headless = true, Seed = seed, InMemoryStore = true, Clock = clock });
+        Host = dataFolder == null
+            ? new GameHost(new GameOptions { Headless = true, Seed = seed, InMemoryStore = true, Clock = clock })
+            : new GameHost(new GameOptions { Headless = true, Seed = seed, DataFolder = dataFolder, Clock = clock });
     }
 
     public GameHost Host { get; }

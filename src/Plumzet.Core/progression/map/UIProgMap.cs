@@ -353,5 +353,31 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         var show = !GlobalConfig.DISABLE_FACEBOOK;
         m_ButtonFBLogin?.SetActive(show && !done);
         m_ButtonFBLogout?.SetActive(show && done);
+        ShowFriends();
+    }
+
+    /// <summary>The friends' avatars beside their progress levels (at most three a level), while logged in.</summary>
+    public readonly List<GameObject> m_FriendMarkers = new();
+
+    public void ShowFriends()
+    {
+        foreach (var old in m_FriendMarkers)
+        {
+            GameObject.Destroy(old);
+        }
+        m_FriendMarkers.Clear();
+        var fb = FacebookController.Instance;
+        if (!fb.isLogeedIn)
+        {
+            return;
+        }
+        foreach (var b in m_LevelButtons)
+        {
+            var ids = fb.GetFriendOnLevel(b.m_Level);
+            for (var k = 0; k < ids.Count && k < 3; k++)
+            {
+                m_FriendMarkers.Add(Layouts.ProgMapLayout.FriendMarker(b.transform, fb.GetFriendScore(ids[k], b.m_Level).name, k));
+            }
+        }
     }
 }

@@ -12,32 +12,32 @@ public sealed class FacebookController : LongLivedInstance<FacebookController>
 
     private ISocialNetwork Network => GameServices.Of(gameObject.World).Social;
 
-    /// <summary>Friend ids with progress on a level (the after-quit list).</summary>
-    public List<string> GetFriendOnLevel(int level)
-    {
-        _ = level;
-        return new List<string>();
-    }
+    /// <summary>The friends of the logged-in player, none while logged out.</summary>
+    public IReadOnlyList<SocialFriend> Friends => isLogeedIn ? Network.Friends : Array.Empty<SocialFriend>();
 
-    /// <summary>Friend ids with progress on a level (the pre-play and result list).</summary>
-    public List<string> GetFriendOnLevel2(int level)
-    {
-        _ = level;
-        return new List<string>();
-    }
+    /// <summary>Friend ids whose progress level is this level (the after-quit list and the map's avatars).</summary>
+    public List<string> GetFriendOnLevel(int level) =>
+        Friends.Where(f => f.level == level).Select(f => f.id).ToList();
 
-    /// <summary>Name and best score of a cached friend; empty and 0 when unknown.</summary>
-    public (string name, int score) GetFriendScore(string id, int level)
-    {
-        _ = id;
-        _ = level;
-        return ("", 0);
-    }
+    /// <summary>Friend ids with a score on a level, best first (the pre-play and result list).</summary>
+    public List<string> GetFriendOnLevel2(int level) =>
+        Friends.Where(f => f.ScoreOn(level) > 0).OrderByDescending(f => f.ScoreOn(level)).Select(f => f.id).ToList();
 
-    /// <summary>The social log-in; the log-in popup goes away with the network's answer.</summary>
+    /// <summary>Name and best score of a friend; empty and 0 when unknown.</summary>
+    public (string name, int score) GetFriendScore(string id, int level) =>
+        Friends.FirstOrDefault(f => f.id == id) is { } f ? (f.name, f.ScoreOn(level)) : ("", 0);
+
+    /// <summary>The social log-in; the log-in popup goes away with the network's answer, and the friends' requests reach the inbox.</summary>
     public void Login() => Network.LogIn(ok =>
     {
         isLogeedIn = ok;
+        if (ok)
+        {
+            foreach (var r in Network.Incoming)
+            {
+                KestrumController.Instance.AddRequest(new Request { from = r.from, fromName = r.fromName, to = r.to, data = r.data });
+            }
+        }
         UIController.Instance.HideFBLoading(ok);
     });
 

@@ -1,6 +1,6 @@
 namespace Plumzet.Services.Social;
 
-/// <summary>The social network as the game uses it: log-in, log-out and whether the player is logged in.</summary>
+/// <summary>The social network as the game uses it: log-in, log-out, the friends and their requests.</summary>
 public interface ISocialNetwork
 {
     bool IsLoggedIn { get; }
@@ -9,6 +9,12 @@ public interface ISocialNetwork
     void LogIn(Action<bool> done);
 
     void LogOut();
+
+    /// <summary>The friends of the logged-in player (none while logged out).</summary>
+    IReadOnlyList<SocialFriend> Friends { get; }
+
+    /// <summary>The requests friends sent to the player (none while logged out).</summary>
+    IReadOnlyList<Request> Incoming { get; }
 
     /// <summary>Sends an app request (a message, and "SendLive", "AskLive" or nothing as its data) to friends by id.</summary>
     void SendAppRequest(IReadOnlyList<string> ids, string message, string? data);

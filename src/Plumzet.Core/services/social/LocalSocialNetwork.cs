@@ -1,15 +1,58 @@
+using Plumzet.Platform;
+
 namespace Plumzet.Services.Social;
 
-/// <summary>The social network of a machine without one: the player is logged out, and a log-in does not succeed.</summary>
+/// <summary>
+/// The social network of this machine: while the player's social setting is on, a log-in reads
+/// the friends file of the data folder (its friends and their requests); without the setting, or
+/// without a readable file, a log-in does not succeed. Nothing leaves the machine.
+/// </summary>
 public sealed class LocalSocialNetwork : ISocialNetwork
 {
-    public bool IsLoggedIn => false;
+    private readonly string? m_DataFolder;
+    private readonly Func<bool> m_SocialOn;
+    private FriendsFile? m_File;
 
-    public void LogIn(Action<bool> done) => done(false);
-
-    public void LogOut()
+    /// <summary>A network with no data folder and the setting off: the player stays logged out.</summary>
+    public LocalSocialNetwork()
+        : this(null, () => false)
     {
     }
+
+    public LocalSocialNetwork(string? dataFolder, Func<bool> socialOn)
+    {
+        m_DataFolder = dataFolder;
+        m_SocialOn = socialOn;
+    }
+
+    public bool IsLoggedIn => m_File != null;
+
+    public IReadOnlyList<SocialFriend> Friends => m_File?.friends ?? (IReadOnlyList<SocialFriend>)Array.Empty<SocialFriend>();
+
+    public IReadOnlyList<Request> Incoming => m_File?.requests ?? (IReadOnlyList<Request>)Array.Empty<Request>();
+
+    /// <summary>Why the last log-in did not succeed, null after one that did.</summary>
+    public string? LastError { get; private set; }
+
+    public void LogIn(Action<bool> done)
+    {
+        m_File = null;
+        if (!m_SocialOn())
+        {
+            LastError = "the social features are off in the settings";
+            done(false);
+            return;
+        }
+        m_File = FriendsFile.Read(m_DataFolder, out var error);
+        LastError = error;
+        if (error != null)
+        {
+            PlatformLog.Warning(error);
+        }
+        done(m_File != null);
+    }
+
+    public void LogOut() => m_File = null;
 
     /// <summary>The app requests sent, in order: there is no network to carry them.</summary>
     public List<(string To, string Message, string? Data)> Sent { get; } = new();

@@ -1,0 +1,162 @@
+using Plumzet.Platform;
+using Plumzet.Progression;
+using Plumzet.Screens;
+using Plumzet.Services;
+using Plumzet.Services.Social;
+using Plumzet.Tests.Platform;
+using Xunit;
+
+namespace Plumzet.Tests.Screens;
+
+public sealed class SocialTests : IDisposable
+{
+    private const string Friends = """
+        {
+          "name": "Pia",
+          "friends": [
+            { "id": "f1", "name": "Bruno", "level": 3, "scores": { "1": 900, "2": 4100 } },
+            { "id": "f2", "name": "Carla", "level": 3, "scores": { "2": 5200 } },
+            { "id": "f3", "name": "Dara", "level": 5, "scores": {} },
+            { "id": "", "name": "Nobody", "level": 2 }
+          ],
+          "requests": [
+            { "from": "f1", "fromName": "Bruno", "data": "SendLive" },
+            { "from": "f2", "fromName": "Carla", "data": "AskLive" },
+            { "from": "f3", "fromName": "Dara", "data": "Spam" }
+          ]
+        }
+        """;
+
+    private readonly TempFolder m_Folder = new();
+
+    public void Dispose() => m_Folder.Dispose();
+
+    private ScreenGame Game(bool socialOn, string? friendsFile, int progress = 6, int lives = GlobalConfig.MAX_LIFE)
+    {
+        if (friendsFile != null)
+        {
+            File.WriteAllText(m_Folder.File(FriendsFile.FileName), friendsFile);
+        }
+        var g = new ScreenGame(dataFolder: m_Folder.Path);
+        g.Store.SetInt(KeyString.KeyCurrentLevel, progress);
+        g.Store.SetInt(KeyString.KeyCurrentLife, lives);
+        g.Store.SetInt(GlobalConfig.KeySettingSocial, socialOn ? 1 : 0);
+        Arrival.NothingDue(g.Store);
+        g.Open("ProgMap");
+        return g;
+    }
+
+    private static LocalSocialNetwork Network(ScreenGame g) => Assert.IsType<LocalSocialNetwork>(GameServices.Of(g.World).Social);
+
+    [Theory]
+    [InlineData(false, Friends, false)]
+    [InlineData(true, null, false)]
+    [InlineData(true, "{ \"friends\": [ { \"id\": 3", false)]
+    [InlineData(true, Friends, true)]
+    public void TheLogInReadsTheFriendsFileOnlyWhileSocialFeaturesAreOn(bool socialOn, string? file, bool loggedIn)
+    {
+        using var g = Game(socialOn, file);
+        var map = UIProgMap.Instance!;
+        Assert.Equal(socialOn, map.m_ButtonFBLogin!.activeSelf);
+        Assert.False(map.m_ButtonFBLogout!.activeSelf);
+        FacebookController.Instance.Login();
+        g.Frames(1);
+        Assert.Equal(loggedIn, FacebookController.Instance.isLogeedIn);
+        Assert.Equal(socialOn && !loggedIn, map.m_ButtonFBLogin.activeSelf);
+        Assert.Equal(loggedIn, map.m_ButtonFBLogout.activeSelf);
+        if (socialOn && !loggedIn)
+        {
+            // The reason names the file.
+            Assert.Contains(FriendsFile.FileName, Network(g).LastError);
+        }
+    }
+
+    [Fact]
+    public void LoggedInTheMapShowsEachFriendBesideTheirLevelUntilLogOut()
+    {
+        using var g = Game(true, Friends);
+        var map = UIProgMap.Instance!;
+        Assert.Empty(map.m_FriendMarkers);
+        g.Tap(map.m_ButtonFBLogin!);
+        g.Seconds(0.5f);
+        int MarkersAt(int level) => map.m_LevelButtons[level - 1].transform.Children.Count(c => c.gameObject.Name.StartsWith("Friend", StringComparison.Ordinal));
+        Assert.Equal(new[] { 0, 0, 2, 0, 1, 0 }, Enumerable.Range(1, 6).Select(MarkersAt));
+        Assert.Equal(new[] { "B", "C", "D" }, map.m_FriendMarkers.Select(m => m.FindChild("Initial")!.GetComponent<TextRenderer>()!.text));
+        g.Tap(map.m_ButtonFBLogout!);
+        g.Seconds(0.5f);
+        Assert.Empty(map.m_FriendMarkers);
+        Assert.Equal(0, Enumerable.Range(1, 6).Sum(MarkersAt));
+    }
+
+    [Theory]
+    // Level 2: both friends with a score, best first; level 1: one; level 4: none.
+    [InlineData(2, new[] { "Carla", "Bruno" }, new[] { 5200, 4100 })]
+    [InlineData(1, new[] { "Bruno" }, new[] { 900 })]
+    [InlineData(4, new string[0], new int[0])]
+    public void ThePrePlayStripShowsTheFriendsScoresOnTheLevel(int level, string[] names, int[] scores)
+    {
+        using var g = Game(true, Friends);
+        FacebookController.Instance.Login();
+        g.Frames(1);
+        UIProgMap.Instance!.OnLevelClicked(level);
+        g.Seconds(0.5f);
+        var strip = ScreenGame.Popup(PopUpName.PopUpPrePlay).GetComponent<UIPopUpPrePlay>()!.m_FriendsStrip!;
+        var friends = strip.m_ListFriendSlot.Where(s => s.m_Id is "f1" or "f2" or "f3").ToList();
+        Assert.Equal(names, friends.Select(s => s.m_Name));
+        Assert.Equal(scores, friends.Select(s => s.m_Score));
+    }
+
+    [Fact]
+    public void TheFriendsRequestsReachTheInboxAndAnsweringThemMovesLives()
+    {
+        using var g = Game(true, Friends, lives: 2);
+        FacebookController.Instance.Login();
+        g.Frames(1);
+        var kc = KestrumController.Instance;
+        Assert.Equal(new[] { ("f1", "SendLive"), ("f2", "AskLive") }, kc.m_RequestList.Select(r => (r.from, r.data)));
+        Assert.Contains("\"AskLive\"", File.ReadAllText(m_Folder.File(KestrumController.RequestFile)));
+
+        // A second log-in brings no copies.
+        FacebookController.Instance.Login();
+        Assert.Equal(2, kc.m_RequestList.Count);
+
+        Assert.True(kc.Accept(kc.m_RequestList.Single(r => r.data == KestrumController.SendLive)));
+        Assert.Equal(3, g.UI.GetCurrentLife());
+        Assert.True(kc.Accept(kc.m_RequestList.Single(r => r.data == KestrumController.AskLive)));
+        var sent = Assert.Single(Network(g).Sent);
+        Assert.Equal(("f2", KestrumController.SendLive), (sent.To, sent.Data));
+        Assert.Empty(kc.m_RequestList);
+
+        FacebookController.Instance.AskLives(new[] { "f1", "f3" });
+        Assert.Equal(new[] { "f2", "f1", "f3" }, Network(g).Sent.Select(s => s.To));
+        Assert.Equal(KestrumController.AskLive, Network(g).Sent[^1].Data);
+    }
+
+    [Fact]
+    public void TheSettingsSwitchTurnsTheSocialFeaturesOnAndOffAndOffLogsOut()
+    {
+        using var g = Game(false, Friends);
+        var map = UIProgMap.Instance!;
+        g.Tap(ScreenGame.Child(map.gameObject, "TopBar/Settings"));
+        g.Seconds(0.5f);
+        var social = ScreenGame.Child(ScreenGame.Popup(PopUpName.PopupSetting).gameObject, "Panel/Social");
+        var caption = social.GetComponent<UIButton>()!.m_Label!;
+        Assert.Equal("Friends: off", caption.text);
+        g.Tap(social);
+        Assert.Equal(1, g.Store.GetInt(GlobalConfig.KeySettingSocial, 0));
+        Assert.Equal("Friends: on", caption.text);
+        Assert.True(map.m_ButtonFBLogin!.activeSelf);
+
+        FacebookController.Instance.Login();
+        g.Frames(1);
+        Assert.Equal(3, map.m_FriendMarkers.Count);
+
+        g.Tap(social);
+        Assert.Equal(0, g.Store.GetInt(GlobalConfig.KeySettingSocial, 1));
+        Assert.Equal("Friends: off", caption.text);
+        Assert.False(FacebookController.Instance.isLogeedIn);
+        Assert.Empty(map.m_FriendMarkers);
+        Assert.False(map.m_ButtonFBLogin.activeSelf);
+        Assert.False(map.m_ButtonFBLogout!.activeSelf);
+    }
+}
