@@ -132,7 +132,9 @@ public static class ProgMapLayout
     /// <summary>A friend's small avatar beside their level's button, the k-th of that level, with the first letter of their name.</summary>
     public static GameObject FriendMarker(Transform button, string name, int k)
     {
-        var go = UiKit.Node("Friend" + k.ToString(CultureInfo.InvariantCulture), button, new Vector2(-1.05f - 0.62f * k, 0.25f));
+        // On the road's side away from the nearer edge of the screen.
+        var side = button.LocalPosition.X < -1f ? 1f : -1f;
+        var go = UiKit.Node("Friend" + k.ToString(CultureInfo.InvariantCulture), button, new Vector2(side * (1.05f + 0.62f * k), 0.25f));
         UiKit.Rect(go.transform, "Ring", Vector2.Zero, new Vector2(0.78f, 0.78f), new Color32(255, 255, 255, 240), 15).kind = ShapeKind.Circle;
         UiKit.Image(go.transform, "Picture", "map_avatar", new Vector2(0, 0.04f), new Vector2(0.56f, 0.7f), 16).color = new Color32(190, 225, 255, 255);
         var initial = string.IsNullOrEmpty(name) ? "?" : char.ToUpperInvariant(name[0]).ToString();

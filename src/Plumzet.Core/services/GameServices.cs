@@ -44,7 +44,7 @@ public sealed class GameServices
     /// </summary>
     public static GameServices Local(string? dataFolder, Progression.IWallClock clock, SettingsStore settings) =>
         new(new LocalAdNetwork(), new LocalAnalytics(dataFolder, clock),
-            new LocalSocialNetwork(dataFolder, () => settings.GetInt(Progression.GlobalConfig.KeySettingSocial, 0) == 1), new LocalPurchaseService(settings),
+            new LocalSocialNetwork(dataFolder, () => settings.GetInt(Progression.GlobalConfig.KeySettingSocial, 0) == 1, settings), new LocalPurchaseService(settings),
             RemoteConfig.Load(dataFolder));
 
     /// <summary>The services of a world, the local ones when none were installed.</summary>

@@ -159,4 +159,31 @@ public sealed class SocialTests : IDisposable
         Assert.False(map.m_ButtonFBLogin.activeSelf);
         Assert.False(map.m_ButtonFBLogout!.activeSelf);
     }
+
+    [Theory]
+    // The next run starts logged in while the features stay on and the file is there; switched off, the player was logged out.
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void ALogInIsTakenUpByTheNextRun(bool socialOnNextRun, bool fileKept, bool loggedIn)
+    {
+        using (var first = Game(true, Friends))
+        {
+            FacebookController.Instance.Login();
+            first.Frames(1);
+            Assert.True(FacebookController.Instance.isLogeedIn);
+            if (!socialOnNextRun)
+            {
+                UIButton.ToggleSocial();
+            }
+        }
+        if (!fileKept)
+        {
+            File.Delete(m_Folder.File(FriendsFile.FileName));
+        }
+        using var g = Game(socialOnNextRun, null);
+        Assert.Equal(loggedIn, FacebookController.Instance.isLogeedIn);
+        Assert.Equal(loggedIn ? 3 : 0, UIProgMap.Instance!.m_FriendMarkers.Count);
+        Assert.Equal(loggedIn, UIProgMap.Instance!.m_ButtonFBLogout!.activeSelf);
+    }
 }

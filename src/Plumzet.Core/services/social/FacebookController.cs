@@ -12,6 +12,13 @@ public sealed class FacebookController : LongLivedInstance<FacebookController>
 
     private ISocialNetwork Network => GameServices.Of(gameObject.World).Social;
 
+    /// <summary>A log-in kept from the last run is taken up at once, before any screen asks.</summary>
+    public override void Awake()
+    {
+        base.Awake();
+        isLogeedIn = Network.Resume();
+    }
+
     /// <summary>The friends of the logged-in player, none while logged out.</summary>
     public IReadOnlyList<SocialFriend> Friends => isLogeedIn ? Network.Friends : Array.Empty<SocialFriend>();
 

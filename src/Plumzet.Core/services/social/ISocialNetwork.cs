@@ -10,6 +10,9 @@ public interface ISocialNetwork
 
     void LogOut();
 
+    /// <summary>Takes up a log-in kept from an earlier run, if there is one; true when the player is logged in.</summary>
+    bool Resume();
+
     /// <summary>The friends of the logged-in player (none while logged out).</summary>
     IReadOnlyList<SocialFriend> Friends { get; }
 

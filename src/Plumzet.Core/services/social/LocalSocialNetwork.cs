@@ -11,7 +11,11 @@ public sealed class LocalSocialNetwork : ISocialNetwork
 {
     private readonly string? m_DataFolder;
     private readonly Func<bool> m_SocialOn;
+    private readonly SettingsStore? m_Store;
     private FriendsFile? m_File;
+
+    /// <summary>Kept in the save while the player is logged in, so the next run starts logged in.</summary>
+    public const string KeyLoggedIn = "key_social_logged_in";
 
     /// <summary>A network with no data folder and the setting off: the player stays logged out.</summary>
     public LocalSocialNetwork()
@@ -19,10 +23,11 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     {
     }
 
-    public LocalSocialNetwork(string? dataFolder, Func<bool> socialOn)
+    public LocalSocialNetwork(string? dataFolder, Func<bool> socialOn, SettingsStore? store = null)
     {
         m_DataFolder = dataFolder;
         m_SocialOn = socialOn;
+        m_Store = store;
     }
 
     public bool IsLoggedIn => m_File != null;
@@ -49,10 +54,25 @@ public sealed class LocalSocialNetwork : ISocialNetwork
         {
             PlatformLog.Warning(error);
         }
+        m_Store?.SetInt(KeyLoggedIn, m_File != null ? 1 : 0);
         done(m_File != null);
     }
 
-    public void LogOut() => m_File = null;
+    public void LogOut()
+    {
+        m_File = null;
+        m_Store?.SetInt(KeyLoggedIn, 0);
+    }
+
+    public bool Resume()
+    {
+        if (m_File == null && m_SocialOn() && m_Store?.GetInt(KeyLoggedIn, 0) == 1)
+        {
+            // Quietly: a file gone since the last run just leaves the player logged out.
+            m_File = FriendsFile.Read(m_DataFolder, out _);
+        }
+        return m_File != null;
+    }
 
     /// <summary>The app requests sent, in order: there is no network to carry them.</summary>
     public List<(string To, string Message, string? Data)> Sent { get; } = new();
