@@ -18,6 +18,9 @@ public static class KeyString
     public const string KeyLevelResult = "key_level_result_";
     public const string KeyCurrentLife = "key_current_life";
     public const string KeyStarChest = "key_star_chest";
+
+    /// <summary>1 while a star chest was earned and not yet claimed (a game closed before the claim keeps it owed).</summary>
+    public const string KeyStarChestDue = "key_star_chest_due";
     public const string KeyBossChest = "key_boss_chest_";
     public const string KeyChestCollected = "key_chest_collected";
     public const string KeyRateUs = "key_rate_us";

@@ -90,6 +90,8 @@ public sealed class UIPopUpResult : UIPopUp
                 {
                     m_OpenChest = true;
                     c -= STAR_CHEST_SIZE;
+                    // Owed until claimed: the stars leave the count now, the chest pays later.
+                    ui.m_State.Store.SetInt(Progression.KeyString.KeyStarChestDue, 1);
                 }
                 ui.SetStarChest(c);
                 m_StarAdd = gained;

@@ -233,6 +233,10 @@ public sealed class UIPopupOpenChest : Component
         var ui = UIController.Instance;
         ui.AddCoin(m_GoldClaim * times);
         RewardPay.AddBooster(ui.m_State.Store, m_TypeBoostClaim, times);
+        if (m_Id == CHEST_STAR)
+        {
+            ui.m_State.Store.SetInt(KeyString.KeyStarChestDue, 0);
+        }
     }
 
     private void Close(bool showAd)
@@ -245,6 +249,11 @@ public sealed class UIPopupOpenChest : Component
                 VideoAdsController.Instance.ShowInterstital();
             }
             UIController.Instance.ShowPopup(PopUpName.PopUpResult);
+        }
+        else if (m_Id == CHEST_STAR && UIProgMap.Instance != null)
+        {
+            // A chest still owed from an earlier game, opened on arrival at the map.
+            StartCoroutine(PrePlayAfterClose.Routine());
         }
     }
 

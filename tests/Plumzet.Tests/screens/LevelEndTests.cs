@@ -105,6 +105,8 @@ public sealed class LevelEndTests
         });
         Finish(g, 9000, 3, true);
         Assert.Equal(0, g.Int(KeyString.KeyStarChest));
+        // The stars have left the count; the chest stays owed until it is claimed.
+        Assert.Equal(1, g.Int(KeyString.KeyStarChestDue));
         var result = ScreenGame.Popup(PopUpName.PopUpResult).GetComponent<UIPopUpResult>()!;
         Assert.True(result.m_OpenChest);
         Assert.Equal(18, result.m_CurrentStarChest);

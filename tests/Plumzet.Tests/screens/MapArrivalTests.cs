@@ -145,4 +145,27 @@ public sealed class MapArrivalTests
         g.Open("ProgMap");
         Assert.Equal(badge, UIProgMap.Instance!.m_NotiAchievement!.activeSelf);
     }
+
+    [Fact]
+    public void AStarChestOwedFromAGameClosedBeforeItsClaimOpensOnArrivalAndPaysOnce()
+    {
+        using var g = Player(21, giftTaken: false, rateAnswered: false, petDue: true);
+        g.Store.SetInt(KeyString.KeyStarChestDue, 1);
+        g.Open("ProgMap");
+        Assert.Equal(MapAnnouncement.StarChest, UIProgMap.Instance!.m_Announcement);
+        Assert.Equal(new[] { PopUpName.PopupOpenChest }, ShowingPopups());
+        var chest = ScreenGame.Popup(PopUpName.PopupOpenChest).GetComponent<UIPopupOpenChest>()!;
+        Assert.Equal(UIPopupOpenChest.CHEST_STAR, chest.m_Id);
+
+        var coins = g.UI.m_AllCoin;
+        chest.OnOpen();
+        g.Seconds(3f);
+        chest.OnClaim();
+        Assert.True(g.UI.m_AllCoin > coins);
+        Assert.Equal(0, g.Int(KeyString.KeyStarChestDue));
+
+        // Claimed once: the next visit goes on to what else is due.
+        g.Open("ProgMap");
+        Assert.Equal(MapAnnouncement.NewPet, UIProgMap.Instance!.m_Announcement);
+    }
 }

@@ -37,6 +37,8 @@ public static class CommonPopupsLayout
         PopupKit.Message(root, PopUpName.PopupLikeShare, "Like us", "Tell your friends about Plumzet!");
         PetPopupsLayout.Build(root);
         RatePopupLayout.Build(root);
+        // A star chest still owed from a game closed before its claim opens on the map.
+        ChestPopupLayout.Build(root);
     }
 
     /// <summary>The chest-opening popup of the level.</summary>

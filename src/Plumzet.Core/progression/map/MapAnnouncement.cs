@@ -4,6 +4,7 @@ namespace Plumzet.Screens;
 public enum MapAnnouncement
 {
     None,
+    StarChest,
     NewPet,
     DailyGift,
     RatePrompt,

@@ -110,7 +110,8 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
     private bool m_WasTouchable = true;
 
     /// <summary>
-    /// On arrival the map announces the first of these that is due: a newly unlocked pet, the
+    /// On arrival the map announces the first of these that is due: a star chest earned and not
+    /// yet claimed (the game was closed before the claim), a newly unlocked pet, the
     /// daily gift, the rating prompt. Only one a visit, so two popups never show at once; what
     /// was not shown waits for a later visit.
     /// </summary>
@@ -119,6 +120,12 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         var ui = UIController.Instance;
         var store = ui.m_State.Store;
         var progress = ui.GetCurrentLevel();
+        if (store.GetInt(KeyString.KeyStarChestDue, 0) == 1 && m_Popups.Find(PopUpName.PopupOpenChest)?.GetComponent<UIPopupOpenChest>() is { } chest)
+        {
+            chest.Setup(UIPopupOpenChest.CHEST_STAR);
+            ShowPopup(PopUpName.PopupOpenChest);
+            return MapAnnouncement.StarChest;
+        }
         if (PetUnlocked())
         {
             return MapAnnouncement.NewPet;
