@@ -26,10 +26,10 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
     public bool m_WellDone { get; set; } = true;
 
     /// <summary>Riding a carousel to (nextX, nextY).</summary>
-    public bool needGoForCarusel => m_Riding;
-    private bool m_Riding;
-    public int nextX;
-    public int nextY;
+    public bool needGoForCarusel => m_Ride.IsRiding;
+    public int nextX => m_Ride.NextX;
+    public int nextY => m_Ride.NextY;
+    private readonly CarouselRide m_Ride = new();
 
     /// <summary>The pending delayed hit turns the cupcake into ice instead of damaging it.</summary>
     public bool isTurnToIce;
@@ -86,7 +86,7 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
     /// <summary>Moves toward its cell (or the carousel's next cell); at rest it runs the falling rule.</summary>
     protected override void AfterShow(Board board)
     {
-        if (board.StepColourless(this, ref m_Riding, nextX, nextY))
+        if (m_Ride.Step(board, this))
         {
             IsFalling = false;
             board.CheckBoardCupCake(this);
@@ -95,10 +95,7 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
 
     public void GoForCarousel(int newX, int newY)
     {
-        Board.Instance?.FreeCellColourless(X, Y);
-        nextX = newX;
-        nextY = newY;
-        m_Riding = true;
+        m_Ride.Start(this, newX, newY);
     }
 
     public void PlaceAt(Vector3 position) => transform.Position = position;

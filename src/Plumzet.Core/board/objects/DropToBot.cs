@@ -23,10 +23,10 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
     public bool m_WellDone { get; set; } = true;
 
     /// <summary>Riding a carousel to (nextX, nextY).</summary>
-    public bool needGoForCarusel => m_Riding;
-    private bool m_Riding;
-    public int nextX;
-    public int nextY;
+    public bool needGoForCarusel => m_Ride.IsRiding;
+    public int nextX => m_Ride.NextX;
+    public int nextY => m_Ride.NextY;
+    private readonly CarouselRide m_Ride = new();
 
     /// <summary>Collected.</summary>
     public bool isDead;
@@ -56,7 +56,7 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
             m_Anim?.SetTrigger("Beat");
         }
         // 3.
-        if (board.StepColourless(this, ref m_Riding, nextX, nextY))
+        if (m_Ride.Step(board, this))
         {
             IsFalling = false;
             CheckBoard();
@@ -102,10 +102,7 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
 
     public void GoForCarousel(int newX, int newY)
     {
-        Board.Instance?.FreeCellColourless(X, Y);
-        nextX = newX;
-        nextY = newY;
-        m_Riding = true;
+        m_Ride.Start(this, newX, newY);
     }
 
     public void PlaceAt(Vector3 position) => transform.Position = position;

@@ -30,10 +30,10 @@ public sealed class Mole : BoardPiece, ICarouselRider
     public bool stunNextTurn;
 
     /// <summary>Riding a carousel to (nextX, nextY).</summary>
-    public bool needGoForCarusel => m_Riding;
-    private bool m_Riding;
-    public int nextX;
-    public int nextY;
+    public bool needGoForCarusel => m_Ride.IsRiding;
+    public int nextX => m_Ride.NextX;
+    public int nextY => m_Ride.NextY;
+    private readonly CarouselRide m_Ride = new();
 
     public Animator? m_Anim;
 
@@ -93,9 +93,9 @@ public sealed class Mole : BoardPiece, ICarouselRider
             return;
         }
         // 3. A carousel ride.
-        if (m_Riding)
+        if (m_Ride.IsRiding)
         {
-            board.StepColourless(this, ref m_Riding, nextX, nextY);
+            m_Ride.Step(board, this);
             return;
         }
         // 4.-5. The end of an animation step.
@@ -239,9 +239,7 @@ public sealed class Mole : BoardPiece, ICarouselRider
 
     public void GoForCarousel(int newX, int newY)
     {
-        nextX = newX;
-        nextY = newY;
-        m_Riding = true;
+        m_Ride.Start(this, newX, newY, freeCell: false);
     }
 
     public void PlaceAt(Vector3 position) => transform.Position = position;

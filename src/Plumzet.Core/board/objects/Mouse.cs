@@ -27,10 +27,10 @@ public sealed class Mouse : BoardPiece, ICarouselRider
     public bool isTakeDamage = true;
 
     /// <summary>Riding a carousel to (nextX, nextY).</summary>
-    public bool needGoForCarusel => m_Riding;
-    private bool m_Riding;
-    public int nextX;
-    public int nextY;
+    public bool needGoForCarusel => m_Ride.IsRiding;
+    public int nextX => m_Ride.NextX;
+    public int nextY => m_Ride.NextY;
+    private readonly CarouselRide m_Ride = new();
 
     public bool isDead;
 
@@ -115,9 +115,9 @@ public sealed class Mouse : BoardPiece, ICarouselRider
             return;
         }
         // 4. A carousel ride.
-        if (m_Riding)
+        if (m_Ride.IsRiding)
         {
-            board.StepColourless(this, ref m_Riding, nextX, nextY);
+            m_Ride.Step(board, this);
             return;
         }
         // 5. The run, at a seventh of the fall speed.
@@ -231,10 +231,7 @@ public sealed class Mouse : BoardPiece, ICarouselRider
 
     public void GoForCarousel(int newX, int newY)
     {
-        Board.Instance?.FreeCellColourless(X, Y);
-        nextX = newX;
-        nextY = newY;
-        m_Riding = true;
+        m_Ride.Start(this, newX, newY);
     }
 
     public void PlaceAt(Vector3 position) => transform.Position = position;

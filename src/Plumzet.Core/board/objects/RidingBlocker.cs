@@ -7,24 +7,21 @@ namespace Plumzet.Boards;
 public abstract class RidingBlocker : HitPointBlocker, ICarouselRider
 {
     /// <summary>Riding a carousel to (nextX, nextY).</summary>
-    public bool needGoForCarusel => m_Riding;
-    private bool m_Riding;
-    public int nextX;
-    public int nextY;
+    public bool needGoForCarusel => m_Ride.IsRiding;
+    public int nextX => m_Ride.NextX;
+    public int nextY => m_Ride.NextY;
+    private readonly CarouselRide m_Ride = new();
 
     protected override bool Paused(Board board) =>
         (m_BoardObject != null && m_BoardObject.isMoving) || board.IsCameraMoving;
 
-    protected override void AfterShow(Board board) => board.StepColourless(this, ref m_Riding, nextX, nextY);
+    protected override void AfterShow(Board board) => m_Ride.Step(board, this);
 
     public void PlaceAt(System.Numerics.Vector3 position) => transform.Position = position;
 
     /// <summary>Rides to the next carousel cell; the cell left behind waits to be filled.</summary>
     public void GoForCarousel(int newX, int newY)
     {
-        Board.Instance?.FreeCellColourless(X, Y);
-        nextX = newX;
-        nextY = newY;
-        m_Riding = true;
+        m_Ride.Start(this, newX, newY);
     }
 }
