@@ -12,7 +12,7 @@ namespace Plumzet.Tools;
 /// The first chain with the best score wins, so a given board always gives the same choice.
 /// A search budget keeps huge same-coloured areas cheap: each start cell gets its share.
 /// </summary>
-public sealed class AutoplayBot
+public sealed class AutoplayBot : IAutoplayPlayer
 {
     /// <summary>Chain extensions the bot may try per move.</summary>
     public const int DefaultBudget = 6000;
@@ -28,6 +28,8 @@ public sealed class AutoplayBot
     }
 
     public int Budget { get; }
+
+    public string Name => AutoplayBots.Expert;
 
     /// <summary>Every chain of 3 or more cells on the grid, each direction counted, up to a number of chains.</summary>
     public static List<BoardCell[]> FindChains(ChainGrid grid, int maxChains = int.MaxValue)

@@ -13,7 +13,7 @@ namespace Plumzet.Tools;
 public static class AutoplayCommand
 {
     public const string Usage =
-        "usage: plumzet autoplay (--level N | --levels A-B) [--runs K] [--seed S] [--jobs J] [--levels-dir DIR]";
+        "usage: plumzet autoplay (--level N | --levels A-B) [--runs K] [--seed S] [--jobs J] [--levels-dir DIR] [--bot expert|person|both] [--plot FILE.png]";
 
     /// <summary>Chains in a row the board refused (or turns without a chain) before a game counts as stuck.</summary>
     public const int StuckLimit = 20;
@@ -21,7 +21,8 @@ public static class AutoplayCommand
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         int first, last, runs, seed, jobs;
-        string? dir;
+        string? dir, plot;
+        IReadOnlyList<string> bots;
         try
         {
             var rest = args.Length > 0 && args[0] == "autoplay" ? args[1..] : args;
@@ -52,7 +53,17 @@ public static class AutoplayCommand
             seed = a.Int("--seed", 1);
             jobs = a.Int("--jobs", Environment.ProcessorCount, 1, 1024);
             dir = a.PathText("--levels-dir");
+            bots = AutoplayBots.Parse(a.Text("--bot"));
+            plot = a.PathText("--plot");
             a.RejectUnknown();
+            if (plot != null && !plot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            {
+                throw new UsageException("--plot: '" + plot + "' is not a .png file name");
+            }
+            if (plot != null && Path.GetDirectoryName(Path.GetFullPath(plot)) is { } plotDir && !Directory.Exists(plotDir))
+            {
+                throw new UsageException("--plot: no folder '" + plotDir + "' to write the picture in");
+            }
             if (dir != null && !Directory.Exists(dir))
             {
                 throw new UsageException("--levels-dir: no folder '" + dir + "'");
@@ -65,7 +76,7 @@ public static class AutoplayCommand
             return 2;
         }
 
-        var reports = Play(first, last, runs, seed, jobs, dir);
+        var reports = Play(first, last, runs, seed, jobs, dir, bots);
         var code = 0;
         foreach (var report in reports)
         {
@@ -78,6 +89,19 @@ public static class AutoplayCommand
             }
         }
         stdout.Flush();
+        if (plot != null)
+        {
+            try
+            {
+                AutoplayPlot.Write(reports, plot);
+                stderr.WriteLine("autoplay: the curve is in " + plot);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                stderr.WriteLine("autoplay: --plot: cannot write " + plot + ": " + e.Message);
+                code = Math.Max(code, 2);
+            }
+        }
         return code;
     }
 
@@ -99,9 +123,14 @@ public static class AutoplayCommand
         return (a, b);
     }
 
-    /// <summary>Plays every level of the range K times on J threads; the reports come in level order.</summary>
-    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs, string? levelsDir) =>
-        Play(first, last, runs, seed, jobs, (level, s, bot) => PlayOne(level, s, levelsDir, bot), null, CancellationToken.None);
+    /// <summary>Plays every level of the range K times on J threads with each player; the reports come in level order, the players in the given order within a level.</summary>
+    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs, string? levelsDir, IReadOnlyList<string>? bots = null) =>
+        Play(first, last, runs, seed, jobs, bots ?? new[] { AutoplayBots.Expert }, (level, s, bot) => PlayOne(level, s, levelsDir, bot), null, CancellationToken.None);
+
+    /// <summary>The expert's games, as <see cref="Play(int, int, int, int, int, IReadOnlyList{string}, Func{int, int, IAutoplayPlayer, AutoplayRun}, Action?, CancellationToken)"/>.</summary>
+    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs,
+        Func<int, int, IAutoplayPlayer, AutoplayRun> playOne, Action? gameDone, CancellationToken cancel) =>
+        Play(first, last, runs, seed, jobs, new[] { AutoplayBots.Expert }, playOne, gameDone, cancel);
 
     /// <summary>
     /// Plays every level of the range K times on J threads, each game by <paramref name="playOne"/>
@@ -109,18 +138,21 @@ public static class AutoplayCommand
     /// each game. Once <paramref name="cancel"/> is set no new game starts and the reports hold the
     /// games that were played.
     /// </summary>
-    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs,
-        Func<int, int, AutoplayBot, AutoplayRun> playOne, Action? gameDone, CancellationToken cancel)
+    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs, IReadOnlyList<string> bots,
+        Func<int, int, IAutoplayPlayer, AutoplayRun> playOne, Action? gameDone, CancellationToken cancel)
     {
-        var work = new ConcurrentQueue<(int Level, int Run)>();
+        var work = new ConcurrentQueue<(int Level, int Bot, int Run)>();
         for (var level = first; level <= last; level++)
         {
-            for (var r = 0; r < runs; r++)
+            for (var b = 0; b < bots.Count; b++)
             {
-                work.Enqueue((level, r));
+                for (var r = 0; r < runs; r++)
+                {
+                    work.Enqueue((level, b, r));
+                }
             }
         }
-        var results = new AutoplayRun?[last - first + 1, runs];
+        var results = new AutoplayRun?[last - first + 1, bots.Count, runs];
         var threads = new List<Thread>();
         var count = Math.Max(1, Math.Min(jobs, work.Count));
         for (var j = 0; j < count; j++)
@@ -128,10 +160,10 @@ public static class AutoplayCommand
             var t = new Thread(() =>
             {
                 using var log = PlatformLog.Capture();
-                var bot = new AutoplayBot();
                 while (!cancel.IsCancellationRequested && work.TryDequeue(out var item))
                 {
-                    results[item.Level - first, item.Run] = playOne(item.Level, seed + item.Run, bot);
+                    var s = seed + item.Run;
+                    results[item.Level - first, item.Bot, item.Run] = playOne(item.Level, s, AutoplayBots.Create(bots[item.Bot], s));
                     gameDone?.Invoke();
                 }
             })
@@ -146,21 +178,24 @@ public static class AutoplayCommand
         var reports = new List<AutoplayLevelReport>();
         for (var level = first; level <= last; level++)
         {
-            var list = new List<AutoplayRun>();
-            for (var r = 0; r < runs; r++)
+            for (var b = 0; b < bots.Count; b++)
             {
-                if (results[level - first, r] is { } run)
+                var list = new List<AutoplayRun>();
+                for (var r = 0; r < runs; r++)
                 {
-                    list.Add(run);
+                    if (results[level - first, b, r] is { } run)
+                    {
+                        list.Add(run);
+                    }
                 }
+                reports.Add(new AutoplayLevelReport(level, list, bots[b]));
             }
-            reports.Add(new AutoplayLevelReport(level, list));
         }
         return reports;
     }
 
     /// <summary>One bot game with the given options (their level folders and texts); the seed and a fresh state in memory are the game's own.</summary>
-    public static AutoplayRun PlayWith(int level, int seed, GameOptions options, AutoplayBot bot)
+    public static AutoplayRun PlayWith(int level, int seed, GameOptions options, IAutoplayPlayer bot)
     {
         var clock = Stopwatch.StartNew();
         PlayDriver? driver = null;
@@ -180,7 +215,7 @@ public static class AutoplayCommand
     }
 
     /// <summary>One bot game: settle, answer a continue offer with no, release the bot's chain, until the level ends.</summary>
-    public static AutoplayRun PlayOne(int level, int seed, string? levelsDir, AutoplayBot bot)
+    public static AutoplayRun PlayOne(int level, int seed, string? levelsDir, IAutoplayPlayer bot)
     {
         var clock = Stopwatch.StartNew();
         PlayDriver? driver = null;
@@ -203,7 +238,7 @@ public static class AutoplayCommand
     /// The bot plays the level the driver has just started, to its end. The wall time is read
     /// from <paramref name="clock"/>, so a caller that started it before the level includes the level start.
     /// </summary>
-    public static AutoplayRun PlayOn(PlayDriver driver, int seed, AutoplayBot bot, Stopwatch clock)
+    public static AutoplayRun PlayOn(PlayDriver driver, int seed, IAutoplayPlayer bot, Stopwatch clock)
     {
         var level = driver.Level;
         var used = 0;
@@ -251,7 +286,7 @@ public static class AutoplayCommand
             driver.Wait(PlayDriver.LandingSeconds);
             var s = driver.Snapshot();
             return new AutoplayRun(level, seed, s.State == PlayState.Won, s.Stars, s.Score, driver.MovesLeftAtWin, used,
-                driver.Frame, clock.Elapsed.TotalSeconds, stuck, null, s.Boss?.Hp);
+                driver.Frame, clock.Elapsed.TotalSeconds, stuck, null, s.Boss?.Hp, driver.Board.m_GameMode.ToString());
         }
         catch (Exception e) when (IsGameFailure(e))
         {

@@ -6,13 +6,17 @@ namespace Plumzet.Tools;
 /// <summary>The summary of the bot's games on one level, written as one JSON object.</summary>
 public sealed class AutoplayLevelReport
 {
-    public AutoplayLevelReport(int level, IReadOnlyList<AutoplayRun> runs)
+    public AutoplayLevelReport(int level, IReadOnlyList<AutoplayRun> runs, string bot = AutoplayBots.Expert)
     {
         Level = level;
         Runs = runs;
+        Bot = bot;
     }
 
     public int Level { get; }
+
+    /// <summary>The player's name (<c>expert</c> or <c>person</c>).</summary>
+    public string Bot { get; }
 
     public IReadOnlyList<AutoplayRun> Runs { get; }
 
@@ -31,6 +35,30 @@ public sealed class AutoplayLevelReport
         return h;
     }
 
+    /// <summary>Share of the runs won (0 without runs).</summary>
+    public double WinRate => Runs.Count > 0 ? Wins / (double)Runs.Count : 0;
+
+    /// <summary>The level's mode as the games read it (null when no game read the level).</summary>
+    public string? Mode => Runs.FirstOrDefault(r => r.Mode != null)?.Mode;
+
+    /// <summary>The moves left when each win came, smallest first.</summary>
+    public List<int> MovesLeftOnWins() => Runs.Where(r => r.Won && r.MovesLeftAtWin != null)
+        .Select(r => r.MovesLeftAtWin!.Value).Order().ToList();
+
+    /// <summary>The scores of the won runs, smallest first.</summary>
+    public List<int> WonScores() => Runs.Where(r => r.Won).Select(r => r.Score).Order().ToList();
+
+    /// <summary>The value at share p (0 to 1) of a sorted list, by the nearest rank; null for an empty list.</summary>
+    public static int? Percentile(IReadOnlyList<int> sorted, double p)
+    {
+        if (sorted.Count == 0)
+        {
+            return null;
+        }
+        var rank = (int)Math.Ceiling(p * sorted.Count);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+    }
+
     public long Frames => Runs.Sum(r => r.Frames);
 
     public double Seconds => Runs.Sum(r => r.Seconds);
@@ -45,6 +73,11 @@ public sealed class AutoplayLevelReport
         {
             w.WriteStartObject();
             w.WriteNumber("level", Level);
+            w.WriteString("bot", Bot);
+            if (Mode is { } mode)
+            {
+                w.WriteString("mode", mode);
+            }
             if (Error is { } error)
             {
                 w.WriteString("error", error);
@@ -73,6 +106,11 @@ public sealed class AutoplayLevelReport
                 {
                     w.WriteNull("mean_moves_left_on_win");
                 }
+                var left = MovesLeftOnWins();
+                WriteOrNull(w, "median_moves_left_on_win", Percentile(left, 0.5));
+                WriteOrNull(w, "min_moves_left_on_win", left.Count > 0 ? left[0] : null);
+                WriteOrNull(w, "max_moves_left_on_win", left.Count > 0 ? left[^1] : null);
+                WriteOrNull(w, "won_score_p80", Percentile(WonScores(), 0.8));
                 if (n > 0 && Runs.All(r => r.BossHpLeft != null))
                 {
                     w.WriteNumber("mean_boss_hp_left", Math.Round(Runs.Average(r => r.BossHpLeft!.Value), 2));
@@ -87,5 +125,17 @@ public sealed class AutoplayLevelReport
             }
         }
         return Encoding.UTF8.GetString(stream.ToArray());
+    }
+
+    private static void WriteOrNull(Utf8JsonWriter w, string name, int? value)
+    {
+        if (value is { } v)
+        {
+            w.WriteNumber(name, v);
+        }
+        else
+        {
+            w.WriteNull(name);
+        }
     }
 }

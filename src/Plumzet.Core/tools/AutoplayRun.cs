@@ -5,6 +5,7 @@ namespace Plumzet.Tools;
 /// when the win came, the chains released, the frames simulated and the wall time taken. Stuck
 /// means the bot found no chain that the board took for a long while; Error holds a level error
 /// or a failure of the game. BossHpLeft: the boss's points at the end of a boss level.
+/// Mode: the level's game mode (the name of the rule file's mode line), when the level was read.
 /// </summary>
 public sealed record AutoplayRun(
     int Level,
@@ -18,4 +19,5 @@ public sealed record AutoplayRun(
     double Seconds,
     bool Stuck,
     string? Error,
-    int? BossHpLeft = null);
+    int? BossHpLeft = null,
+    string? Mode = null);

@@ -26,6 +26,9 @@ public class AutoplayCommandTests
     [InlineData("--levels-dir needs a value, not an empty one", "--level", "1", "--levels-dir", "")]
     [InlineData("--runs needs a value, not an empty one", "--level", "1", "--runs=")]
     [InlineData("unexpected argument 'fast'", "--level", "1", "fast")]
+    [InlineData("--bot: 'novice' is not a player (expert, person or both)", "--level", "1", "--bot", "novice")]
+    [InlineData("curve.svg' is not a .png file name", "--level", "1", "--plot", "curve.svg")]
+    [InlineData("--plot: no folder", "--level", "1", "--plot", "/no/such/dir/curve.png")]
     public void BadArgumentsExitTwo(string message, params string[] args)
     {
         var (code, output, err) = Autoplay(args);
@@ -78,6 +81,52 @@ public class AutoplayCommandTests
         return string.Join(",", doc.RootElement.EnumerateObject()
             .Where(p => p.Name is not ("wall_seconds" or "frames_per_second" or "times_real_time"))
             .Select(p => p.Name + "=" + p.Value.GetRawText()));
+    }
+
+    [Fact]
+    public void BothPlayersReportEveryLevelAndThePlotIsDrawn()
+    {
+        var png = Path.Combine(Path.GetTempPath(), "plumzet-curve-" + Guid.NewGuid().ToString("N") + ".png");
+        try
+        {
+            var (code, output, err) = Autoplay("--levels", "1-2", "--runs", "3", "--bot", "both", "--plot", png);
+            Assert.True(code == 0, err);
+            var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonDocument.Parse(l).RootElement).ToList();
+            Assert.Equal(new[] { "1 expert", "1 person", "2 expert", "2 person" },
+                lines.Select(l => l.GetProperty("level").GetInt32() + " " + l.GetProperty("bot").GetString()));
+            Assert.All(lines, l => Assert.Equal("Order", l.GetProperty("mode").GetString()));
+            // The person's games are its own: the same seeds do not replay the expert's chains.
+            Assert.NotEqual(lines[0].GetProperty("mean_moves_used").GetDouble() + "/" + lines[0].GetProperty("mean_score").GetDouble(),
+                lines[1].GetProperty("mean_moves_used").GetDouble() + "/" + lines[1].GetProperty("mean_score").GetDouble());
+            using var bitmap = SkiaSharp.SKBitmap.Decode(png);
+            Assert.NotNull(bitmap);
+            Assert.True(bitmap.Width > 1000 && bitmap.Height > 800, bitmap.Width + " x " + bitmap.Height);
+            var coloured = 0;
+            for (var x = 0; x < bitmap.Width; x += 7)
+            {
+                for (var y = 0; y < bitmap.Height; y += 7)
+                {
+                    var p = bitmap.GetPixel(x, y);
+                    if (Math.Abs(p.Red - p.Blue) > 60 || Math.Abs(p.Red - p.Green) > 60)
+                    {
+                        coloured++;
+                    }
+                }
+            }
+            Assert.True(coloured > 500, "only " + coloured + " coloured samples in the curve");
+        }
+        finally
+        {
+            File.Delete(png);
+        }
+    }
+
+    [Fact]
+    public void ThePersonPlaysTheSameWhateverTheNumberOfWorkers()
+    {
+        var one = Autoplay("--level", "4", "--runs", "4", "--jobs", "1", "--bot", "person");
+        var four = Autoplay("--level", "4", "--runs", "4", "--jobs", "4", "--bot", "person");
+        Assert.Equal(JsonSerializerStrip(one.Out.Trim()), JsonSerializerStrip(four.Out.Trim()));
     }
 
     [Fact]
