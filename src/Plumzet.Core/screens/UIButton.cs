@@ -160,20 +160,44 @@ public sealed class UIButton : Component
         var from = UIPopUp.Of(gameObject);
         var cameBackTo = from?.m_ReturnTo;
         var before = UIPopUp.ShowCounter;
-        if (m_OnClick != null)
+        // While the button acts, its popup's opener waits: it comes back only if nothing else opens.
+        from?.HoldReturn();
+        try
         {
-            m_OnClick();
+            if (m_OnClick != null)
+            {
+                m_OnClick();
+            }
+            else
+            {
+                Dispatch();
+            }
         }
-        else
+        finally
         {
-            Dispatch();
-        }
-        // A popup opened from a popup takes its place; the opener comes back when it closes.
-        if (from != null && !from.IsDestroyed && UIPopUp.ShownSince(before) is { } opened && opened != from && opened != cameBackTo && !opened.m_Overlay)
-        {
-            from.MakeWayFor(opened);
+            var held = from?.ReleaseHold();
+            // A popup opened from a popup takes its place; the opener comes back when it closes.
+            // A popup closed by its own close or answer button is done: what it opens does not lead back to it.
+            if (from != null && !from.IsDestroyed && UIPopUp.ShownSince(before) is { } opened && opened != from && opened != cameBackTo && !opened.m_Overlay)
+            {
+                if (from.IsShowing)
+                {
+                    from.MakeWayFor(opened);
+                }
+                else if (!IsCloseOf(from))
+                {
+                    from.m_ReturnTo = held;
+                    opened.m_ReturnTo = from;
+                }
+            }
+            else
+            {
+                held?.ComeBack();
+            }
         }
     }
+
+    private bool IsCloseOf(UIPopUp popup) => popup.m_BackButton == this || m_ButtonName == ButtonName.ClosePopup;
 
     private void Dispatch()
     {

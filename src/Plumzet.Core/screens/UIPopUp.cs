@@ -40,6 +40,36 @@ public class UIPopUp : Component
 
     private bool m_Parking;
 
+    // While one of its buttons acts, the popup this one came from is held here instead of coming back.
+    private bool m_Holding;
+    private UIPopUp? m_Held;
+
+    /// <summary>Until <see cref="ReleaseHold"/>, hiding this popup keeps its opener back instead of showing it.</summary>
+    public void HoldReturn()
+    {
+        m_Holding = true;
+        m_Held = null;
+    }
+
+    /// <summary>Ends the hold; the opener that would have come back meanwhile, or null.</summary>
+    public UIPopUp? ReleaseHold()
+    {
+        var held = m_Held;
+        m_Holding = false;
+        m_Held = null;
+        return held is { IsDestroyed: false, IsShowing: false } ? held : null;
+    }
+
+    /// <summary>Shows again as the popup a closed one was opened from (the map stays locked under it).</summary>
+    public void ComeBack()
+    {
+        OnShow();
+        if (UIController.Instance.m_UIState == UIState.ProgMap && UIProgMap.Instance is { } map)
+        {
+            map.m_CanTouchMap = false;
+        }
+    }
+
     /// <summary>The stack index the next popup shown will get, less one.</summary>
     public static int ShowCounter => PopupRegistry.Running?.m_ShowCounter ?? 0;
 
@@ -99,6 +129,7 @@ public class UIPopUp : Component
         {
             back = null;
         }
+        var hold = back != null && m_Holding;
         if (UIController.Instance.m_UIState == UIState.ProgMap && !m_Parking)
         {
             if (DontRestoreTouch)
@@ -118,13 +149,13 @@ public class UIPopUp : Component
         {
             gameObject.SetActive(false);
         }
-        if (back != null)
+        if (hold)
         {
-            back.OnShow();
-            if (UIController.Instance.m_UIState == UIState.ProgMap && UIProgMap.Instance is { } map)
-            {
-                map.m_CanTouchMap = false;
-            }
+            m_Held = back;
+        }
+        else
+        {
+            back?.ComeBack();
         }
     }
 

@@ -61,6 +61,60 @@ public sealed class PopupPlaceTests
         Assert.False(ScreenGame.Popup(opened).gameObject.activeSelf);
     }
 
+    /// <summary>The map on arrival with 36 stars: the first pet is announced.</summary>
+    private static ScreenGame PetAnnounced()
+    {
+        var g = new ScreenGame();
+        g.Store.SetInt(KeyString.KeyCurrentLevel, 13);
+        for (var l = 1; l <= 12; l++)
+        {
+            g.Store.SetInt(KeyString.KeyLevelResult + l, 3);
+        }
+        g.UI.m_CurrentLevel = 13;
+        g.Open("ProgMap");
+        g.Seconds(0.5f);
+        Assert.Equal(new[] { PopUpName.PopupNewPet }, Showing());
+        return g;
+    }
+
+    private static void Press(ScreenGame g, string step)
+    {
+        // "Popup/Path" taps that button of the popup; "back" presses the back key.
+        if (step == "back")
+        {
+            g.Back();
+        }
+        else
+        {
+            var at = step.IndexOf('/');
+            var popup = Enum.Parse<PopUpName>(step[..at]);
+            g.Tap(ScreenGame.Child(ScreenGame.Popup(popup).gameObject, step[(at + 1)..]));
+        }
+        g.Seconds(0.5f);
+    }
+
+    [Theory]
+    // A step forward (choosing the announced pet, confirming the quit) does not bring back the popup it came from.
+    [InlineData("pet", "PopupNewPet/Panel/OK PopupPetShop/Panel/Close", PopUpName.PopUpPrePlay)]
+    [InlineData("pet", "back back", PopUpName.PopUpPrePlay)]
+    [InlineData("pet", "PopupNewPet/Panel/OK PopupPetShop/Panel/Close back", null)]
+    [InlineData("settings", "PopupSetting/Panel/LeaveLevel PopupQuit/Panel/Quit", PopUpName.PopupAfterQuit)]
+    [InlineData("settings", "PopupSetting/Panel/LeaveLevel back", PopUpName.PopupSetting)]
+    public void AStepForwardLeavesOnlyTheNextPopup(string situation, string steps, PopUpName? expected)
+    {
+        using var g = situation == "pet" ? PetAnnounced() : InSettings();
+        foreach (var step in steps.Split(' '))
+        {
+            Press(g, step);
+        }
+        Assert.Equal(expected is { } e ? new[] { e } : Array.Empty<PopUpName>(), Showing());
+        if (situation == "pet")
+        {
+            Assert.Equal(expected == null, UIProgMap.Instance!.m_CanTouchMap);
+            Assert.Equal(1, PetController.Instance.m_PetChoosing);
+        }
+    }
+
     [Fact]
     public void OnTheMapThePrePlayPopupComesBackOverALockedMapAndClosingItUnlocksTheMap()
     {
