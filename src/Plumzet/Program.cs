@@ -11,7 +11,7 @@ namespace Plumzet.App;
 public static class Program
 {
     private const string Usage =
-        "usage: plumzet [play N | editor [N | --level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] [--tutorial] --out FILE.png [--frames K] | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+        "usage: plumzet [play N | editor [N | --level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] [--tutorial] --out FILE.png [--frames K] | check [N | A-B] | replay ... | autoplay ... | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
 
     private const string PlaySceneName = "PlayScene";
 
@@ -35,6 +35,7 @@ public static class Program
                 "prefs" => PrefsCommand.Run(rest, Console.Out, Console.Error),
                 "replay" => ReplayCommand.Run(rest, Console.Out, Console.Error),
                 "autoplay" => AutoplayCommand.Run(rest, Console.Out, Console.Error),
+                "check" => CheckCommand.Run(rest, Console.Out, Console.Error),
                 _ => throw new UsageException($"unknown command '{verb}'"),
             };
         }

@@ -65,6 +65,30 @@ public sealed class LevelFileReader
 
     public static IReadOnlyList<BoostCell> ParseBoost(string text, string resource = "boost") => ParseBoost(new LevelText(resource, resource, text));
 
+    /// <summary>
+    /// The text of one file of a level as the game reads it: the level's own, else the model's.
+    /// <paramref name="resource"/> names the one read; <paramref name="fromModel"/> tells which.
+    /// </summary>
+    public string ReadText(int level, LevelFile file, out string resource, out bool fromModel)
+    {
+        var models = new HashSet<LevelFile>();
+        var t = Load(level, file, models);
+        resource = t.Resource;
+        fromModel = models.Count > 0;
+        return string.Join('\n', t.Lines);
+    }
+
+    /// <summary>Parses the text of one file of the kind given; a malformed text raises <see cref="LevelFileException"/>.</summary>
+    public static object Parse(LevelFile file, string text, string resource) => file switch
+    {
+        LevelFile.Map => ParseMap(text, resource),
+        LevelFile.Rule => ParseRule(text, resource),
+        LevelFile.Below => ParseBelow(text, resource),
+        LevelFile.BelowBelow => ParseBelowBelow(text, resource),
+        LevelFile.Boost => ParseBoost(text, resource),
+        _ => throw new ArgumentOutOfRangeException(nameof(file), file, null),
+    };
+
     private LevelText Load(int level, LevelFile file, HashSet<LevelFile>? fromModel)
     {
         var own = LevelFileNames.Resource(level, file);
@@ -131,7 +155,7 @@ public sealed class LevelFileReader
             if (!firstLine.TryAdd((x, y), n))
             {
                 throw t.Error(n, tokens[0] + " " + tokens[1],
-                    $"cell {x} {y} is described twice (first on line {firstLine[(x, y)]})");
+                    $"cell {x},{y} is described twice (first on line {firstLine[(x, y)]})");
             }
             var colorToken = tokens[2];
             var special = BoardVocabulary.GetSpecialItemByToken(colorToken);
@@ -272,9 +296,29 @@ public sealed class LevelFileReader
         };
     }
 
+    /// <summary>
+    /// A layer file puts at most one thing on a cell: the editor keeps one value per cell and layer,
+    /// so a second line after one that placed something would be lost (or would erase it) at the
+    /// next save. Such a line is an error at its line; lines that place nothing (value 0, the
+    /// writer's filler) may come before.
+    /// </summary>
+    private static void CheckOnce(LevelText t, Dictionary<(int X, int Y), int> placed, int n, int x, int y, string[] tokens, bool present)
+    {
+        if (placed.TryGetValue((x, y), out var first))
+        {
+            throw t.Error(n, tokens[0] + " " + tokens[1],
+                $"cell {x},{y} is described twice (first on line {first}); one line per cell");
+        }
+        if (present)
+        {
+            placed[(x, y)] = n;
+        }
+    }
+
     private static IReadOnlyList<BelowCell> ParseBelow(LevelText t)
     {
         var cells = new List<BelowCell>(t.Lines.Count);
+        var seen = new Dictionary<(int X, int Y), int>(t.Lines.Count);
         for (var n = 1; n <= t.Lines.Count; n++)
         {
             var tokens = t.Tokens(n, 4, "x y kind value");
@@ -287,6 +331,7 @@ public sealed class LevelFileReader
             {
                 throw t.Error(n, tokens[3], $"'{tokens[3]}' is not a carousel direction (1 left, 2 up, 3 right, 4 down)");
             }
+            CheckOnce(t, seen, n, cell.X, cell.Y, tokens, cell.IsPresent);
             cells.Add(cell);
         }
         return cells;
@@ -315,14 +360,17 @@ public sealed class LevelFileReader
     private static IReadOnlyList<BelowBelowCell> ParseBelowBelow(LevelText t)
     {
         var cells = new List<BelowBelowCell>(t.Lines.Count);
+        var seen = new Dictionary<(int X, int Y), int>(t.Lines.Count);
         for (var n = 1; n <= t.Lines.Count; n++)
         {
             var tokens = t.Tokens(n, 4, "x y kind value");
-            cells.Add(new BelowBelowCell(
+            var cell = new BelowBelowCell(
                 t.Coordinate(n, tokens[0], "a column", MaxBoardSide),
                 t.Coordinate(n, tokens[1], "a row", MaxBoardSide),
                 BoardVocabulary.GetBelowBelowCakeTypeByString(tokens[2]),
-                t.Int(n, tokens[3], "a gold or teleport id")));
+                t.Int(n, tokens[3], "a gold or teleport id"));
+            CheckOnce(t, seen, n, cell.X, cell.Y, tokens, cell.IsPresent);
+            cells.Add(cell);
         }
         CheckTeleportPairs(t, cells);
         return cells;
@@ -331,15 +379,18 @@ public sealed class LevelFileReader
     private static IReadOnlyList<BoostCell> ParseBoost(LevelText t)
     {
         var cells = new List<BoostCell>(t.Lines.Count);
+        var seen = new Dictionary<(int X, int Y), int>(t.Lines.Count);
         for (var n = 1; n <= t.Lines.Count; n++)
         {
             var tokens = t.Tokens(n, 5, "x y booster colour type");
-            cells.Add(new BoostCell(
+            var cell = new BoostCell(
                 t.Coordinate(n, tokens[0], "a column", MaxBoardSide),
                 t.Coordinate(n, tokens[1], "a row", MaxBoardSide),
                 BoardVocabulary.GetPreBoostByString(tokens[2]),
                 BoardVocabulary.GetCakeColorByString(tokens[3]),
-                BoardVocabulary.GetCakeTypeByString(tokens[4])));
+                BoardVocabulary.GetCakeTypeByString(tokens[4]));
+            CheckOnce(t, seen, n, cell.X, cell.Y, tokens, cell.IsPresent);
+            cells.Add(cell);
         }
         return cells;
     }

@@ -88,7 +88,32 @@ public sealed class EditorSession
         }
     }
 
-    /// <summary>Saves the five files; the message says what happened. False when nothing was saved.</summary>
+    /// <summary>What the level checker last said about the level (the problems page lists it, the grid marks its cells).</summary>
+    public IReadOnlyList<LevelProblem> Problems { get; private set; } = Array.Empty<LevelProblem>();
+
+    /// <summary>The model's version <see cref="Problems"/> were found for.</summary>
+    private (LevelEditorModel Model, int Version)? m_Checked;
+
+    /// <summary>Runs the level checker on the level as it stands (again only when it changed).</summary>
+    public IReadOnlyList<LevelProblem> CheckLevel()
+    {
+        Model.EndStroke();
+        if (m_Checked is not { } c || c.Model != Model || c.Version != Model.Version)
+        {
+            Problems = LevelChecker.Check(Model.ToLevelData());
+            m_Checked = (Model, Model.Version);
+        }
+        return Problems;
+    }
+
+    /// <summary>"; 2 warnings: see Problems" when the level has warnings, else "".</summary>
+    private string WarningNote()
+    {
+        var n = Problems.Count(p => !p.IsError);
+        return n == 0 ? "" : $" {n} warning{(n == 1 ? "" : "s")}: see the Problems page.";
+    }
+
+    /// <summary>Saves the five files; the message says exactly what was and was not written. False when the level files were not saved.</summary>
     public bool Save()
     {
         if (LevelFolder == null)
@@ -96,23 +121,19 @@ public sealed class EditorSession
             Message = "There is no level folder to save into; start the editor with --levels DIR.";
             return false;
         }
+        var level = Model.m_CurrentLevel;
         try
         {
-            Model.EndStroke();
-            var replaced = File.Exists(Path.Combine(LevelFolder, LevelFileNames.FileName(Model.m_CurrentLevel, LevelFile.Map)));
+            CheckLevel();
+            var replaced = File.Exists(Path.Combine(LevelFolder, LevelFileNames.FileName(level, LevelFile.Map)));
             LevelEditorExport.Save(Model, LevelFolder);
-            if (LevelModeList.For(LevelFolder) is { } modes)
-            {
-                LevelModeList.Set(modes, Model.m_CurrentLevel, Model.Rule.Mode);
-            }
             Model.Undo.MarkSaved();
             IsNewLevel = false;
-            Message = $"Level {Model.m_CurrentLevel} saved" + (replaced ? $"; the previous version is in {LevelFileWriter.BackupFolderName}/." : ".");
-            return true;
+            Message = $"Level {level} saved: its five files" + (replaced ? $", the previous version in {LevelFileWriter.BackupFolderName}/." : ".");
         }
-        catch (LevelFileException e)
+        catch (LevelRefusedException e)
         {
-            Message = "Not saved: " + e.Message;
+            Message = "Not saved: " + e.Message + " (Problems page).";
             return false;
         }
         catch (LevelSaveException e)
@@ -120,6 +141,20 @@ public sealed class EditorSession
             Message = "Not saved: " + e.Message;
             return false;
         }
+        if (LevelModeList.For(LevelFolder) is { } modes)
+        {
+            try
+            {
+                LevelModeList.Set(modes, level, Model.Rule.Mode);
+            }
+            catch (LevelSaveException e)
+            {
+                Message = $"Level {level}'s five files are saved, but {LevelModeList.FileName} is not: {e.Message}";
+                return true;
+            }
+        }
+        Message += WarningNote();
+        return true;
     }
 
     /// <summary>Sub-folder of the backup folder where unsaved changes are kept when the editor closes.</summary>
@@ -159,11 +194,11 @@ public sealed class EditorSession
         }
         try
         {
-            LevelEditorExport.Check(Model.ToLevelData());
+            LevelEditorExport.Refuse(Model.m_CurrentLevel, CheckLevel());
         }
-        catch (LevelFileException e)
+        catch (LevelRefusedException e)
         {
-            Message = "Cannot play: " + e.Message;
+            Message = "Cannot play: " + e.Message + " (Problems page).";
             return false;
         }
         LevelEditorExport.Fill(Overlay, Model);
@@ -187,11 +222,11 @@ public sealed class EditorSession
         Model.EndStroke();
         try
         {
-            LevelEditorExport.Check(Model.ToLevelData());
+            LevelEditorExport.Refuse(Model.m_CurrentLevel, CheckLevel());
         }
-        catch (LevelFileException e)
+        catch (LevelRefusedException e)
         {
-            Message = "The bot cannot play this level: " + e.Message;
+            Message = "The bot cannot play this level: " + e.Message + " (Problems page).";
             Difficulty = null;
             return;
         }

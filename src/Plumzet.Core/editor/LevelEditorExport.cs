@@ -11,27 +11,26 @@ public static class LevelEditorExport
         LevelEditorModel.FromLevel(new LevelFileReader(resources).ReadLevel(level));
 
     /// <summary>
-    /// The editor's save: the five files through the level writer, after the readers have taken
-    /// every one of them (a file the game would refuse is never written), the replaced files kept
-    /// in the backup folder. Throws <see cref="LevelFileException"/> for a level the game would
-    /// refuse and <see cref="LevelSaveException"/> for a folder that cannot be written.
+    /// The editor's save: the five files through the level writer, after the level checker has
+    /// found no error in them (a level the game would refuse or misplay is never written), the
+    /// replaced files kept in the backup folder. Throws <see cref="LevelRefusedException"/> for a
+    /// level with errors and <see cref="LevelSaveException"/> for a folder that cannot be written.
     /// </summary>
     public static IReadOnlyList<string> Save(LevelEditorModel model, string folder)
     {
         var data = model.ToLevelData();
-        Check(data);
+        Refuse(data.Level, LevelChecker.Check(data));
         return LevelFileWriter.Save(data, folder, keepBackup: true);
     }
 
-    /// <summary>Reads the written texts back with the game's readers; their first complaint is thrown.</summary>
-    public static void Check(LevelData data)
+    /// <summary>Throws <see cref="LevelRefusedException"/> when the problems hold an error.</summary>
+    public static void Refuse(int level, IReadOnlyList<LevelProblem> problems)
     {
-        string Name(LevelFile f) => LevelFileNames.Resource(data.Level, f);
-        LevelFileReader.ParseMap(LevelFileWriter.Write(data, LevelFile.Map), Name(LevelFile.Map));
-        LevelFileReader.ParseRule(LevelFileWriter.Write(data, LevelFile.Rule), Name(LevelFile.Rule));
-        LevelFileReader.ParseBelow(LevelFileWriter.Write(data, LevelFile.Below), Name(LevelFile.Below));
-        LevelFileReader.ParseBelowBelow(LevelFileWriter.Write(data, LevelFile.BelowBelow), Name(LevelFile.BelowBelow));
-        LevelFileReader.ParseBoost(LevelFileWriter.Write(data, LevelFile.Boost), Name(LevelFile.Boost));
+        var errors = problems.Where(p => p.IsError).ToList();
+        if (errors.Count > 0)
+        {
+            throw new LevelRefusedException(level, errors);
+        }
     }
 
     /// <summary>Puts the five texts of the model into an overlay, under the level's resource names.</summary>

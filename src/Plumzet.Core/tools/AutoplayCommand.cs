@@ -105,20 +105,20 @@ public static class AutoplayCommand
         return code;
     }
 
-    /// <summary>"A-B" with A ≤ B, or a single level number.</summary>
-    public static (int First, int Last) ParseRange(string text)
+    /// <summary>"A-B" with A ≤ B, or a single level number; <paramref name="what"/> names the argument in messages.</summary>
+    public static (int First, int Last) ParseRange(string text, string what = "--levels")
     {
-        var dash = text.IndexOf('-', 1);
+        var dash = text.Length > 1 ? text.IndexOf('-', 1) : -1;
         if (dash < 0)
         {
-            var n = CommandArgs.ParseInt("--levels", text, 1, 9999);
+            var n = CommandArgs.ParseInt(what, text, 1, 9999);
             return (n, n);
         }
-        var a = CommandArgs.ParseInt("--levels", text[..dash], 1, 9999);
-        var b = CommandArgs.ParseInt("--levels", text[(dash + 1)..], 1, 9999);
+        var a = CommandArgs.ParseInt(what, text[..dash], 1, 9999);
+        var b = CommandArgs.ParseInt(what, text[(dash + 1)..], 1, 9999);
         if (b < a)
         {
-            throw new UsageException("--levels: " + text + " runs backwards (write A-B with A <= B)");
+            throw new UsageException(what + ": " + text + " runs backwards (write A-B with A <= B)");
         }
         return (a, b);
     }

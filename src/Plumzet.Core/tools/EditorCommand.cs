@@ -29,6 +29,11 @@ public static class EditorCommand
             stderr.WriteLine("plumzet: " + e.Message);
             return 2;
         }
+        catch (LevelRefusedException e)
+        {
+            stderr.WriteLine("plumzet: " + e.Message);
+            return 2;
+        }
         catch (LevelSaveException e)
         {
             stderr.WriteLine("plumzet: " + e.Message);

@@ -41,9 +41,9 @@ public class LevelFileErrorTests
     // coordinates beyond any board, cells described twice, a map cut short
     [InlineData(LevelFile.Map, "2147483647 2147483647 Ice1 None Normal\n8 9", 1, "2147483647", "Level/12, line 1: '2147483647' is not a column (0 to 63)")]
     [InlineData(LevelFile.Map, "3 64 Red Normal Normal\n8 9", 1, "64", "Level/12, line 1: '64' is not a row (0 to 63)")]
-    [InlineData(LevelFile.Map, "1 2 Red Normal Normal\n0 0 Blue Normal Normal\n1 2 Red Normal Normal\n8 9", 3, "1 2", "Level/12, line 3: cell 1 2 is described twice (first on line 1)")]
-    [InlineData(LevelFile.Map, "4 4 NoColor Normal Block\n4 4 Red Normal Normal\n8 9", 2, "4 4", "Level/12, line 2: cell 4 4 is described twice (first on line 1)")]
-    [InlineData(LevelFile.Map, "4 4 Red Normal Normal\n4 4 Ice2 None Normal\n8 9", 2, "4 4", "Level/12, line 2: cell 4 4 is described twice (first on line 1)")]
+    [InlineData(LevelFile.Map, "1 2 Red Normal Normal\n0 0 Blue Normal Normal\n1 2 Red Normal Normal\n8 9", 3, "1 2", "Level/12, line 3: cell 1,2 is described twice (first on line 1)")]
+    [InlineData(LevelFile.Map, "4 4 NoColor Normal Block\n4 4 Red Normal Normal\n8 9", 2, "4 4", "Level/12, line 2: cell 4,4 is described twice (first on line 1)")]
+    [InlineData(LevelFile.Map, "4 4 Red Normal Normal\n4 4 Ice2 None Normal\n8 9", 2, "4 4", "Level/12, line 2: cell 4,4 is described twice (first on line 1)")]
     [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n1 0 Blue Normal Normal", 2, "1 0 Blue Normal Normal", "Level/12, line 2: the last line must hold the board width and height, found 5 tokens: the file looks cut short")]
     [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n1 0 Bl", 2, "1 0 Bl", "Level/12, line 2: the last line must hold the board width and height, found 3 tokens: the file looks cut short")]
     // a long token is quoted in part
@@ -78,6 +78,11 @@ public class LevelFileErrorTests
     [InlineData(LevelFile.BelowBelow, "0 0 NONE 0\n4 y Gold 1", 2, "y", "Level/12_belowbelow, line 2: 'y' is not a row")]
     [InlineData(LevelFile.Below, "0 0 Grass 1\n70 0 Grass 1", 2, "70", "Level/12_below, line 2: '70' is not a column (0 to 63)")]
     [InlineData(LevelFile.Boost, "0 0 NONE NoColor Normal\n0 99999999999 Boost1 Red Normal", 2, "99999999999", "Level/12_boost, line 2: '99999999999' is not a row")]
+    // one line per cell in the layer files too: a second line for a cell would be lost by the editor's next save
+    [InlineData(LevelFile.Below, "2 3 Grass 1\n2 3 Grass 2\n2 3 Grass 1", 2, "2 3", "Level/12_below, line 2: cell 2,3 is described twice (first on line 1); one line per cell")]
+    [InlineData(LevelFile.Below, "2 3 Grass 2\n0 0 NONE 0\n2 3 NONE 0", 3, "2 3", "Level/12_below, line 3: cell 2,3 is described twice (first on line 1); one line per cell")]
+    [InlineData(LevelFile.BelowBelow, "4 5 TeleportIn 1\n4 1 TeleportOut 1\n4 1 TeleportIn 2\n6 6 TeleportOut 2", 3, "4 1", "Level/12_belowbelow, line 3: cell 4,1 is described twice (first on line 2); one line per cell")]
+    [InlineData(LevelFile.Boost, "1 1 Boost1 Red Vertical\n1 1 Boost2 Blue Normal", 2, "1 1", "Level/12_boost, line 2: cell 1,1 is described twice (first on line 1); one line per cell")]
     [InlineData(LevelFile.BelowBelow, "0 0 Gold 1.5", 1, "1.5", "Level/12_belowbelow, line 1: '1.5' is not a gold or teleport id")]
     [InlineData(LevelFile.Boost, "0 0 NONE NoColor", 1, "0 0 NONE NoColor", "Level/12_boost, line 1: expected 5 tokens (x y booster colour type), found 4")]
     public void MalformedFilesNameResourceLineAndToken(LevelFile file, string text, int line, string? token, string message)

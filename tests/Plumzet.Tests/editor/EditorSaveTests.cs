@@ -48,8 +48,8 @@ public class EditorSaveTests
         using var dir = new TempFolder();
         var m = EditorFixture.Shipped(1);
         m.Click(2, 2, EditorFixture.Lowest(BelowBelowCakeType.TeleportIn));
-        var e = Assert.Throws<LevelFileException>(() => LevelEditorExport.Save(m, dir.Path));
-        Assert.Contains("teleport", e.Message);
+        var e = Assert.Throws<LevelRefusedException>(() => LevelEditorExport.Save(m, dir.Path));
+        Assert.StartsWith("level 1 has 1 error: Level/1_belowbelow, line 19, cell 2,2: the teleport entry of id 1 has no exit", e.Message);
         Assert.Empty(Directory.GetFileSystemEntries(dir.Path));
     }
 
