@@ -41,6 +41,9 @@ public sealed class GameContext
 
     public LevelFileReader Levels { get; }
 
+    /// <summary>What this game tells the player about data files it could not use.</summary>
+    public FileNotices FileNotices { get; } = new();
+
     /// <summary>The wall clock of this game (the options' clock, or the machine's).</summary>
     public Progression.IWallClock Clock => Options.Clock ?? Progression.SystemWallClock.Shared;
 

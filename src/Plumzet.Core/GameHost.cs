@@ -33,7 +33,7 @@ public sealed class GameHost : IDisposable
         Context = new GameContext(World, Settings, Catalog, options: options) { Headless = options.Headless };
         // The outside services of this machine: the game's own ad cards, analytics in a file of the
         // data folder, logged out, a store that asks for a confirmation and keeps its ledger in the save.
-        GameServices.Install(World, GameServices.Local(options.InMemoryStore ? null : options.DataFolder, Context.Clock, Settings));
+        GameServices.Install(World, GameServices.Local(options.InMemoryStore ? null : options.DataFolder, Context.Clock, Settings, Context.FileNotices));
         if (GameServices.Of(World).Ads is LocalAdNetwork cards)
         {
             cards.Present = UIPopupAdCard.Present;

@@ -6,7 +6,7 @@ namespace Plumzet.Screens;
 
 /// <summary>
 /// A one-line note across the top of the screen for a few seconds, over every scene: "Screenshot
-/// saved", a save that was damaged or cannot be written. Anyone may <see cref="Show"/> a sentence;
+/// saved", a save that was damaged or cannot be written, a data file that could not be used. Anyone may <see cref="Show"/> a sentence;
 /// notes wait their turn, and a note already showing or waiting is not repeated. The saved
 /// state's own notices are fetched every frame.
 /// </summary>
@@ -49,8 +49,12 @@ public sealed class NoticeBanner : LongLivedInstance<NoticeBanner>
     {
         if (GameContext.HasInstance)
         {
-            var store = GameContext.Instance.Settings;
-            while (store.TryTakeNotice(out var notice))
+            var game = GameContext.Instance;
+            while (game.Settings.TryTakeNotice(out var notice))
+            {
+                Add(notice);
+            }
+            while (game.FileNotices.TryTake(out var notice))
             {
                 Add(notice);
             }

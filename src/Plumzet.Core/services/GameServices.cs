@@ -40,12 +40,12 @@ public sealed class GameServices
 
     /// <summary>
     /// The services of this machine for a game: its ads are in-game cards, analytics and the remote
-    /// configuration are files of the data folder (none without one), and the store keeps its ledger in the save.
+    /// configuration are files of the data folder (none without one; what cannot be read is told through the notices), and the store keeps its ledger in the save.
     /// </summary>
-    public static GameServices Local(string? dataFolder, Progression.IWallClock clock, SettingsStore settings) =>
+    public static GameServices Local(string? dataFolder, Progression.IWallClock clock, SettingsStore settings, FileNotices? notices = null) =>
         new(new LocalAdNetwork(), new LocalAnalytics(dataFolder, clock),
-            new LocalSocialNetwork(dataFolder, () => settings.GetInt(Progression.GlobalConfig.KeySettingSocial, 0) == 1, settings), new LocalPurchaseService(settings),
-            RemoteConfig.Load(dataFolder));
+            new LocalSocialNetwork(dataFolder, () => settings.GetInt(Progression.GlobalConfig.KeySettingSocial, 0) == 1, settings, notices), new LocalPurchaseService(settings),
+            RemoteConfig.Load(dataFolder, notices));
 
     /// <summary>The services of a world, the local ones when none were installed.</summary>
     public static GameServices Of(World world) => s_Slot.Of(world, Local);

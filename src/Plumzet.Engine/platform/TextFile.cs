@@ -21,33 +21,61 @@ public static class TextFile
     /// </summary>
     public static string Read(string path, long maxBytes)
     {
+        if (!TryRead(path, maxBytes, out var text, out var fault))
+        {
+            throw new IOException("'" + path + "' " + fault);
+        }
+        return text;
+    }
+
+    /// <summary>
+    /// As <see cref="Read"/>, without throwing for the file itself: false with what is wrong with it
+    /// ("is not a regular file", "is larger than 1 MB, ...", the system's reason it cannot be opened),
+    /// without the path.
+    /// </summary>
+    public static bool TryRead(string path, long maxBytes, out string text, out string fault)
+    {
+        text = "";
+        fault = "";
         if (!IsRegularFile(path))
         {
-            throw new IOException("'" + path + "' is not a regular file");
+            fault = "is not a regular file";
+            return false;
         }
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (stream.CanSeek && stream.Length > maxBytes)
+        try
         {
-            throw new IOException(TooLarge(path, maxBytes));
-        }
-        // The length a file reports can be wrong (files of the kernel's own); count what comes.
-        var buffer = new MemoryStream();
-        var chunk = new byte[16384];
-        int n;
-        while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
-        {
-            buffer.Write(chunk, 0, n);
-            if (buffer.Length > maxBytes)
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            if (stream.CanSeek && stream.Length > maxBytes)
             {
-                throw new IOException(TooLarge(path, maxBytes));
+                fault = TooLarge(maxBytes);
+                return false;
             }
+            // The length a file reports can be wrong (files of the kernel's own); count what comes.
+            var buffer = new MemoryStream();
+            var chunk = new byte[16384];
+            int n;
+            while ((n = stream.Read(chunk, 0, chunk.Length)) > 0)
+            {
+                buffer.Write(chunk, 0, n);
+                if (buffer.Length > maxBytes)
+                {
+                    fault = TooLarge(maxBytes);
+                    return false;
+                }
+            }
+            var bytes = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
+            if (bytes.StartsWith(Encoding.UTF8.Preamble))
+            {
+                bytes = bytes[Encoding.UTF8.Preamble.Length..];
+            }
+            text = Encoding.UTF8.GetString(bytes);
+            return true;
         }
-        var bytes = buffer.GetBuffer().AsSpan(0, (int)buffer.Length);
-        if (bytes.StartsWith(Encoding.UTF8.Preamble))
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            bytes = bytes[Encoding.UTF8.Preamble.Length..];
+            fault = "cannot be read (" + e.Message + ")";
+            return false;
         }
-        return Encoding.UTF8.GetString(bytes);
     }
 
     /// <summary>Whether the path names a regular file (symbolic links followed).</summary>
@@ -78,8 +106,8 @@ public static class TextFile
         return (mode & TypeMask) == RegularType;
     }
 
-    private static string TooLarge(string path, long maxBytes) =>
-        "'" + path + "' is larger than " + (maxBytes >= 1 << 20 ? maxBytes / (1 << 20) + " MB" : maxBytes + " bytes")
+    private static string TooLarge(long maxBytes) =>
+        "is larger than " + (maxBytes >= 1 << 20 ? maxBytes / (1 << 20) + " MB" : maxBytes + " bytes")
         + ", more than a file of this kind can be";
 
     // The runtime's stat: a record whose second 32-bit field is the mode with the file type bits.

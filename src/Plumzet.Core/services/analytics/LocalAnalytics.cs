@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Encodings.Web;
 using System.Text.Json;
 using Plumzet.Common;
 using Plumzet.Platform;
@@ -15,12 +16,17 @@ public sealed class LocalAnalytics : IAnalytics
 {
     public const string FileName = "analytics.jsonl";
 
+    private readonly string? m_Folder;
     private readonly string? m_Path;
     private readonly IWallClock m_Clock;
     private bool m_WarnedOnce;
 
+    // Plain characters stay plain ("+", accents); what JSON itself needs is still escaped.
+    private static readonly JsonWriterOptions s_Writer = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     public LocalAnalytics(string? dataFolder = null, IWallClock? clock = null)
     {
+        m_Folder = dataFolder;
         m_Path = dataFolder == null ? null : Path.Combine(dataFolder, FileName);
         m_Clock = clock ?? SystemWallClock.Shared;
     }
@@ -34,22 +40,17 @@ public sealed class LocalAnalytics : IAnalytics
         {
             DebugLog.Log(parameter == null ? "event " + name : "event " + name + " " + parameter + "=" + value);
         }
-        if (m_Path == null)
+        if (m_Path == null || m_Folder == null)
         {
             return;
         }
-        try
-        {
-            File.AppendAllText(m_Path, Line(m_Clock.Now, name, parameter, value) + "\n", Encoding.UTF8);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        // One whole line or nothing: a failed append is cut back, so no half line is left for the next.
+        var line = Encoding.UTF8.GetBytes(Line(m_Clock.Now, name, parameter, value) + "\n");
+        if (!DataFile.TryAppend(m_Folder, m_Path, line, out var fault) && !m_WarnedOnce)
         {
             // The game plays on; the player hears nothing of it, the log once.
-            if (!m_WarnedOnce)
-            {
-                m_WarnedOnce = true;
-                PlatformLog.Warning("analytics file '" + m_Path + "' cannot be written: " + e.Message);
-            }
+            m_WarnedOnce = true;
+            PlatformLog.Warning("analytics file '" + m_Path + "' cannot be written: " + fault);
         }
     }
 
@@ -57,7 +58,7 @@ public sealed class LocalAnalytics : IAnalytics
     public static string Line(DateTimeOffset time, string name, string? parameter, string? value)
     {
         using var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer))
+        using (var w = new Utf8JsonWriter(buffer, s_Writer))
         {
             w.WriteStartObject();
             w.WriteString("time", time.ToString("yyyy-MM-dd'T'HH:mm:ss.fffzzz", System.Globalization.CultureInfo.InvariantCulture));

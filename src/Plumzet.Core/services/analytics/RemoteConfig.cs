@@ -35,15 +35,15 @@ public sealed class RemoteConfig
     }
 
     /// <summary>The defaults, with the values of a configuration text over them.</summary>
-    public static RemoteConfig FromText(string text, string where)
+    public static RemoteConfig FromText(string text, string where, FileNotices? notices = null)
     {
         var config = new RemoteConfig();
-        config.Apply(text, where);
+        config.Apply(text, where, notices);
         return config;
     }
 
     /// <summary>The configuration of a data folder (the defaults when it has no file, or no folder is given).</summary>
-    public static RemoteConfig Load(string? dataFolder)
+    public static RemoteConfig Load(string? dataFolder, FileNotices? notices = null)
     {
         var config = new RemoteConfig();
         if (dataFolder == null)
@@ -51,45 +51,35 @@ public sealed class RemoteConfig
             return config;
         }
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
+        var text = DataFile.ReadText(path, out var fault);
+        if (fault != null)
         {
-            return config;
+            FileNotices.Tell(notices, path, "the file " + fault + "; " + Instead);
         }
-        string text;
-        try
+        if (text != null)
         {
-            text = File.ReadAllText(path);
+            config.Apply(text, path, notices);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            PlatformLog.Warning(path + ": cannot be read (" + e.Message + "); the default ad settings are used.");
-            return config;
-        }
-        config.Apply(text, path);
         return config;
     }
+
+    private const string Instead = "the default ad settings are used.";
 
     /// <summary>The value of a key: the file's, else the default; 0 for a key the game does not know.</summary>
     public double GetConfigValue(string key) => m_Values.TryGetValue(key, out var v) ? v : 0;
 
     public int GetInt(string key) => (int)Math.Floor(GetConfigValue(key));
 
-    private void Apply(string text, string where)
+    private void Apply(string text, string where, FileNotices? notices)
     {
-        JsonElement root;
-        try
+        if (!JsonShape.TryParse(text, out var root, out var fault))
         {
-            using var doc = JsonDocument.Parse(text);
-            root = doc.RootElement.Clone();
-        }
-        catch (JsonException e)
-        {
-            PlatformLog.Warning(where + ": not JSON (" + e.Message + "); the default ad settings are used.");
+            FileNotices.Tell(notices, where, fault + "; " + Instead);
             return;
         }
         if (root.ValueKind != JsonValueKind.Object)
         {
-            PlatformLog.Warning(where + ": not a JSON object; the default ad settings are used.");
+            FileNotices.Tell(notices, where, "is not a JSON object; " + Instead);
             return;
         }
         var faults = new List<string>();
@@ -109,7 +99,7 @@ public sealed class RemoteConfig
         }
         if (faults.Count > 0)
         {
-            PlatformLog.Warning(where + ": " + string.Join(", ", faults) + "; the default is used for " + (faults.Count == 1 ? "it." : "each."));
+            FileNotices.Tell(notices, where, string.Join(", ", faults) + "; the default is used for " + (faults.Count == 1 ? "it." : "each."));
         }
     }
 

@@ -13,12 +13,16 @@ public sealed class LocalReminders
 {
     public const string FileName = "notifications.json";
 
+    private readonly string? m_Folder;
     private readonly string? m_Path;
+    private readonly FileNotices? m_Notices;
     private List<Reminder> m_Pending = new();
 
-    public LocalReminders(string? dataFolder)
+    public LocalReminders(string? dataFolder, FileNotices? notices = null)
     {
+        m_Folder = dataFolder;
         m_Path = dataFolder == null ? null : Path.Combine(dataFolder, FileName);
+        m_Notices = notices;
         Load();
     }
 
@@ -26,33 +30,65 @@ public sealed class LocalReminders
 
     private void Load()
     {
-        if (m_Path == null || !File.Exists(m_Path))
-        {
-            return;
-        }
-        try
-        {
-            m_Pending = JsonSerializer.Deserialize<List<Reminder>>(File.ReadAllText(m_Path)) ?? new List<Reminder>();
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            PlatformLog.Warning(m_Path + ": the reminders cannot be read (" + e.Message + "); new ones are scheduled.");
-        }
-    }
-
-    private void Save()
-    {
         if (m_Path == null)
         {
             return;
         }
-        try
+        var text = DataFile.ReadText(m_Path, out var fault);
+        if (fault != null)
         {
-            File.WriteAllText(m_Path, JsonSerializer.Serialize(m_Pending));
+            FileNotices.Tell(m_Notices, m_Path, fault + "; " + Instead);
+            return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        if (text == null)
         {
-            PlatformLog.Warning(m_Path + ": the reminders cannot be written (" + e.Message + ")");
+            return;
+        }
+        if (!JsonShape.TryParse(text, out var root, out fault))
+        {
+            FileNotices.Tell(m_Notices, m_Path, fault + "; " + Instead);
+            return;
+        }
+        var shape = new JsonShape();
+        m_Pending = Read(root, shape);
+        if (shape.Faults.Count > 0)
+        {
+            FileNotices.Tell(m_Notices, m_Path, shape.Describe(Instead));
+        }
+    }
+
+    private const string Instead = "the reminders that cannot be read are dropped and new ones are scheduled.";
+
+    /// <summary>The reminders of the file's list; an entry without a due time, or with a field of the wrong type, is left out.</summary>
+    internal static List<Reminder> Read(System.Text.Json.JsonElement root, JsonShape shape)
+    {
+        var list = new List<Reminder>();
+        foreach (var (item, where) in shape.Objects(root, "reminders"))
+        {
+            var faults = shape.Faults.Count;
+            var reminder = new Reminder
+            {
+                due = shape.Text(item, "due", where),
+                title = shape.Text(item, "title", where),
+                message = shape.Text(item, "message", where),
+            };
+            if (shape.Faults.Count == faults)
+            {
+                list.Add(reminder);
+            }
+        }
+        return list;
+    }
+
+    private void Save()
+    {
+        if (m_Path == null || m_Folder == null)
+        {
+            return;
+        }
+        if (!DataFile.TryWriteAllText(m_Folder, m_Path, JsonSerializer.Serialize(m_Pending), out var fault))
+        {
+            PlatformLog.Warning(m_Path + ": the reminders cannot be written (" + fault + "); the file is left as it was");
         }
     }
 

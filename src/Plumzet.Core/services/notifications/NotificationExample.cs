@@ -21,7 +21,7 @@ public sealed class NotificationExample : LongLivedInstance<NotificationExample>
     {
         var game = GameContext.Of(gameObject.World);
         var now = (game?.Clock ?? SystemWallClock.Shared).Now;
-        m_Reminders = new LocalReminders(game is { Options.InMemoryStore: false } ? game.Options.DataFolder : null);
+        m_Reminders = new LocalReminders(game is { Options.InMemoryStore: false } ? game.Options.DataFolder : null, game?.FileNotices);
         if (m_Reminders.LatestDue(now) is { } due)
         {
             NoticeBanner.Show(due.message);

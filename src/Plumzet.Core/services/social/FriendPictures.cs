@@ -1,3 +1,5 @@
+using Plumzet.Platform;
+
 namespace Plumzet.Services.Social;
 
 /// <summary>
@@ -35,14 +37,13 @@ public static class FriendPictures
         return (png[16] << 24) | (png[17] << 16) | (png[18] << 8) | png[19];
     }
 
-    /// <summary>Caches a friend's picture; false (nothing written) for a refused id, a non-PNG or a picture too narrow.</summary>
+    /// <summary>Caches a friend's picture; false (nothing written) for a refused id, a non-PNG, a picture too narrow or a file that may not be written.</summary>
     public static bool Store(string? dataFolder, string? id, byte[] png)
     {
         if (PathFor(dataFolder, id) is not { } path || PngWidth(png) <= MinWidth)
         {
             return false;
         }
-        File.WriteAllBytes(path, png);
-        return true;
+        return DataFile.TryWriteAll(dataFolder!, path, png, out _);
     }
 }

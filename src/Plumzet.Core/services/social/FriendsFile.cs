@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Plumzet.Platform;
 
 namespace Plumzet.Services.Social;
 
@@ -15,33 +16,127 @@ public sealed class FriendsFile
     public List<SocialFriend> friends { get; set; } = new();
     public List<Request> requests { get; set; } = new();
 
-    /// <summary>Reads the file of a data folder; null with a sentence naming the file and the fault when it cannot be used.</summary>
-    public static FriendsFile? Read(string? dataFolder, out string? error)
+    /// <summary>
+    /// Reads the file of a data folder. Null with a sentence naming the file and the fault when
+    /// there is none or it cannot be used at all; a file read with entries left out (a null friend,
+    /// a field of the wrong type) is returned. A file that is there but bad is told through
+    /// <paramref name="notices"/> (once), a missing one only in <paramref name="error"/>.
+    /// </summary>
+    public static FriendsFile? Read(string? dataFolder, out string? error, FileNotices? notices = null) =>
+        Read(dataFolder, out error, out _, notices);
+
+    /// <summary>As <see cref="Read(string?, out string?, FileNotices?)"/>; <paramref name="told"/> says whether a fault was told.</summary>
+    public static FriendsFile? Read(string? dataFolder, out string? error, out bool told, FileNotices? notices)
     {
-        error = null;
+        told = false;
         if (dataFolder == null)
         {
             error = "there is no data folder to hold " + FileName;
             return null;
         }
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
+        var file = ReadFile(path, out var fault);
+        error = null;
+        if (file == null)
         {
-            error = path + ": no friends file; the social log-in reads the friends from it";
+            if (fault == null)
+            {
+                error = path + ": no friends file; the social log-in reads the friends from it";
+                return null;
+            }
+            error = path + ": the friends cannot be read (" + fault + ")";
+            FileNotices.Tell(notices, path, "the friends cannot be read (" + fault + "); the player stays logged out.");
+            told = true;
+        }
+        else if (fault != null)
+        {
+            FileNotices.Tell(notices, path, fault);
+            told = true;
+        }
+        return file;
+    }
+
+    /// <summary>The file, or null: with no fault when there is none, else what is wrong.</summary>
+    private static FriendsFile? ReadFile(string path, out string? fault)
+    {
+        var text = DataFile.ReadText(path, out fault);
+        if (text == null)
+        {
+            fault = fault == null ? null : "the file " + fault;
             return null;
         }
-        try
+        if (!JsonShape.TryParse(text, out var root, out var notJson))
         {
-            var file = JsonSerializer.Deserialize<FriendsFile>(File.ReadAllText(path)) ?? new FriendsFile();
+            fault = "the file " + notJson;
+            return null;
+        }
+        var shape = new JsonShape();
+        if (!shape.IsObject(root, "the file"))
+        {
+            fault = shape.Faults[0];
+            return null;
+        }
+        var file = new FriendsFile { name = shape.Text(root, "name", "") };
+        foreach (var (item, where) in shape.Objects(root, "friends", ""))
+        {
+            var faults = shape.Faults.Count;
+            var friend = new SocialFriend
+            {
+                id = shape.Text(item, "id", where),
+                name = shape.Text(item, "name", where),
+                level = shape.Int(item, "level", where, 1),
+            };
             // A friend without an id cannot be told apart; ids are checked again wherever they name a file.
-            file.friends = file.friends.Where(f => !string.IsNullOrWhiteSpace(f.id)).ToList();
-            file.requests = file.requests.Where(r => !string.IsNullOrWhiteSpace(r.from) && r.data is KestrumController.SendLive or KestrumController.AskLive).ToList();
-            return file;
+            if (shape.Faults.Count == faults && string.IsNullOrWhiteSpace(friend.id))
+            {
+                shape.Fault(where + " has no id");
+            }
+            if (shape.Faults.Count == faults)
+            {
+                // A score that is no number is left out; the friend stays.
+                friend.scores = shape.IntsByName(item, "scores", where);
+                file.friends.Add(friend);
+            }
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        file.requests = ReadRequests(root.TryGetProperty("requests", out var list) ? list : default, "requests", shape);
+        fault = shape.Faults.Count > 0 ? shape.Describe("the friends and requests that cannot be read are left out.") : null;
+        return file;
+    }
+
+    /// <summary>
+    /// The requests of a list (this file's, or the request cache's): each from a friend, a life
+    /// sent or asked for; any other entry is noted and left out.
+    /// </summary>
+    internal static List<Request> ReadRequests(JsonElement array, string where, JsonShape shape)
+    {
+        var list = new List<Request>();
+        foreach (var (item, at) in shape.Objects(array, where))
         {
-            error = path + ": the friends cannot be read (" + e.Message + ")";
-            return null;
+            var faults = shape.Faults.Count;
+            var request = new Request
+            {
+                fromName = shape.Text(item, "fromName", at),
+                from = shape.Text(item, "from", at),
+                to = shape.Text(item, "to", at),
+                data = shape.Text(item, "data", at),
+            };
+            if (shape.Faults.Count > faults)
+            {
+                continue;
+            }
+            if (string.IsNullOrWhiteSpace(request.from))
+            {
+                shape.Fault(at + " names no friend it is from");
+            }
+            else if (request.data is not (KestrumController.SendLive or KestrumController.AskLive))
+            {
+                shape.Fault(at + " is neither a life sent nor a life asked for");
+            }
+            if (shape.Faults.Count == faults)
+            {
+                list.Add(request);
+            }
         }
+        return list;
     }
 }

@@ -36,26 +36,41 @@ public sealed class KestrumController : LongLivedInstance<KestrumController>
 
     public override void Start() => LoadRequests();
 
-    /// <summary>Reads the cached requests; a damaged file is told once and left as it is.</summary>
+    /// <summary>Reads the cached requests; a damaged file is told once and the inbox keeps what could be read.</summary>
     public void LoadRequests()
     {
-        if (DataFolder is not { } folder || !File.Exists(Path.Combine(folder, RequestFile)))
+        if (DataFolder is not { } folder)
         {
             return;
         }
         var path = Path.Combine(folder, RequestFile);
-        try
+        var notices = GameContext.Of(gameObject.World)?.FileNotices;
+        var text = DataFile.ReadText(path, out var fault);
+        if (text == null)
         {
-            var list = JsonSerializer.Deserialize<List<Request>>(File.ReadAllText(path)) ?? new List<Request>();
-            m_RequestList.Clear();
-            m_RequestList.AddRange(list.Where(r => r.data is SendLive or AskLive));
+            if (fault != null)
+            {
+                FileNotices.Tell(notices, path, "the file " + fault + "; " + Instead);
+            }
+            return;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        if (!JsonShape.TryParse(text, out var root, out fault))
         {
-            PlatformLog.Warning(path + ": the friends' requests cannot be read (" + e.Message + "); the inbox starts empty.");
+            FileNotices.Tell(notices, path, fault + "; " + Instead);
+            return;
         }
+        var shape = new JsonShape();
+        var list = FriendsFile.ReadRequests(root, "requests", shape);
+        if (shape.Faults.Count > 0)
+        {
+            FileNotices.Tell(notices, path, shape.Describe("the requests that cannot be read are left out."));
+        }
+        m_RequestList.Clear();
+        m_RequestList.AddRange(list);
         RequestsChanged?.Invoke();
     }
+
+    private const string Instead = "the inbox starts empty.";
 
     /// <summary>Adds a request unless one of the same kind from the same friend is there.</summary>
     public void AddRequest(Request request)
@@ -73,13 +88,10 @@ public sealed class KestrumController : LongLivedInstance<KestrumController>
     {
         if (DataFolder is { } folder)
         {
-            try
+            var path = Path.Combine(folder, RequestFile);
+            if (!DataFile.TryWriteAllText(folder, path, JsonSerializer.Serialize(m_RequestList), out var fault))
             {
-                File.WriteAllText(Path.Combine(folder, RequestFile), JsonSerializer.Serialize(m_RequestList));
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                PlatformLog.Warning(Path.Combine(folder, RequestFile) + ": cannot be written (" + e.Message + ")");
+                PlatformLog.Warning(path + ": cannot be written (" + fault + "); the file is left as it was");
             }
         }
         RequestsChanged?.Invoke();

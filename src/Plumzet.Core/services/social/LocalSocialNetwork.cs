@@ -12,6 +12,7 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     private readonly string? m_DataFolder;
     private readonly Func<bool> m_SocialOn;
     private readonly SettingsStore? m_Store;
+    private readonly FileNotices? m_Notices;
     private FriendsFile? m_File;
 
     /// <summary>Kept in the save while the player is logged in, so the next run starts logged in.</summary>
@@ -23,11 +24,12 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     {
     }
 
-    public LocalSocialNetwork(string? dataFolder, Func<bool> socialOn, SettingsStore? store = null)
+    public LocalSocialNetwork(string? dataFolder, Func<bool> socialOn, SettingsStore? store = null, FileNotices? notices = null)
     {
         m_DataFolder = dataFolder;
         m_SocialOn = socialOn;
         m_Store = store;
+        m_Notices = notices;
     }
 
     public bool IsLoggedIn => m_File != null;
@@ -48,9 +50,9 @@ public sealed class LocalSocialNetwork : ISocialNetwork
             done(false);
             return;
         }
-        m_File = FriendsFile.Read(m_DataFolder, out var error);
+        m_File = FriendsFile.Read(m_DataFolder, out var error, out var told, m_Notices);
         LastError = error;
-        if (error != null)
+        if (error != null && !told)
         {
             PlatformLog.Warning(error);
         }
@@ -68,8 +70,9 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     {
         if (m_File == null && m_SocialOn() && m_Store?.GetInt(KeyLoggedIn, 0) == 1)
         {
-            // Quietly: a file gone since the last run just leaves the player logged out.
-            m_File = FriendsFile.Read(m_DataFolder, out _);
+            // Quietly: a file gone since the last run just leaves the player logged out (entries
+            // left out of a file still read are told).
+            m_File = FriendsFile.Read(m_DataFolder, out _, m_Notices);
         }
         return m_File != null;
     }
