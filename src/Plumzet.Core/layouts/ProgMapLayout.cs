@@ -162,6 +162,10 @@ public static class ProgMapLayout
 
         map.m_LifeText = Counter(bar.transform, "Lives", "ui_life", -3.85f, ButtonName.ButtonAddLife, out var addLife);
         map.m_ButtonAddLives = addLife.gameObject;
+        // During an unlimited-lives period the pill says so instead of the count; the countdown under it is the period's.
+        var unlimited = UiKit.Text(map.m_LifeText.transform.Parent, "Unlimited", "Unlimited", new Vector2(0.5f, 0.02f), 0.3f, 103);
+        unlimited.gameObject.SetActive(false);
+        map.m_TextUnlimitedLives = unlimited.gameObject;
         map.m_TextTimer = UiKit.Text(bar.transform, "LifeTimer", "FULL", new Vector2(-3.4f, -0.66f), 0.3f, 103, light: false);
         map.m_CoinText = Counter(bar.transform, "Coins", "ui_coin", -0.7f, ButtonName.ButtonAddCoin, out _);
         var stars = UiKit.Node("Stars", bar.transform, new Vector2(2.3f, 0));

@@ -56,7 +56,18 @@ public sealed class Lives
     {
         var now = Now;
         m_CurrentLife = m_State.Store.GetInt(KeyString.KeyCurrentLife, KeyString.DefaultCurrentLife);
-        m_LastTimeAddLives = NotLaterThan(m_State.GetTime(KeyString.KeyLastTimeAddLives, now), now);
+        m_LastTimeAddLives = ReadNotLater(KeyString.KeyLastTimeAddLives, now);
+    }
+
+    /// <summary>A stored time, as now when it lies ahead; written back then, so the next start counts from here too.</summary>
+    private DateTimeOffset ReadNotLater(string key, DateTimeOffset now)
+    {
+        var stored = m_State.GetTime(key, now);
+        if (stored > now && m_State.Store.HasKey(key))
+        {
+            m_State.SetTime(key, now);
+        }
+        return NotLaterThan(stored, now);
     }
 
     private void LoadUnlimited()
@@ -66,7 +77,7 @@ public sealed class Lives
         if (isUnlimitedLife)
         {
             var now = Now;
-            LastTimeUnlimitedLife = NotLaterThan(m_State.GetTime(KeyString.KeyLastTimeUnlimitedLife, now), now);
+            LastTimeUnlimitedLife = ReadNotLater(KeyString.KeyLastTimeUnlimitedLife, now);
         }
     }
 
@@ -170,22 +181,14 @@ public sealed class Lives
     }
 
     /// <summary>
-    /// Grants an unlimited-lives period of that many seconds. A grant while a period runs makes
-    /// that period longer; otherwise the period starts now, cut to the whole second.
+    /// Grants an unlimited-lives period of that many seconds. The period starts now, cut to the
+    /// whole second; a grant while a period runs restarts it with the two lengths summed.
     /// </summary>
     public void UnlimitLives(double seconds)
     {
         var add = (int)seconds;
-        var now = Now;
-        if (isUnlimitedLife)
-        {
-            m_TimeForUnlimitedLive += add;
-        }
-        else
-        {
-            m_TimeForUnlimitedLive = add;
-            LastTimeUnlimitedLife = SavedState.TruncateToSecond(now);
-        }
+        m_TimeForUnlimitedLive = (isUnlimitedLife ? m_TimeForUnlimitedLive : 0) + add;
+        LastTimeUnlimitedLife = SavedState.TruncateToSecond(Now);
         isUnlimitedLife = true;
         m_State.Store.SetInt(KeyString.KeyUnlimitedLife, 1);
         m_State.Store.SetInt(KeyString.KeyTimeForUnlimitedLive, m_TimeForUnlimitedLive);

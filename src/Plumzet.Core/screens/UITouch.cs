@@ -14,6 +14,12 @@ public sealed class UITouch : Component
     /// <summary>How far (screen units) the pointer may move before a press becomes a drag.</summary>
     public const float DragThreshold = 0.25f;
 
+    /// <summary>
+    /// How far (screen units) a finger may slide over a scroll area and still tap the button it
+    /// pressed: 40 pixels of the 960-pixel-high window, so the same share of any window's height.
+    /// </summary>
+    public const float TapSlop = 40f * 19.2f / 960f;
+
     private UIButton? m_Pressed;
     private UIScrollArea? m_Scroll;
     private bool m_Captured;
@@ -121,8 +127,12 @@ public sealed class UITouch : Component
             if (m_Pressed != null)
             {
                 m_Pressed.Pressed = false;
-                m_Pressed = null;
             }
+        }
+        if (m_Dragging && m_Pressed != null && Vector2.Distance(p, m_DownAt) >= TapSlop)
+        {
+            // Slid too far: a scroll of the road, no longer a tap on the button it started on.
+            m_Pressed = null;
         }
         if (m_Dragging && m_Scroll != null && !m_Scroll.IsDestroyed)
         {

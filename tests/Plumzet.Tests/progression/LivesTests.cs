@@ -102,6 +102,31 @@ public class LivesTests
         Assert.True(state.GetTime(KeyString.KeyLastTimeAddLives, Noon.AddYears(1)) <= clock.Now);
     }
 
+    [Theory]
+    [InlineData(8, 1)]
+    [InlineData(3, 86400)]
+    public void AClockMovedBackIsWrittenBackSoTheNextStartKeepsTheRefillGoing(int lives, int secondsAhead)
+    {
+        var (_, state, clock) = Saved(lives, -secondsAhead);
+        // A short session ends and the game starts again a little over 15 minutes after the first start.
+        clock.Advance(900.5);
+        var restarted = new Lives(state, clock);
+        restarted.Refill(false);
+        Assert.Equal(lives + 1, restarted.m_CurrentLife);
+    }
+
+    [Fact]
+    public void AnUnlimitedPeriodStartedInTheFutureIsWrittenBackAsNow()
+    {
+        var (l, state, clock) = Saved(10, 0);
+        l.UnlimitLives(3600);
+        clock.Advance(-7200);
+        _ = new Lives(state, clock);
+        clock.Advance(1800);
+        var restarted = new Lives(state, clock);
+        Assert.Equal("30:00", restarted.GetTimeToNextLive());
+    }
+
     [Fact]
     public void TheClockMovedBackWhileRunningCountsAsNowToo()
     {
@@ -176,12 +201,18 @@ public class LivesTests
     }
 
     [Fact]
-    public void AGrantDuringAPeriodMakesItLonger()
+    public void AGrantDuringAPeriodRestartsItWithTheSummedLength()
     {
-        var (l, _, clock) = Saved(10, 0);
+        var (l, state, clock) = Saved(10, 0);
         l.UnlimitLives(7200);
         clock.Advance(6000);
         l.UnlimitLives(7200);
-        Assert.Equal("140:00", l.GetTimeToNextLive());
+        Assert.Equal("240:00", l.GetTimeToNextLive());
+        Assert.Equal(clock.Now, state.GetTime(KeyString.KeyLastTimeUnlimitedLife, Noon));
+        clock.Advance(14000);
+        var restarted = new Lives(state, clock);
+        restarted.Refill(false);
+        Assert.True(restarted.isUnlimitedLife);
+        Assert.Equal("6:40", restarted.GetTimeToNextLive());
     }
 }

@@ -40,6 +40,29 @@ public sealed class LivesScreenTests
     }
 
     [Fact]
+    public void DuringAnUnlimitedPeriodTheMapHidesTheCountAndSaysUnlimitedUntilItEnds()
+    {
+        var clock = new SetWallClock(Noon);
+        using var g = new ScreenGame(clock: clock);
+        g.Store.SetInt(KeyString.KeyCurrentLife, 4);
+        g.Open("ProgMap");
+        g.UI.UnlimitLives(7200);
+        g.Frames(1);
+        var map = UIProgMap.Instance!;
+        Assert.False(map.m_LifeText!.gameObject.activeInHierarchy);
+        Assert.True(map.m_TextUnlimitedLives!.activeInHierarchy);
+        Assert.Equal("120:00", map.m_TextTimer!.text);
+        Assert.False(map.m_ButtonAddLives!.activeSelf);
+
+        clock.Advance(7200.5);
+        g.Frames(1);
+        Assert.True(map.m_LifeText.gameObject.activeInHierarchy);
+        Assert.False(map.m_TextUnlimitedLives.activeInHierarchy);
+        Assert.Equal("10", map.m_LifeText.text);
+        Assert.Equal("FULL", map.m_TextTimer.text);
+    }
+
+    [Fact]
     public void TheMapRefillsByTheClockWhileItShows()
     {
         var clock = new SetWallClock(Noon);

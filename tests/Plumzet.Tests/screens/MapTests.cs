@@ -42,6 +42,35 @@ public sealed class MapTests
         Assert.Equal(2, g.Board.m_CurrentLevel);
     }
 
+    [Theory]
+    // how far the finger slides down between press and release, in pixels of the 960-pixel-high window; the level opens
+    [InlineData(0, true)]
+    [InlineData(20, true)]
+    [InlineData(38, true)]
+    [InlineData(45, false)]
+    public void ATapOpensTheLevelWhenTheFingerSlidLessThan40Pixels(int pixels, bool opens)
+    {
+        using var g = new ScreenGame();
+        g.Store.SetInt(KeyString.KeyCurrentLevel, 4);
+        g.Open("ProgMap");
+        g.Seconds(0.5f);
+        var button = UIProgMap.Instance!.m_LevelButtons[2].gameObject;
+        var at = button.transform.Position;
+        var input = g.World.Input;
+        System.Numerics.Vector2 Viewport(float down) => g.World.UICamera.WorldToViewport(new System.Numerics.Vector2(at.X, at.Y - down));
+        const int steps = 5;
+        for (var k = 0; k <= steps; k++)
+        {
+            // The road follows the finger, so the level's button stays under it.
+            input.SetPointer(Viewport(pixels * (19.2f / 960f) * k / steps), true);
+            g.Frames(1);
+        }
+        input.SetPointer(Viewport(pixels * (19.2f / 960f)), false);
+        g.Seconds(0.5f);
+        Assert.Equal(opens, ScreenGame.Popup(PopUpName.PopUpPrePlay).IsShowing);
+        Assert.Equal(opens ? 3 : 1, g.SelectMap);
+    }
+
     [Fact]
     public void WithoutALifeThePlayButtonOffersLivesInstead()
     {

@@ -22,6 +22,9 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
     /// <summary>The time to the next life under the lives count ("FULL" when full).</summary>
     public TextRenderer? m_TextTimer;
 
+    /// <summary>Shown instead of the lives count while an unlimited-lives period runs.</summary>
+    public GameObject? m_TextUnlimitedLives;
+
     /// <summary>The add-lives button, hidden while lives are full.</summary>
     public GameObject? m_ButtonAddLives;
 
@@ -287,6 +290,9 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
             m_ShownCoin = coin;
             m_CoinText.text = coin.ToString(CultureInfo.InvariantCulture);
         }
+        var unlimited = ui.isUnlimitedLife;
+        m_LifeText?.gameObject.SetActive(!unlimited);
+        m_TextUnlimitedLives?.SetActive(unlimited);
         var life = ui.GetCurrentLife();
         if (m_LifeText != null && life != m_ShownLife)
         {
