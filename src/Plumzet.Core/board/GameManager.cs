@@ -72,6 +72,9 @@ public sealed class GameManager : SingleInstance<GameManager>
     /// <summary>The turn gate has been open once in this level.</summary>
     public bool m_GateOpenedOnce;
 
+    /// <summary>The cell cursor of the keys and the gamepad: a second finger through the same touch code.</summary>
+    public readonly BoardCursor m_Cursor = new();
+
     /// <summary>Every frame: the gate, the hint, input, then the link lines of the chain.</summary>
     public override void Update()
     {
@@ -81,6 +84,7 @@ public sealed class GameManager : SingleInstance<GameManager>
         {
             return;
         }
+        m_Cursor.Step(board, this, gameObject.World.Input, Time.deltaTime);
         if (board.CanTouch() && m_ListGoldBug.Count == 0)
         {
             m_CanTouch = true;
@@ -106,7 +110,7 @@ public sealed class GameManager : SingleInstance<GameManager>
             }
             // A lift while the gate is shut is not lost, and a popup over the board takes the
             // chain away: either way the held chain is dropped, no move spent.
-            if (m_Touched && (gameObject.World.Input.PointerUpThisFrame || board.IsHeldByScreen()))
+            if (m_Touched && (FingerLifted || board.IsHeldByScreen()))
             {
                 DropChain(board);
             }
@@ -126,10 +130,9 @@ public sealed class GameManager : SingleInstance<GameManager>
         {
             return;
         }
-        var input = gameObject.World.Input;
         if (!m_Touched)
         {
-            if (input.PointerHeld)
+            if (FingerHeld)
             {
                 TouchDown(board);
             }
@@ -138,24 +141,34 @@ public sealed class GameManager : SingleInstance<GameManager>
         {
             TouchHeld(board);
         }
-        if (input.PointerUpThisFrame)
+        if (FingerLifted)
         {
             Release(board);
         }
         board.ScaleCakeChoosing(m_ListTileChoosing);
     }
 
-    /// <summary>The cell under the pointer; false when the pointer is over no cell or a UI element took the touch.</summary>
+    /// <summary>The finger is down this frame: the cursor's, or else the mouse's.</summary>
+    private bool FingerHeld => m_Cursor.Down || (!m_Cursor.Lifting && gameObject.World.Input.PointerHeld);
+
+    /// <summary>The finger is lifted this frame: the cursor's or the mouse's.</summary>
+    private bool FingerLifted => m_Cursor.Lifting || gameObject.World.Input.PointerUpThisFrame;
+
+    /// <summary>
+    /// The cell under the finger; false when it is over no cell or a UI element took the mouse's
+    /// touch. The cursor's finger touches its cell's centre, found the way the mouse's point is.
+    /// </summary>
     private bool HitTest(Board board, out int x, out int y)
     {
         var world = gameObject.World;
         hit = null;
         x = y = -1;
-        if (world.Input.ConsumedByUI)
+        if (!m_Cursor.Driving && world.Input.ConsumedByUI)
         {
             return false;
         }
-        if (!board.CellAtWorld(world.Input.PointerWorld(world.MainCamera), out x, out y))
+        var finger = m_Cursor.Driving ? m_Cursor.World(board) : world.Input.PointerWorld(world.MainCamera);
+        if (!board.CellAtWorld(finger, out x, out y))
         {
             return false;
         }
@@ -273,6 +286,9 @@ public sealed class GameManager : SingleInstance<GameManager>
         }
         DropChain(board);
     }
+
+    /// <summary>The back key on a chain held by the keys: it goes without exploding, no move spent.</summary>
+    public void CancelChain(Board board) => DropChain(board);
 
     /// <summary>The held chain goes without exploding: cakes back to their size, no preview.</summary>
     private void DropChain(Board board)

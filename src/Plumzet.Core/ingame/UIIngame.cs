@@ -70,10 +70,12 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
     public override void Update()
     {
         var ui = UIController.Instance;
-        if (!m_Popups.AnyShowing() && !needResult2 && ui.TakeBack())
+        // The back key on a chain held by the keys cancels the chain (the cursor takes it) instead.
+        if (!m_Popups.AnyShowing() && !needResult2 && GameManager.Instance is not { m_Cursor.HoldsChain: true } && ui.TakeBack())
         {
             ShowPopup(PopUpName.PopupQuit);
         }
+        BoosterKeys();
         if (!needResult)
         {
             return;
@@ -322,6 +324,68 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
 
     /// <summary>The in-game booster buttons.</summary>
     public readonly List<UIButtonBoost> m_ButtonBoosts = new();
+
+    /// <summary>
+    /// Boosters from the keys: 1 to 5 click the booster buttons in their order; the gamepad's
+    /// shoulder buttons arm the next or the previous booster that can be aimed (past the last, none).
+    /// The buttons refuse as they refuse a click: locked, or the board not taking touches.
+    /// </summary>
+    private void BoosterKeys()
+    {
+        var input = gameObject.World.Input;
+        var digit = NavKeys.DigitPressed(input);
+        if (digit > 0)
+        {
+            BoostButton(digit)?.OnClick();
+        }
+        var turn = (input.KeysPressed.Contains(NavKeys.RightShoulder) ? 1 : 0) - (input.KeysPressed.Contains(NavKeys.LeftShoulder) ? 1 : 0);
+        if (turn == 0 || GameManager.Instance is not { m_CanTouch: true } gm)
+        {
+            return;
+        }
+        var armed = (int)gm.m_BoostSelected;
+        var bc = BoostController.Instance;
+        var next = NextAimable(armed, turn, id => BoostButton(id) is { IsLocked: false } && bc.InGameCount(id) > 0);
+        if (next == armed)
+        {
+            return;
+        }
+        if (armed != 0)
+        {
+            BoostButton(armed)?.OnClick();
+        }
+        if (next != 0)
+        {
+            BoostButton(next)?.OnClick();
+        }
+    }
+
+    /// <summary>The boosters that wait for a tap, in their buttons' order (extra moves are used at once, not aimed).</summary>
+    public static readonly int[] AimableBoosts =
+        { (int)BoostInGame.OneShot, (int)BoostInGame.Lighting, (int)BoostInGame.Vertical, (int)BoostInGame.Horizontal };
+
+    /// <summary>
+    /// The booster a shoulder button arms after <paramref name="armed"/> (0: none) one step in the
+    /// direction of <paramref name="turn"/>, skipping those that cannot be used; 0 for none (the
+    /// end of the row), and the armed one when no other can be used.
+    /// </summary>
+    public static int NextAimable(int armed, int turn, Func<int, bool> usable)
+    {
+        // The row runs none, then the aimable boosters, and round again.
+        var n = AimableBoosts.Length + 1;
+        var at = Array.IndexOf(AimableBoosts, armed) + 1;
+        for (var k = 1; k < n; k++)
+        {
+            var i = ((at + turn * k) % n + n) % n;
+            if (i == 0 || usable(AimableBoosts[i - 1]))
+            {
+                return i == 0 ? 0 : AimableBoosts[i - 1];
+            }
+        }
+        return armed;
+    }
+
+    private UIButtonBoost? BoostButton(int id) => m_ButtonBoosts.Find(b => b.m_BoostId == id);
 
     /// <summary>Clicks the booster button of that id (a booster just bought is armed or used at once).</summary>
     public void EquipBoost(int id)

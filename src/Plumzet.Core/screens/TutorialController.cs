@@ -145,7 +145,7 @@ public sealed class TutorialController : LongLivedInstance<TutorialController>
         // A hint ends with the first touch on the play screen once its text has faded in.
         if (Running(TutorialEnd.Tap) != null
             && UIController.Instance.m_UIState == UIState.InGame
-            && gameObject.World.Input.PointerDownThisFrame
+            && (gameObject.World.Input.PointerDownThisFrame || NavKeys.ConfirmPressed(gameObject.World.Input))
             && UIPopupTutorial.OnScreen() is { isFadeIn: false, isFadeOut: false })
         {
             End();

@@ -392,6 +392,9 @@ public sealed class PlayDriver : IDisposable
                 Settle();
                 PressBooster(command.Name ?? "");
                 break;
+            case ScriptVerb.Key:
+                Keys(command.Keys ?? Array.Empty<string>());
+                break;
         }
         return true;
     }
@@ -428,6 +431,38 @@ public sealed class PlayDriver : IDisposable
         Step();
         NotTaken = press.Problem();
     }
+
+    /// <summary>
+    /// Presses keys (script names: Up, Down, Left, Right, Space, Enter, Escape, Tab, 1 to 5) and
+    /// lets them go within one frame. Unless a popup waits for them, the board is settled first,
+    /// as before a drag.
+    /// </summary>
+    public void Keys(IReadOnlyList<string> names)
+    {
+        if (UIPopUp.Top() == null)
+        {
+            Settle();
+        }
+        var input = World.Input;
+        foreach (var name in names)
+        {
+            switch (name)
+            {
+                case "Escape":
+                    input.PressBack();
+                    break;
+                case [>= '1' and <= '5']:
+                    input.PressKey(NavKeys.Digits[name[0] - '1']);
+                    break;
+                default:
+                    input.PressKey(name);
+                    break;
+            }
+        }
+        Step();
+    }
+
+    public void Keys(params string[] names) => Keys((IReadOnlyList<string>)names);
 
     /// <summary>Runs frames with the finger up for that much game time.</summary>
     public void Wait(double seconds)

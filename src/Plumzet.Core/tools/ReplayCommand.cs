@@ -182,6 +182,9 @@ public static class ReplayCommand
                     case ScriptVerb.Snapshot:
                         Print(driver, stdout);
                         break;
+                    case ScriptVerb.Key:
+                        driver.Keys(c.Keys ?? Array.Empty<string>());
+                        break;
                     case ScriptVerb.Booster:
                         driver.Settle();
                         if (driver.PressBooster(c.Name ?? "") is { } note)

@@ -5,7 +5,7 @@ namespace Plumzet.Tools;
 /// <summary>
 /// Reads a replay script: one command per line; blank lines and lines starting with # are skipped.
 /// <c>settle</c>, <c>drag x,y x,y ...</c>, <c>tap x,y</c>, <c>wait SECONDS</c>, <c>continue yes|no</c>, <c>snapshot</c>,
-/// <c>booster NAME</c>;
+/// <c>booster NAME</c>, <c>key NAME[+NAME...]</c>;
 /// screenshot scripts also take <c>hold x,y x,y ...</c> (a drag whose finger is not lifted).
 /// </summary>
 public static class ReplayScript
@@ -105,14 +105,41 @@ public static class ReplayScript
                         + (args.Length == 1 ? ", not '" + args[0] + "'" : ""));
                 }
                 return new ScriptCommand(number, ScriptVerb.Booster, Array.Empty<BoardCell>(), 0, false, args[0]);
+            case "key":
+                if (args.Length != 1)
+                {
+                    throw new ScriptException(number, "key needs one key name or several joined by + (" + string.Join(", ", KeyNames) + ")");
+                }
+                return new ScriptCommand(number, ScriptVerb.Key, Array.Empty<BoardCell>(), 0, false, args[0], ParseKeys(number, args[0]));
             default:
-                throw new ScriptException(number, "unknown command '" + verb + "' (settle, drag, tap, wait, continue, snapshot, booster"
+                throw new ScriptException(number, "unknown command '" + verb + "' (settle, drag, tap, wait, continue, snapshot, booster, key"
                     + (allowHold ? ", hold)" : ")"));
         }
     }
 
     /// <summary>The in-game boosters a script can press, by name.</summary>
     public static readonly string[] BoosterNames = { "OneShot", "AddMove", "Lighting", "Vertical", "Horizontal" };
+
+    /// <summary>The keys a script can press, by name.</summary>
+    public static readonly string[] KeyNames = { "Up", "Down", "Left", "Right", "Space", "Enter", "Escape", "Tab", "1", "2", "3", "4", "5" };
+
+    /// <summary>"Up" or "Up+Right": each name one of <see cref="KeyNames"/>, none twice.</summary>
+    public static IReadOnlyList<string> ParseKeys(int number, string text)
+    {
+        var names = text.Split('+');
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (Array.IndexOf(KeyNames, names[i]) < 0)
+            {
+                throw new ScriptException(number, "key: '" + names[i] + "' is not a key (" + string.Join(", ", KeyNames) + ")");
+            }
+            if (Array.IndexOf(names, names[i]) < i)
+            {
+                throw new ScriptException(number, "key: " + names[i] + " is pressed twice in '" + text + "'");
+            }
+        }
+        return names;
+    }
 
     /// <summary>"x,y" with whole numbers.</summary>
     public static BoardCell ParseCell(int number, string text)

@@ -15,4 +15,7 @@ public enum ScriptVerb
 
     /// <summary>Like a drag but the finger is not lifted (screenshot scripts only).</summary>
     Hold,
+
+    /// <summary>Presses and lets go keys within one frame (<c>key Up+Right</c>).</summary>
+    Key,
 }

@@ -47,6 +47,22 @@ public sealed class InputState
     /// <summary>The keys of <see cref="KeysPressed"/> in the order they were pressed, repeats included (typing).</summary>
     public List<string> KeysInOrder { get; } = new();
 
+    /// <summary>
+    /// Keys held down this frame by name, the gamepad's buttons among them under the names of the
+    /// keys they stand for (<see cref="NavKeys"/>). The window fills it before each frame; a
+    /// script's key is pressed and let go within its frame, so it is never held.
+    /// </summary>
+    public HashSet<string> KeysHeld { get; } = new();
+
+    /// <summary>
+    /// The player is playing with keys or a gamepad: set by a navigation key, cleared when the
+    /// mouse moves or is pressed. The board's cursor and the screens' focus ring show only then.
+    /// </summary>
+    public bool UsingKeys { get; set; }
+
+    /// <summary>How far (in parts of the view) the mouse must move to count as the player taking it up again.</summary>
+    public const float MouseMoveThreshold = 0.004f;
+
     /// <summary>A Control key is held (for the editor's shortcuts).</summary>
     public bool CtrlHeld { get; set; }
 
@@ -59,6 +75,10 @@ public sealed class InputState
     /// <summary>Sets the pointer for the coming frame.</summary>
     public void SetPointer(Vector2 viewport, bool held)
     {
+        if ((held && !m_WasDown) || Vector2.Distance(viewport, PointerViewport) > MouseMoveThreshold)
+        {
+            UsingKeys = false;
+        }
         PointerViewport = viewport;
         PointerDownThisFrame = held && !m_WasDown;
         PointerUpThisFrame = !held && m_WasDown;
@@ -102,7 +122,14 @@ public sealed class InputState
     {
         KeysPressed.Add(name);
         KeysInOrder.Add(name);
+        if (NavKeys.IsNavigation(name))
+        {
+            UsingKeys = true;
+        }
     }
+
+    /// <summary>A key held down through the coming frame (the window calls it for every key that is down).</summary>
+    public void HoldKey(string name) => KeysHeld.Add(name);
 
     public Vector2 PointerWorld(Camera camera) => camera.ViewportToWorld(PointerViewport.X, PointerViewport.Y);
 
@@ -118,5 +145,6 @@ public sealed class InputState
         WheelDelta = 0f;
         KeysPressed.Clear();
         KeysInOrder.Clear();
+        KeysHeld.Clear();
     }
 }

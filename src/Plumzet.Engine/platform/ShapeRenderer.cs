@@ -8,9 +8,12 @@ public enum ShapeKind
     RoundedRect = 1,
     Circle = 2,
     Line = 3,
+
+    /// <summary>The outline of a rounded rectangle, <see cref="ShapeRenderer.thickness"/> wide, inside its size.</summary>
+    Ring = 4,
 }
 
-/// <summary>Simple meshes drawn in code: rectangles, rounded rectangles, circles and thick lines.</summary>
+/// <summary>Simple meshes drawn in code: rectangles, rounded rectangles, circles, thick lines and rings.</summary>
 public sealed class ShapeRenderer : Renderer
 {
     public ShapeKind kind = ShapeKind.Rect;

@@ -22,6 +22,17 @@ public class ReplayScriptTests
     }
 
     [Theory]
+    [InlineData("key Up", "Up")]
+    [InlineData("key Up+Right", "Up Right")]
+    [InlineData("key 5+Escape+Tab", "5 Escape Tab")]
+    public void KeyLinesNameTheirKeys(string line, string keys)
+    {
+        var c = Assert.Single(ReplayScript.Parse(line));
+        Assert.Equal(ScriptVerb.Key, c.Verb);
+        Assert.Equal(keys.Split(' '), c.Keys);
+    }
+
+    [Theory]
     [InlineData("jump 1,1", "unknown command 'jump'")]
     [InlineData("drag", "drag needs at least one cell")]
     [InlineData("drag 1,1 2", "'2' is not a cell")]
@@ -38,6 +49,13 @@ public class ReplayScriptTests
     [InlineData("settle now", "settle takes no arguments")]
     [InlineData("snapshot all", "snapshot takes no arguments")]
     [InlineData("Settle", "unknown command 'Settle'")]
+    [InlineData("key", "key needs one key name")]
+    [InlineData("key Up Right", "key needs one key name")]
+    [InlineData("key Jump", "key: 'Jump' is not a key (Up, Down, Left, Right, Space, Enter, Escape, Tab, 1, 2, 3, 4, 5)")]
+    [InlineData("key Up+", "key: '' is not a key")]
+    [InlineData("key 6", "key: '6' is not a key")]
+    [InlineData("key up", "key: 'up' is not a key")]
+    [InlineData("key Up+Up", "key: Up is pressed twice in 'Up+Up'")]
     public void BadLinesNameTheirLine(string bad, string problem)
     {
         var e = Assert.Throws<ScriptException>(() => ReplayScript.Parse("settle\n# fine so far\n\n" + bad + "\nsettle\n"));

@@ -174,6 +174,40 @@ internal sealed class RaylibBackend : IDisposable
         {
             PressKey(input, key);
         }
+        foreach (var key in s_HeldKeys)
+        {
+            if (RL.IsKeyDown(key))
+            {
+                input.HoldKey(key.ToString());
+            }
+        }
+        ReadGamepad(input);
+    }
+
+    // The keys whose holding matters: the steps repeat and two of them make a diagonal.
+    private static readonly KeyboardKey[] s_HeldKeys =
+    {
+        KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Left, KeyboardKey.Right,
+        KeyboardKey.W, KeyboardKey.A, KeyboardKey.S, KeyboardKey.D,
+    };
+
+    private readonly GamepadKeys m_Pad = new();
+
+    /// <summary>The first gamepad, read into the same keys as the keyboard's.</summary>
+    private void ReadGamepad(InputState input)
+    {
+        const int pad = 0;
+        if (!RL.IsGamepadAvailable(pad))
+        {
+            m_Pad.Disconnected();
+            return;
+        }
+        m_Pad.Feed(input, new GamepadReading(
+            RL.GetGamepadAxisMovement(pad, GamepadAxis.LeftX), RL.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
+            RL.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp), RL.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown),
+            RL.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft), RL.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight),
+            RL.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown), RL.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight),
+            RL.IsGamepadButtonDown(pad, GamepadButton.LeftTrigger1), RL.IsGamepadButtonDown(pad, GamepadButton.RightTrigger1)));
     }
 
     private static bool IsDownThisFrame(KeyboardKey key) => RL.IsKeyDown(key) || RL.IsKeyReleased(key);
@@ -546,6 +580,14 @@ internal sealed class RaylibBackend : IDisposable
             case ShapeKind.Line:
                 var end = ToScreen(cam, t.TransformPoint(new Vector3(sh.lineTo, 0)));
                 RL.DrawLineEx(p, end, MathF.Max(1f, sh.thickness * ppu * MathF.Abs(scale.X)), c);
+                break;
+            case ShapeKind.Ring:
+                var rw = sh.size.X * MathF.Abs(scale.X) * ppu;
+                var rh = sh.size.Y * MathF.Abs(scale.Y) * ppu;
+                var line = MathF.Max(1f, sh.thickness * ppu * MathF.Abs(scale.X));
+                // The outline lies inside the size: its outer edge is the shape's edge.
+                var ring = new Rectangle(p.X - rw / 2f + line / 2f, p.Y - rh / 2f + line / 2f, rw - line, rh - line);
+                RL.DrawRectangleRoundedLinesEx(ring, sh.roundness, 16, line, c);
                 break;
             case ShapeKind.RoundedRect:
             case ShapeKind.Rect:
