@@ -339,10 +339,15 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
             BoostButton(digit)?.OnClick();
         }
         var turn = (input.KeysPressed.Contains(NavKeys.RightShoulder) ? 1 : 0) - (input.KeysPressed.Contains(NavKeys.LeftShoulder) ? 1 : 0);
-        if (turn == 0 || GameManager.Instance is not { m_CanTouch: true } gm)
+        if (turn != 0 && GameManager.Instance is { m_CanTouch: true } gm)
         {
-            return;
+            CycleBooster(gm, turn);
         }
+    }
+
+    /// <summary>A shoulder button: the armed booster is disarmed and the next one armed, as their buttons' clicks do.</summary>
+    private void CycleBooster(GameManager gm, int turn)
+    {
         var armed = (int)gm.m_BoostSelected;
         var bc = BoostController.Instance;
         var next = NextAimable(armed, turn, id => BoostButton(id) is { IsLocked: false } && bc.InGameCount(id) > 0);
