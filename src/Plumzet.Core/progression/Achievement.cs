@@ -52,15 +52,18 @@ public sealed record Achievement(int Id, string Title, string Content, string Co
         return progress >= Target ? 1 : 0;
     }
 
-    /// <summary>Claims a claimable achievement: its coins, then the claimed state; false (nothing paid) otherwise.</summary>
+    /// <summary>Claims a claimable achievement: its coins and the claimed state in one save batch; false (nothing paid) otherwise.</summary>
     public bool Claim(SavedState state)
     {
         if (StateOf(state) != 1)
         {
             return false;
         }
-        state.AddCoin(Coins);
-        state.Store.SetInt(KeyString.With(KeyString.KeyAchievementState, Id), 2);
+        using (state.Store.Batch())
+        {
+            state.AddCoin(Coins);
+            state.Store.SetInt(KeyString.With(KeyString.KeyAchievementState, Id), 2);
+        }
         return true;
     }
 

@@ -64,19 +64,22 @@ public static class DailyGift
         return n;
     }
 
-    /// <summary>Pays a place (1 to 7) once; any other place pays nothing.</summary>
-    public static void Earn(SettingsStore store, int place, Action<int> addCoins)
+    /// <summary>Pays a place (1 to 7), <paramref name="times"/> over, in one save batch; any other place pays nothing.</summary>
+    public static void Earn(SettingsStore store, int place, Action<int> addCoins, int times = 1)
     {
         if (place < 1 || place > Days)
         {
             return;
         }
         var (coins, booster) = Rewards[place - 1];
-        if (coins > 0)
+        using (store.Batch())
         {
-            addCoins(coins);
+            if (coins > 0)
+            {
+                addCoins(coins * times);
+            }
+            RewardPay.AddBooster(store, booster, times);
         }
-        RewardPay.AddBooster(store, booster, 1);
     }
 
     /// <summary>What a place gives, as the day button shows it.</summary>

@@ -189,8 +189,11 @@ public sealed class SavedState
         {
             return;
         }
-        Store.SetInt(KeyString.KeyShareUs, 1);
-        AddCoin(SHARE_REWARD);
+        using (Store.Batch())
+        {
+            Store.SetInt(KeyString.KeyShareUs, 1);
+            AddCoin(SHARE_REWARD);
+        }
     }
 
     /// <summary>

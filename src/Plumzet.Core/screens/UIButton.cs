@@ -273,8 +273,11 @@ public sealed class UIButton : Component
                 var store = ui.m_State.Store;
                 if (store.GetInt(KeyString.KeyLikeUs, 0) == 0)
                 {
-                    store.SetInt(KeyString.KeyLikeUs, 1);
-                    ui.AddCoin(LIKE_REWARD);
+                    using (store.Batch())
+                    {
+                        store.SetInt(KeyString.KeyLikeUs, 1);
+                        ui.AddCoin(LIKE_REWARD);
+                    }
                 }
                 break;
             case ButtonName.ButtonShareUs:

@@ -83,23 +83,28 @@ public sealed class UIPopUpResult : UIPopUp
             ShowChest(c);
             var previous = ui.GetLevelResult(level);
             var gained = stars - previous;
-            if (gained > 0 && record)
+            // The stars, the chest they make owed, the level's record and the life back reach
+            // the save together: a game stopped in between neither loses nor repeats any of it.
+            using (ui.m_State.Store.Batch())
             {
-                c += gained;
-                if (c >= STAR_CHEST_SIZE)
+                if (gained > 0 && record)
                 {
-                    m_OpenChest = true;
-                    c -= STAR_CHEST_SIZE;
-                    // Owed until claimed: the stars leave the count now, the chest pays later.
-                    ui.m_State.Store.SetInt(Progression.KeyString.KeyStarChestDue, 1);
+                    c += gained;
+                    if (c >= STAR_CHEST_SIZE)
+                    {
+                        m_OpenChest = true;
+                        c -= STAR_CHEST_SIZE;
+                        // Owed until claimed: the stars leave the count now, the chest pays later.
+                        ui.m_State.Store.SetInt(Progression.KeyString.KeyStarChestDue, 1);
+                    }
+                    ui.SetStarChest(c);
+                    m_StarAdd = gained;
                 }
-                ui.SetStarChest(c);
-                m_StarAdd = gained;
-            }
-            if (record)
-            {
-                ui.m_State.SaveLevelWin(level, score, stars);
-                ui.AddLives(1);
+                if (record)
+                {
+                    ui.m_State.SaveLevelWin(level, score, stars);
+                    ui.AddLives(1);
+                }
             }
         }
         else

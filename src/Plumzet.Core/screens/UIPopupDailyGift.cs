@@ -87,8 +87,7 @@ public sealed class UIPopupDailyGift : Component
     public void OnDailygifX2()
     {
         UIController.LogEvent("claim_daily_double");
-        Earn(m_EarnId);
-        Earn(m_EarnId);
+        DailyGift.Earn(Store, m_EarnId, UIController.Instance.AddCoin, times: 2);
         m_EarnId = 0;
         OnClose();
     }

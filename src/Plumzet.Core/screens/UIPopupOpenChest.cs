@@ -230,12 +230,23 @@ public sealed class UIPopupOpenChest : Component
     private void Pay(int times)
     {
         m_Claimed = true;
-        var ui = UIController.Instance;
-        ui.AddCoin(m_GoldClaim * times);
-        RewardPay.AddBooster(ui.m_State.Store, m_TypeBoostClaim, times);
-        if (m_Id == CHEST_STAR)
+        Pay(UIController.Instance.m_State, m_Id, m_GoldClaim, m_TypeBoostClaim, times);
+    }
+
+    /// <summary>
+    /// Pays a chest: its coins and booster, times over, and for a star chest that it is no longer
+    /// owed, all in one save batch, so a game stopped in between has paid all of it or none.
+    /// </summary>
+    public static void Pay(SavedState state, int chestId, int coins, int boosterType, int times)
+    {
+        using (state.Store.Batch())
         {
-            ui.m_State.Store.SetInt(KeyString.KeyStarChestDue, 0);
+            state.AddCoin(coins * times);
+            RewardPay.AddBooster(state.Store, boosterType, times);
+            if (chestId == CHEST_STAR)
+            {
+                state.Store.SetInt(KeyString.KeyStarChestDue, 0);
+            }
         }
     }
 

@@ -12,7 +12,11 @@ public static class StoreWriterProcess
 
     public static string Dll => s_Dll.Value;
 
-    public static Process Start(string dataFolder, int start)
+    public static Process Start(string dataFolder, int start) =>
+        Start(dataFolder, start.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+    /// <summary>Starts the helper on a data folder with the rest of its arguments.</summary>
+    public static Process Start(string dataFolder, params string[] arguments)
     {
         var info = new ProcessStartInfo("dotnet")
         {
@@ -22,7 +26,10 @@ public static class StoreWriterProcess
         };
         info.ArgumentList.Add(Dll);
         info.ArgumentList.Add(dataFolder);
-        info.ArgumentList.Add(start.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        foreach (var a in arguments)
+        {
+            info.ArgumentList.Add(a);
+        }
         return Process.Start(info) ?? throw new InvalidOperationException("could not start dotnet " + Dll);
     }
 

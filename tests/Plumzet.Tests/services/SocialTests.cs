@@ -115,4 +115,25 @@ public sealed class SocialTests : IDisposable
         k.AddRequest(Req("7", KestrumController.AskLive));
         Assert.Equal(new[] { KestrumController.SendLive, KestrumController.AskLive }, k.m_RequestList.Select(r => r.data));
     }
+
+    [Fact]
+    public void ALifeTakenByAGameStoppedBeforeItWroteTheListIsNotTakenAgain()
+    {
+        // Stopped after the life and its note were saved, before the list without the request was.
+        using (var store = Plumzet.Platform.SettingsStore.Open(Data))
+        {
+            store.SetString(KestrumController.KeyAccepted, KestrumController.SendLive + " 41");
+        }
+        using var host = Map(6, Req("41", KestrumController.SendLive), Req("42", KestrumController.SendLive));
+
+        Assert.Equal(new[] { "42" }, KestrumController.Instance.m_RequestList.Select(r => r.from));
+        Assert.Equal("42", Assert.Single(JsonSerializer.Deserialize<List<Request>>(File.ReadAllText(Path.Combine(Data, KestrumController.RequestFile)))!).from);
+        Assert.False(host.Settings.HasKey(KestrumController.KeyAccepted));
+
+        // An accepted request leaves no note behind once the list is written.
+        KestrumController.Instance.Accept(KestrumController.Instance.m_RequestList[0]);
+        Assert.Equal(7, UIController.Instance.GetCurrentLife());
+        Assert.False(host.Settings.HasKey(KestrumController.KeyAccepted));
+        Assert.Empty(JsonSerializer.Deserialize<List<Request>>(File.ReadAllText(Path.Combine(Data, KestrumController.RequestFile)))!);
+    }
 }

@@ -52,6 +52,7 @@ public sealed class KestrumController : LongLivedInstance<KestrumController>
             {
                 FileNotices.Tell(notices, path, "the file " + fault + "; " + Instead);
             }
+            DropAcceptedBefore();
             return;
         }
         if (!JsonShape.TryParse(text, out var root, out fault))
@@ -67,6 +68,7 @@ public sealed class KestrumController : LongLivedInstance<KestrumController>
         }
         m_RequestList.Clear();
         m_RequestList.AddRange(list);
+        DropAcceptedBefore();
         RequestsChanged?.Invoke();
     }
 
@@ -100,24 +102,53 @@ public sealed class KestrumController : LongLivedInstance<KestrumController>
     /// <summary>
     /// Accepts a request: a life sent is taken while lives are short of full (with full lives it
     /// stays); a life asked for is sent to the friend. Either way an accepted request leaves the list.
+    /// The life and a note of the request taken reach the save in one batch, and the note goes
+    /// once the list without the request is written: a game stopped in between drops the
+    /// request on its next start instead of paying it again.
     /// </summary>
     public bool Accept(Request request)
     {
         var ui = UIController.Instance;
-        if (request.data == SendLive)
+        var store = GameContext.Of(gameObject.World)?.Settings ?? ui.m_State.Store;
+        if (request.data == SendLive && ui.GetCurrentLife() >= GlobalConfig.MAX_LIFE)
         {
-            if (ui.GetCurrentLife() >= GlobalConfig.MAX_LIFE)
-            {
-                return false;
-            }
-            ui.AddLives(1);
+            return false;
         }
-        else
+        using (store.Batch())
+        {
+            if (request.data == SendLive)
+            {
+                ui.AddLives(1);
+            }
+            store.SetString(KeyAccepted, Describe(request));
+        }
+        if (request.data != SendLive)
         {
             FacebookController.Instance.SendLives(new[] { request.from });
         }
         m_RequestList.Remove(request);
         SaveRequestList();
+        store.DeleteKey(KeyAccepted);
         return true;
+    }
+
+    /// <summary>The request accepted last, kept until the request list without it is written.</summary>
+    public const string KeyAccepted = "key_request_accepted";
+
+    private static string Describe(Request request) => request.data + " " + request.from;
+
+    /// <summary>Drops a request accepted by a game that stopped before it wrote the list without it.</summary>
+    private void DropAcceptedBefore()
+    {
+        if (GameContext.Of(gameObject.World)?.Settings is not { } store || !store.HasKey(KeyAccepted))
+        {
+            return;
+        }
+        var accepted = store.GetString(KeyAccepted);
+        if (m_RequestList.RemoveAll(r => Describe(r) == accepted) > 0)
+        {
+            SaveRequestList();
+        }
+        store.DeleteKey(KeyAccepted);
     }
 }
