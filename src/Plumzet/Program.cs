@@ -11,7 +11,7 @@ namespace Plumzet.App;
 public static class Program
 {
     private const string Usage =
-        "usage: plumzet [play N | editor [N | --level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] [--tutorial] --out FILE.png [--frames K] | check [N | A-B] | replay ... | autoplay ... | prefs ...] [--data DIR] [--levels DIR] [--seed N]";
+        "usage: plumzet [play N | editor [N | --level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] [--tutorial] --out FILE.png [--frames K] | check [N | A-B] | replay ... | autoplay ... | prefs ... | sound --render DIR] [--data DIR] [--levels DIR] [--seed N]";
 
     private const string PlaySceneName = "PlayScene";
 
@@ -36,6 +36,7 @@ public static class Program
                 "replay" => ReplayCommand.Run(rest, Console.Out, Console.Error),
                 "autoplay" => AutoplayCommand.Run(rest, Console.Out, Console.Error),
                 "check" => CheckCommand.Run(rest, Console.Out, Console.Error),
+                "sound" => SoundCommand.Run(rest, Console.Out, Console.Error),
                 _ => throw new UsageException($"unknown command '{verb}'"),
             };
         }
@@ -101,8 +102,7 @@ public static class Program
         using var host = new GameHost(options);
         using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet level editor", EditorWindowWidth, EditorWindowHeight) { ScreenshotFolder = options.DataFolder };
         window.ScreenshotSaved += f => Console.Error.WriteLine("plumzet: screenshot saved to " + f);
-        using var audio = RaylibAudio.Open();
-        host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);
+        using var audio = RaylibAudio.Attach(host.Controllers.GetComponent<SoundManager>());
         host.StartEditor(level ?? 1);
         window.Run();
         if (EditorSession.In(host.World)?.KeepUnsaved() is { } kept)
@@ -153,8 +153,7 @@ public static class Program
         World.Current = host.World;
         window.Attach(host.World, host.Catalog);
         window.ScreenshotSaved += _ => NoticeBanner.Show(ScreenshotSavedNote);
-        using var audio = RaylibAudio.Open();
-        host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);
+        using var audio = RaylibAudio.Attach(host.Controllers.GetComponent<SoundManager>());
         // The window library also answers F12 with a capture of its own into the working folder;
         // keep those out of wherever the game was started from.
         if (options.DataFolder != null && DataFolder.TryCreate(Path.Combine(options.DataFolder, "window"), out _))
@@ -230,8 +229,7 @@ public static class Program
         using var window = editor
             ? new RaylibBackend(host.World, host.Catalog, "Plumzet level editor", EditorWindowWidth, EditorWindowHeight)
             : new RaylibBackend(host.World, host.Catalog, "Plumzet");
-        using var audio = RaylibAudio.Open();
-        host.Controllers.GetComponent<SoundManager>()?.SetOutput(audio);
+        using var audio = RaylibAudio.Attach(host.Controllers.GetComponent<SoundManager>());
         if (afterWin)
         {
             host.OpenMapAfterWin(level);

@@ -105,6 +105,18 @@ public sealed partial class Board
         Plumzet.Screens.SoundManager.Instance.PlaySound(name);
     }
 
+    /// <summary>The chain under the finger grew or shrank to that many cakes.</summary>
+    public void PlayLinkSound(int length, bool grew)
+    {
+        Plumzet.Screens.SoundManager.Instance.PlayLink(length, grew);
+    }
+
+    /// <summary>The last cake of a released chain exploded.</summary>
+    public void PlayChainEndSound()
+    {
+        Plumzet.Screens.SoundManager.Instance.PlayChainEnd();
+    }
+
     // ---- Blast preview and explosions: the board objects' side ----
 
     /// <summary>

@@ -509,6 +509,7 @@ public sealed class Cake : Component, ICarouselRider
         if (isHaveLock)
         {
             board.SpawnLockBreak(transform.Position);
+            board.PlaySound("BreakChair");
             var was = haveLockHP;
             haveLockHP--;
             if (was <= 1)
@@ -580,14 +581,16 @@ public sealed class Cake : Component, ICarouselRider
         else
         {
             fx?.Setup(color, false, style);
-            board.PlaySound("Break");
         }
+        // Every explosion is heard as it happens, an order's cake too (its ding follows on arrival).
+        board.PlaySound("Break");
         // 9.
         m_WellDone = false;
         // 10. The blast of the chain's last cake.
         if (thisCakeIsLast)
         {
             board.ShowLastBlast(transform.Position, thisCakeIsLastType, color);
+            board.PlayChainEndSound();
         }
     }
 

@@ -207,6 +207,7 @@ public sealed class GameManager : SingleInstance<GameManager>
         board.m_CanCalculatedBoom = true;
         m_CakeColorChoosing = tile.IdCakeColor;
         m_ListTileChoosing.Add(hit!);
+        board.PlayLinkSound(1, true);
         lastX = x;
         lastY = y;
     }
@@ -231,6 +232,7 @@ public sealed class GameManager : SingleInstance<GameManager>
             && board.GetCakeFromXY(x, y) is { } cake && !CheckCakeLock(cake))
         {
             chain.Add(hit!);
+            board.PlayLinkSound(chain.Count, true);
             lastX = x;
             lastY = y;
         }
@@ -238,6 +240,7 @@ public sealed class GameManager : SingleInstance<GameManager>
         {
             // The finger went back: the last cell leaves the chain.
             chain.RemoveAt(chain.Count - 1);
+            board.PlayLinkSound(chain.Count, false);
             lastX = x;
             lastY = y;
         }

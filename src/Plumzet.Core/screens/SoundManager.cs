@@ -70,6 +70,7 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
         m_Output.StopOneShots();
         m_Output.StopLoop();
         m_Output = output;
+        m_Output.SetVolumes(EffectVolume, MusicVolume, Muted);
         m_Music = null;
         ApplyMusic();
     }
@@ -102,7 +103,10 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
 
     /// <summary>
     /// Plays an effect as a one-shot, when sound effects are on. At most
-    /// <see cref="MaxChickenEndRun"/> order countdown dings ring at once; more are skipped.
+    /// <see cref="MaxChickenEndRun"/> order countdown dings ring at once; more are skipped. A
+    /// jingle (lose, win, the boss's) ducks the music and is not started again within
+    /// <see cref="JingleHoldSeconds"/> of its start. The explosions and the order dings rise in
+    /// pitch while they follow each other closely, as along a chain.
     /// </summary>
     public void PlaySoundFx(SoundName name, float volume = 1f)
     {
@@ -110,6 +114,85 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
         {
             return;
         }
+        if (IsJingle(name))
+        {
+            var now = Now;
+            if (m_JingleStarts.TryGetValue(name, out var at) && now - at < JingleHoldSeconds)
+            {
+                return;
+            }
+            m_JingleStarts[name] = now;
+        }
+        var pitch = 1f;
+        if (name == SoundName.Break)
+        {
+            pitch = RisePitch(m_BreakRun.Step(Frame, Now));
+        }
+        else if (name == SoundName.ChickenEndRun)
+        {
+            if (playingClip.Count >= MaxChickenEndRun)
+            {
+                return;
+            }
+            pitch = RisePitch(m_DingRun.Step(Frame, Now));
+        }
+        Play(name, volume, pitch);
+    }
+
+    /// <summary>
+    /// The chain under the finger grew (or shrank) to <paramref name="length"/> cakes: a link
+    /// tick that climbs with the chain, a softer one as it shrinks.
+    /// </summary>
+    public void PlayLink(int length, bool grew)
+    {
+        if (IsSoundOn)
+        {
+            Play(grew ? SoundName.Link : SoundName.Unlink, 1f, RisePitch(Math.Max(0, length - 1)));
+        }
+    }
+
+    /// <summary>
+    /// The last cake of a chain exploded: a chain of <see cref="ChainEndFrom"/> explosions or
+    /// more ends on a flourish at the pitch the chain reached, louder the longer the chain.
+    /// </summary>
+    public void PlayChainEnd()
+    {
+        var steps = m_BreakRun.Length(Frame, Now);
+        if (!IsSoundOn || steps < ChainEndFrom)
+        {
+            return;
+        }
+        var volume = Math.Clamp(0.45f + 0.07f * (steps - ChainEndFrom), 0.45f, 1f);
+        Play(SoundName.ChainEnd, volume, RisePitch(steps - 1) * 0.5f);
+    }
+
+    /// <summary>Explosions in a row before a chain ends on its flourish.</summary>
+    public const int ChainEndFrom = 4;
+
+    /// <summary>How long a jingle is not started again after it started.</summary>
+    public const float JingleHoldSeconds = 2.5f;
+
+    /// <summary>The steps a rising run climbs, in semitones (a major scale); its top is held.</summary>
+    public static readonly int[] RiseSemitones = { 0, 2, 4, 5, 7, 9, 11, 12, 14, 16 };
+
+    /// <summary>The pitch of a step of a rising run.</summary>
+    public static float RisePitch(int step) =>
+        MathF.Pow(2f, RiseSemitones[Math.Clamp(step, 0, RiseSemitones.Length - 1)] / 12f);
+
+    /// <summary>The jingles: they duck the music and are never doubled.</summary>
+    public static bool IsJingle(SoundName name) => name is SoundName.Lose or SoundName.WinBG
+        or SoundName.DogWin or SoundName.DogLose or SoundName.BossLaugh;
+
+    private readonly Dictionary<SoundName, double> m_JingleStarts = new();
+    private readonly SoundRun m_BreakRun = new();
+    private readonly SoundRun m_DingRun = new();
+
+    private double Now => gameObject?.World.GameTime ?? 0;
+
+    private long Frame => gameObject?.World.FrameCount ?? 0;
+
+    private void Play(SoundName name, float volume, float pitch)
+    {
         if (m_Output.IsSilent)
         {
             // Nobody hears it: no clip is made (headless runs stay quick), the effect still counts.
@@ -123,16 +206,43 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
         }
         if (name == SoundName.ChickenEndRun)
         {
-            if (playingClip.Count >= MaxChickenEndRun)
-            {
-                return;
-            }
             playingClip.Add(clip);
             StartCoroutine(ForgetWhenDone(clip));
         }
-        m_Output.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f));
+        if (IsJingle(name))
+        {
+            m_Output.DuckMusic(clip.Seconds + 0.3f);
+        }
+        m_Output.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f), pitch);
         m_LastSound = name.ToString();
         m_PlayedCount++;
+    }
+
+    /// <summary>0 to 1: how loud the effects play.</summary>
+    public float EffectVolume { get; private set; } = 1f;
+
+    /// <summary>0 to 1: how loud the music plays.</summary>
+    public float MusicVolume { get; private set; } = 1f;
+
+    /// <summary>Everything silent (the game without focus, say); the switches and volumes stay as they are.</summary>
+    public bool Muted { get; private set; }
+
+    public void SetEffectVolume(float volume)
+    {
+        EffectVolume = Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f);
+        m_Output.SetVolumes(EffectVolume, MusicVolume, Muted);
+    }
+
+    public void SetMusicVolume(float volume)
+    {
+        MusicVolume = Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f);
+        m_Output.SetVolumes(EffectVolume, MusicVolume, Muted);
+    }
+
+    public void SetMuted(bool muted)
+    {
+        Muted = muted;
+        m_Output.SetVolumes(EffectVolume, MusicVolume, Muted);
     }
 
     private IEnumerator ForgetWhenDone(SoundClip clip)

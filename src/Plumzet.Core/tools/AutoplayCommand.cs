@@ -13,7 +13,7 @@ namespace Plumzet.Tools;
 public static class AutoplayCommand
 {
     public const string Usage =
-        "usage: plumzet autoplay (--level N | --levels A-B) [--runs K] [--seed S] [--jobs J] [--levels-dir DIR] [--bot expert|person|both] [--plot FILE.png]";
+        "usage: plumzet autoplay (--level N | --levels A-B) [--runs K] [--seed S] [--jobs J] [--levels-dir DIR] [--bot expert|person|both] [--plot FILE.png] [--audio-out FILE.wav (one level, one run, one bot)]";
 
     /// <summary>Chains in a row the board refused (or turns without a chain) before a game counts as stuck.</summary>
     public const int StuckLimit = 20;
@@ -21,7 +21,7 @@ public static class AutoplayCommand
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr)
     {
         int first, last, runs, seed, jobs;
-        string? dir, plot;
+        string? dir, plot, audioOut;
         IReadOnlyList<string> bots;
         try
         {
@@ -55,7 +55,12 @@ public static class AutoplayCommand
             dir = a.PathText("--levels-dir");
             bots = AutoplayBots.Parse(a.Text("--bot"));
             plot = a.PathText("--plot");
+            audioOut = MixFile.Option(a);
             a.RejectUnknown();
+            if (audioOut != null && (first != last || runs != 1 || bots.Count != 1))
+            {
+                throw new UsageException("--audio-out keeps the mix of one game: give --level N, --runs 1 and one --bot");
+            }
             if (plot != null && !plot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             {
                 throw new UsageException("--plot: '" + plot + "' is not a .png file name");
@@ -76,6 +81,23 @@ public static class AutoplayCommand
             return 2;
         }
 
+        if (audioOut != null)
+        {
+            // The bot's game heard through the game's own mixer, frame by frame.
+            using var mixer = MixFile.MixerFor(audioOut)!;
+            var clock = Stopwatch.StartNew();
+            using var driver = new PlayDriver(first, seed, dir, null, inMemoryStore: true, sound: mixer);
+            var run = PlayOn(driver, seed, AutoplayBots.Create(bots[0], seed), clock);
+            var report = new AutoplayLevelReport(first, new List<AutoplayRun> { run }, bots[0]);
+            stdout.WriteLine(report.ToJson());
+            stdout.Flush();
+            if (report.Error is { } failed)
+            {
+                stderr.WriteLine("autoplay: " + failed);
+                return 1;
+            }
+            return MixFile.Write(mixer, audioOut, "autoplay", stderr);
+        }
         var reports = Play(first, last, runs, seed, jobs, dir, bots);
         var code = 0;
         foreach (var report in reports)

@@ -43,10 +43,11 @@ public sealed class PlayDriver : IDisposable
     /// Starts a level. Without a data folder the saved state is fresh, as on a first run: one of
     /// every booster and the coins of one continue. <paramref name="preBoosts"/> (ids 1 to 3) are
     /// chosen as the pre-play popup would, before the level starts. With <paramref name="tutorial"/>
-    /// the level's tutorial runs as a first-time player sees it; otherwise none does.
+    /// the level's tutorial runs as a first-time player sees it; otherwise none does. The sounds go
+    /// to <paramref name="sound"/> when one is given (the mixer of a replay that keeps its audio).
     /// </summary>
     public PlayDriver(int level, int seed = 1, string? levelsFolder = null, string? dataFolder = null, bool inMemoryStore = false,
-        IReadOnlyList<int>? preBoosts = null, bool tutorial = false, int? pet = null)
+        IReadOnlyList<int>? preBoosts = null, bool tutorial = false, int? pet = null, ISoundOutput? sound = null)
     {
         m_PreBoosts = preBoosts;
         if (dataFolder == null && !inMemoryStore)
@@ -67,6 +68,11 @@ public sealed class PlayDriver : IDisposable
         });
         m_Stepper = World.Step;
         Level = level;
+        if (sound != null)
+        {
+            // Heard from the level's first frame, as a player would.
+            Host.Controllers.GetComponent<SoundManager>()?.SetOutput(sound);
+        }
         Begin(dataFolder == null);
     }
 

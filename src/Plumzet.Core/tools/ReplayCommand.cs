@@ -10,7 +10,7 @@ namespace Plumzet.Tools;
 /// </summary>
 public static class ReplayCommand
 {
-    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR] [--preboost LIST] [--tutorial] [--pet ID]";
+    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR] [--preboost LIST] [--tutorial] [--pet ID] [--audio-out FILE.wav]";
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, Console.In);
 
@@ -22,6 +22,7 @@ public static class ReplayCommand
         List<int> preBoosts;
         bool tutorial;
         int? pet;
+        string? audioOut;
         try
         {
             var rest = args.Length > 0 && args[0] == "replay" ? args[1..] : args;
@@ -38,6 +39,7 @@ public static class ReplayCommand
             preBoosts = ParsePreBoosts(a.Text("--preboost"));
             tutorial = a.Flag("--tutorial");
             pet = a.OptionalInt("--pet", 0, PetController.PetCount - 1);
+            audioOut = MixFile.Option(a);
             a.RejectUnknown();
             if (levels != null && !Directory.Exists(levels))
             {
@@ -87,7 +89,7 @@ public static class ReplayCommand
         using var log = PlatformLog.Capture();
         try
         {
-            return Play(level, seed, levels, data, preBoosts, tutorial, pet, commands, stdout, stderr);
+            return Play(level, seed, levels, data, preBoosts, tutorial, pet, audioOut, commands, stdout, stderr);
         }
         finally
         {
@@ -123,9 +125,12 @@ public static class ReplayCommand
         return list;
     }
 
-    private static int Play(int level, int seed, string? levels, string? data, List<int> preBoosts, bool tutorial, int? pet, List<ScriptCommand> commands, TextWriter stdout, TextWriter stderr)
+    private static int Play(int level, int seed, string? levels, string? data, List<int> preBoosts, bool tutorial, int? pet, string? audioOut,
+        List<ScriptCommand> commands, TextWriter stdout, TextWriter stderr)
     {
-        using var driver = new PlayDriver(level, seed, levels, data, preBoosts: preBoosts, tutorial: tutorial, pet: pet);
+        // With --audio-out the game's mixer hears the replay frame by frame, as a player would.
+        using var mixer = MixFile.MixerFor(audioOut);
+        using var driver = new PlayDriver(level, seed, levels, data, preBoosts: preBoosts, tutorial: tutorial, pet: pet, sound: mixer);
         if (driver.PreBoostError is { } refused)
         {
             stderr.WriteLine("replay: --preboost: " + refused);
@@ -198,7 +203,7 @@ public static class ReplayCommand
             driver.Settle();
             driver.Wait(PlayDriver.LandingSeconds);
             Print(driver, stdout);
-            return 0;
+            return mixer != null ? MixFile.Write(mixer, audioOut!, "replay", stderr) : 0;
         }
         catch (PlayDriverException e)
         {

@@ -7,7 +7,7 @@ public sealed class SilentSoundOutput : ISoundOutput
 
     public bool IsSilent => true;
 
-    public void PlayOneShot(SoundClip clip, float volume)
+    public void PlayOneShot(SoundClip clip, float volume, float pitch)
     {
     }
 
@@ -20,6 +20,14 @@ public sealed class SilentSoundOutput : ISoundOutput
     }
 
     public void StopLoop()
+    {
+    }
+
+    public void DuckMusic(float seconds)
+    {
+    }
+
+    public void SetVolumes(float effects, float music, bool muted)
     {
     }
 

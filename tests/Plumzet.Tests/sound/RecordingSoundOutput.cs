@@ -7,6 +7,12 @@ public sealed class RecordingSoundOutput : ISoundOutput
 {
     public readonly List<(string Name, float Volume)> OneShots = new();
 
+    /// <summary>The pitch of each one-shot, in the order of <see cref="OneShots"/>.</summary>
+    public readonly List<float> Pitches = new();
+
+    /// <summary>How long each duck asked the music to stay down.</summary>
+    public readonly List<float> Ducks = new();
+
     public readonly List<string> Loops = new();
 
     public int OneShotStops;
@@ -20,7 +26,17 @@ public sealed class RecordingSoundOutput : ISoundOutput
 
     public int Count(string name) => OneShots.Count(s => s.Name == name);
 
-    public void PlayOneShot(SoundClip clip, float volume) => OneShots.Add((clip.Name, volume));
+    public void PlayOneShot(SoundClip clip, float volume, float pitch)
+    {
+        OneShots.Add((clip.Name, volume));
+        Pitches.Add(pitch);
+    }
+
+    public void DuckMusic(float seconds) => Ducks.Add(seconds);
+
+    public void SetVolumes(float effects, float music, bool muted)
+    {
+    }
 
     public void StopOneShots() => OneShotStops++;
 

@@ -66,7 +66,7 @@ public sealed class SoundManagerTests
     {
         var (g, o) = Recorded();
         using var _ = g;
-        SoundManager.Instance.PlaySoundFx((SoundName)25);
+        SoundManager.Instance.PlaySoundFx((SoundName)Enum.GetValues<SoundName>().Length);
         SoundManager.Instance.PlaySoundFx((SoundName)(-1));
         Assert.Empty(o.OneShots);
     }

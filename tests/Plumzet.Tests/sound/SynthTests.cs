@@ -39,19 +39,37 @@ public sealed class SynthTests
 
     [Theory]
     [MemberData(nameof(AllEffects))]
-    public void EveryEffectRendersAShortAudibleClipWithinRange(SoundName name)
+    public void EveryEffectIsRenderedToItsRolesLoudnessWellUnderFullScale(SoundName name)
     {
         var clip = SoundBank.Effect(name);
         Assert.NotNull(clip);
         Assert.Equal(44100, clip.SampleRate);
         Assert.InRange(clip.Seconds, 0.03f, 2f);
-        var (peak, rms) = Levels(clip.Samples);
-        Assert.InRange(peak, 0.3, 1.0);
-        Assert.True(rms > 0.02, $"{name}: RMS {rms:F4} is near silence");
-        Assert.DoesNotContain(short.MinValue, clip.Samples);
+        var (peak, _) = Levels(clip.Samples);
+        Assert.InRange(peak, 0.02, EffectRecipes.MaxPeak + 1e-3);
+        var target = SoundRoles.TargetLufs(SoundRoles.Of(name));
+        var lufs = Loudness.Integrated(clip.Samples, clip.SampleRate);
+        Assert.True(Math.Abs(lufs - target) <= SoundRoles.Tolerance, $"{name}: {lufs:F1} LUFS, its role wants {target}");
         // Starts and ends quietly: no click when it starts or stops.
         Assert.InRange(Math.Abs((int)clip.Samples[0]), 0, 3000);
         Assert.InRange(Math.Abs((int)clip.Samples[^1]), 0, 1500);
+    }
+
+    [Theory]
+    [InlineData(SoundName.Break)]
+    [InlineData(SoundName.CandyDrop)]
+    [InlineData(SoundName.BreakChair)]
+    [InlineData(SoundName.Link)]
+    [InlineData(SoundName.DogDamaged)]
+    [InlineData(SoundName.DogSkill)]
+    [InlineData(SoundName.BossLaugh)]
+    public void TheBoardsAndTheBosssSoundsHaveABodyALaptopSpeakerPlays(SoundName name)
+    {
+        var clip = SoundBank.Effect(name)!;
+        var body = SoundMeasure.BandShare(clip.Samples, clip.SampleRate, 300, 800);
+        var deep = SoundMeasure.BandShare(clip.Samples, clip.SampleRate, 0, 150);
+        Assert.True(body >= 0.35, $"{name}: {body:P0} of its energy at 300-800 Hz");
+        Assert.True(deep <= 0.1, $"{name}: {deep:P0} of its energy under 150 Hz");
     }
 
     [Fact]
@@ -67,13 +85,14 @@ public sealed class SynthTests
         }
     }
 
-    [Theory]
-    [InlineData(25)]
-    [InlineData(-1)]
-    public void ANumberOutsideTheListHasNoSound(int value)
+    [Fact]
+    public void ANumberOutsideTheListHasNoSound()
     {
-        Assert.Null(EffectRecipes.For((SoundName)value));
-        Assert.Null(SoundBank.Effect((SoundName)value));
+        foreach (var value in new[] { Enum.GetValues<SoundName>().Length, -1 })
+        {
+            Assert.Null(EffectRecipes.For((SoundName)value));
+            Assert.Null(SoundBank.Effect((SoundName)value));
+        }
     }
 
     [Fact]

@@ -9,6 +9,7 @@ public static class EffectRecipes
     private const Waveform Sine = Waveform.Sine;
     private const Waveform Tri = Waveform.Triangle;
     private const Waveform Sq = Waveform.SoftSquare;
+    private const Waveform Rich = Waveform.Rich;
 
     /// <summary>The recipe of an effect; a name outside the list has none.</summary>
     public static SoundRecipe? For(SoundName name)
@@ -23,10 +24,10 @@ public static class EffectRecipes
                 r.Arpeggio(Sine, 0.22f, 0.05f, 0.2f, 0.25f, Envelope.Pluck(0.08f), "C6", "E6", "G6");
                 break;
             case SoundName.Break:
-                // A cake crumbling: a soft thump and a crumb of noise.
-                r.Sweep(Sine, 0f, 0.16f, 190f, 90f, 0.6f, Envelope.Pluck(0.05f));
-                r.Noise(0f, 0.14f, 3500f, 900f, 0.45f, Envelope.Pluck(0.035f));
-                r.Note(Tri, 0.005f, 0.08f, 880f, 0.12f, Envelope.Pluck(0.025f));
+                // A cake popping: a round pop in the middle of the range, a crumb of noise on top.
+                r.Sweep(Rich, 0f, 0.16f, 560f, 330f, 0.55f, Envelope.Pluck(0.05f));
+                r.Sweep(Tri, 0f, 0.1f, 880f, 620f, 0.25f, Envelope.Pluck(0.03f));
+                r.Noise(0f, 0.12f, 3500f, 1200f, 0.3f, Envelope.Pluck(0.03f));
                 break;
             case SoundName.ButterflyDropDown:
                 r.Sweep(Tri, 0f, 0.28f, 1250f, 520f, 0.45f, new Envelope(0.005f, 0.15f, 0.3f, 0.06f));
@@ -42,7 +43,8 @@ public static class EffectRecipes
                 break;
             case SoundName.CandyDrop:
                 // A soft plop.
-                r.Sweep(Sine, 0f, 0.1f, 560f, 260f, 0.7f, new Envelope(0.003f, 0.035f, 0f, 0.02f));
+                r.Sweep(Sine, 0f, 0.1f, 640f, 380f, 0.6f, new Envelope(0.003f, 0.035f, 0f, 0.02f));
+                r.Sweep(Rich, 0f, 0.08f, 420f, 300f, 0.3f, new Envelope(0.003f, 0.03f, 0f, 0.02f));
                 break;
             case SoundName.ChickenEndRun:
                 // The ding of an order ticking down.
@@ -59,16 +61,19 @@ public static class EffectRecipes
                 r.Add(new Tone(Sq, 0.34f, 0.45f, Notes.Freq("F4"), Notes.Freq("D4"), 0.35f, new Envelope(0.02f, 0.3f, 0.5f, 0.15f)) { Vibrato = 0.01f, VibratoRate = 5f });
                 break;
             case SoundName.DogDamaged:
-                r.Sweep(Sq, 0f, 0.24f, 240f, 110f, 0.45f, new Envelope(0.004f, 0.08f, 0.2f, 0.05f));
-                r.Noise(0f, 0.1f, 2500f, 600f, 0.35f, Envelope.Pluck(0.03f));
+                // A yelp that drops: high enough for a small speaker to carry.
+                r.Sweep(Sq, 0f, 0.24f, 520f, 260f, 0.4f, new Envelope(0.004f, 0.08f, 0.2f, 0.05f));
+                r.Sweep(Rich, 0f, 0.2f, 360f, 220f, 0.35f, new Envelope(0.004f, 0.08f, 0.2f, 0.05f));
+                r.Noise(0f, 0.1f, 2500f, 900f, 0.3f, Envelope.Pluck(0.03f));
                 break;
             case SoundName.DogLose:
                 r.Arpeggio(Tri, 0f, 0.18f, 0.3f, 0.45f, new Envelope(0.01f, 0.15f, 0.3f, 0.08f), "C5", "A4", "F4");
                 r.Add(new Tone(Tri, 0.54f, 0.5f, Notes.Freq("D4"), Notes.Freq("C4"), 0.45f, new Envelope(0.01f, 0.3f, 0.5f, 0.2f)) { Vibrato = 0.012f, VibratoRate = 5f });
                 break;
             case SoundName.DogSkill:
-                r.Add(new Tone(Sq, 0f, 0.6f, 130f, 320f, 0.4f, new Envelope(0.03f, 0.4f, 0.6f, 0.15f)) { Vibrato = 0.05f, VibratoRate = 14f });
-                r.Noise(0f, 0.6f, 400f, 2500f, 0.25f, new Envelope(0.05f, 0.4f, 0.5f, 0.15f));
+                r.Add(new Tone(Sq, 0f, 0.6f, 260f, 640f, 0.4f, new Envelope(0.03f, 0.4f, 0.6f, 0.15f)) { Vibrato = 0.05f, VibratoRate = 14f });
+                r.Add(new Tone(Rich, 0f, 0.6f, 200f, 420f, 0.25f, new Envelope(0.03f, 0.4f, 0.6f, 0.15f)) { Vibrato = 0.04f, VibratoRate = 9f });
+                r.Noise(0f, 0.6f, 600f, 3000f, 0.2f, new Envelope(0.05f, 0.4f, 0.5f, 0.15f));
                 break;
             case SoundName.DogWin:
                 // A teasing little bounce up.
@@ -92,9 +97,10 @@ public static class EffectRecipes
                 r.Chord(Sine, 0.36f, 1.0f, 0.15f, new Envelope(0.01f, 0.5f, 0.4f, 0.35f), "C4", "G6");
                 break;
             case SoundName.BreakChair:
-                // A lock snapping: a woody crack.
-                r.Noise(0f, 0.05f, 5000f, 1500f, 0.5f, Envelope.Pluck(0.012f));
-                r.Sweep(Tri, 0f, 0.14f, 720f, 340f, 0.45f, Envelope.Pluck(0.04f));
+                // A lock snapping: a woody crack and a knock.
+                r.Noise(0f, 0.05f, 5000f, 1500f, 0.45f, Envelope.Pluck(0.012f));
+                r.Sweep(Tri, 0f, 0.14f, 720f, 340f, 0.4f, Envelope.Pluck(0.04f));
+                r.Note(Rich, 0.02f, 0.12f, 470f, 0.35f, Envelope.Pluck(0.035f));
                 break;
             case SoundName.MouseMove1:
                 r.Sweep(Sine, 0f, 0.08f, 2000f, 2600f, 0.5f, new Envelope(0.008f, 0.04f, 0.4f, 0.02f));
@@ -111,9 +117,25 @@ public static class EffectRecipes
                 // "Ho ho ho", each a little lower.
                 for (var i = 0; i < 3; i++)
                 {
-                    r.Add(new Tone(Sq, i * 0.26f, 0.22f, 190f - i * 12f, 170f - i * 12f, 0.4f, new Envelope(0.02f, 0.12f, 0.4f, 0.06f)) { Vibrato = 0.03f, VibratoRate = 9f });
-                    r.Noise(i * 0.26f, 0.12f, 900f, 500f, 0.12f, Envelope.Pluck(0.04f));
+                    r.Add(new Tone(Sq, i * 0.26f, 0.22f, 300f - i * 20f, 265f - i * 20f, 0.4f, new Envelope(0.02f, 0.12f, 0.4f, 0.06f)) { Vibrato = 0.03f, VibratoRate = 9f });
+                    r.Add(new Tone(Rich, i * 0.26f, 0.22f, 600f - i * 40f, 530f - i * 40f, 0.15f, new Envelope(0.02f, 0.1f, 0.3f, 0.06f)));
+                    r.Noise(i * 0.26f, 0.12f, 1400f, 700f, 0.12f, Envelope.Pluck(0.04f));
                 }
+                break;
+            case SoundName.Link:
+                // A light tick with a little pitch, climbing with the chain.
+                r.Note(Sine, 0f, 0.07f, 660f, 0.5f, Envelope.Pluck(0.02f));
+                r.Note(Tri, 0f, 0.05f, 1320f, 0.15f, Envelope.Pluck(0.012f));
+                break;
+            case SoundName.Unlink:
+                r.Sweep(Sine, 0f, 0.07f, 560f, 440f, 0.5f, Envelope.Pluck(0.02f));
+                break;
+            case SoundName.ChainEnd:
+                // A sparkle over a rising chord.
+                r.Noise(0f, 0.3f, 2000f, 7000f, 0.18f, new Envelope(0.02f, 0.15f, 0.2f, 0.1f));
+                r.Arpeggio(Tri, 0f, 0.04f, 0.45f, 0.3f, Envelope.Pluck(0.14f), "C5", "E5", "G5", "C6");
+                r.Chord(Sine, 0.12f, 0.5f, 0.18f, new Envelope(0.01f, 0.25f, 0.2f, 0.2f), "E6", "G6");
+                r.Note(Rich, 0f, 0.3f, Notes.Freq("C4"), 0.3f, Envelope.Pluck(0.12f));
                 break;
             case SoundName.OpenBox:
                 r.Noise(0f, 0.18f, 2000f, 6000f, 0.25f, new Envelope(0.01f, 0.08f, 0.1f, 0.05f));
@@ -132,20 +154,14 @@ public static class EffectRecipes
             default:
                 return null;
         }
-        r.Peak = PeakOf(name);
+        // Loud by what it is for, not by its peak; no clip alone comes near full scale.
+        r.TargetLufs = SoundRoles.TargetLufs(SoundRoles.Of(name));
+        r.Peak = MaxPeak;
         return r;
     }
 
-    // The sounds heard many times a move sit lower than the big moments; the dense ones, whose
-    // energy is high for their peak, come down a little too.
-    private static float PeakOf(SoundName name) => name switch
-    {
-        SoundName.CandyDrop or SoundName.MouseMove1 or SoundName.MouseMove2 => 0.45f,
-        SoundName.Break or SoundName.ButtonClick or SoundName.ChickenEndRun or SoundName.BreakChair => 0.5f,
-        SoundName.Disapoint or SoundName.ButterflyFlying => 0.5f,
-        SoundName.BossLaugh or SoundName.DogSkill => 0.55f,
-        _ => 0.7f,
-    };
+    /// <summary>The loudest sample any effect is rendered with (about -1.5 dB of full scale).</summary>
+    public const float MaxPeak = 0.84f;
 
     // A small bell: a sine with two quieter overtones that die sooner.
     private static void Bell(SoundRecipe r, string note)

@@ -3,6 +3,19 @@ namespace Plumzet.Services.Sound;
 /// <summary>The four looped tunes, eight bars each, light and bouncy.</summary>
 public static class MusicRecipes
 {
+    /// <summary>The tempo of a track, in beats a minute.</summary>
+    public static float Bpm(MusicTrack track) => track switch
+    {
+        MusicTrack.Map => 96f,
+        MusicTrack.Play1 => 112f,
+        MusicTrack.Play2 => 104f,
+        MusicTrack.Play3 => 120f,
+        _ => throw new ArgumentOutOfRangeException(nameof(track), track, "no tune for this music track"),
+    };
+
+    /// <summary>The samples of one bar of a track.</summary>
+    public static int BarSamples(MusicTrack track) => (int)MathF.Round(Tune.BeatsPerBar * 60f / Bpm(track) * SoundRecipe.SampleRate);
+
     public static SoundRecipe For(MusicTrack track) => track switch
     {
         MusicTrack.Map => Tune.Build("MusicMap", 96f,

@@ -28,4 +28,13 @@ public enum SoundName
     Star1 = 22,
     Star2 = 23,
     Star3 = 24,
+
+    /// <summary>A cake joining the chain under the finger.</summary>
+    Link = 25,
+
+    /// <summary>The chain under the finger giving back its last cake.</summary>
+    Unlink = 26,
+
+    /// <summary>The flourish a long chain ends on.</summary>
+    ChainEnd = 27,
 }

@@ -4,8 +4,9 @@ namespace Plumzet.Services.Sound;
 
 /// <summary>
 /// A small description of a sound: tones, noise, sweeps and arpeggios laid on a time line. It
-/// renders to 16-bit mono samples, scaled so the loudest sample sits at <see cref="Peak"/> of the
-/// full range. A looped recipe has a fixed length and whatever rings past its end is folded back
+/// renders to 16-bit mono samples, scaled to its <see cref="TargetLufs"/> loudness, or with no
+/// loudness given so the loudest sample sits at <see cref="Peak"/> of the full range; either way
+/// no sample goes above <see cref="Peak"/>. A looped recipe has a fixed length and whatever rings past its end is folded back
 /// onto its start, so the loop has no seam.
 /// </summary>
 public sealed class SoundRecipe
@@ -27,6 +28,9 @@ public sealed class SoundRecipe
 
     /// <summary>Loudest sample as a fraction of the 16-bit range.</summary>
     public float Peak { get; set; } = 0.7f;
+
+    /// <summary>The loudness to render to, in LUFS (as <see cref="Sound.Loudness"/> measures); null to scale by the peak.</summary>
+    public float? TargetLufs { get; set; }
 
     /// <summary>Set for a loop: its exact length in seconds.</summary>
     public float? LoopLength { get; private set; }
@@ -109,7 +113,17 @@ public sealed class SoundRecipe
         {
             return samples;
         }
-        var scale = Math.Clamp(Peak, 0f, 1f) * short.MaxValue / peak;
+        var most = Math.Clamp(Peak, 0f, 1f) / peak;
+        var gain = most;
+        if (TargetLufs is { } target)
+        {
+            var measured = Sound.Loudness.Integrated(mix, SampleRate);
+            if (double.IsFinite(measured))
+            {
+                gain = MathF.Min(most, MathF.Pow(10f, (float)(target - measured) / 20f));
+            }
+        }
+        var scale = gain * short.MaxValue;
         for (var i = 0; i < mix.Length; i++)
         {
             samples[i] = (short)Math.Clamp(MathF.Round(mix[i] * scale), -short.MaxValue, short.MaxValue);
@@ -169,6 +183,8 @@ public sealed class SoundRecipe
     private static float Oscillator(Waveform wave, float phase) => wave switch
     {
         Waveform.Sine => MathF.Sin(2f * MathF.PI * phase),
+        Waveform.Rich => (MathF.Sin(2f * MathF.PI * phase) + 0.5f * MathF.Sin(4f * MathF.PI * phase)
+            + 0.3f * MathF.Sin(6f * MathF.PI * phase) + 0.15f * MathF.Sin(8f * MathF.PI * phase)) * 0.62f,
         Waveform.Triangle => 4f * MathF.Abs(phase - 0.5f) - 1f,
         Waveform.SoftSquare => MathF.Tanh(3.5f * MathF.Sin(2f * MathF.PI * phase)) * s_SquareNorm,
         _ => 0f,

@@ -6,6 +6,9 @@ public enum Waveform
     Sine,
     Triangle,
 
+    /// <summary>A sine with its next three harmonics: a low note a small speaker still carries.</summary>
+    Rich,
+
     /// <summary>A square with rounded edges: hollow and warm rather than buzzing.</summary>
     SoftSquare,
 

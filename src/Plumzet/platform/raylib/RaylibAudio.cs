@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Plumzet.Platform;
+using Plumzet.Screens;
 using Plumzet.Services.Sound;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -8,33 +9,52 @@ using RL = Raylib_cs.Raylib;
 namespace Plumzet.App.Raylib;
 
 /// <summary>
-/// The audio device through the window library: every clip becomes a sound with a few aliases,
-/// so the same effect can ring over itself, and the looped track is fed into an audio stream a
-/// block at a time, wrapping at its end so the loop has no gap.
+/// The audio device through the window library. It mixes nothing itself: the game's
+/// <see cref="Mixer"/> makes every sample, and once a frame this fills each block of the device's
+/// stream that has finished playing with the mixer's next samples.
 /// </summary>
-internal sealed unsafe class RaylibAudio : ISoundOutput
+internal sealed unsafe class RaylibAudio : IDisposable
 {
-    private const int StreamFrames = 4096;
-    private const int VoicesPerClip = 4;
+    // About 46 ms a block: a frame that runs late does not starve the device.
+    private const int StreamFrames = 2048;
 
     private static bool s_ToldSilent;
 
-    private readonly Dictionary<SoundClip, Voices> m_Sounds = new(ReferenceEqualityComparer.Instance);
+    private readonly Mixer m_Mixer;
     private readonly short[] m_Block = new short[StreamFrames];
-    private AudioStream m_Stream;
-    private int m_StreamRate;
-    private SoundClip? m_Loop;
-    private int m_LoopPosition;
+    private readonly AudioStream m_Stream;
     private bool m_Disposed;
 
-    private RaylibAudio()
+    private RaylibAudio(Mixer mixer)
     {
+        m_Mixer = mixer;
+        RL.SetAudioStreamBufferSizeDefault(StreamFrames);
+        m_Stream = RL.LoadAudioStream(Mixer.SampleRate, 16, 1);
+        mixer.Pump = Feed;
+        Feed();
+        RL.PlayAudioStream(m_Stream);
     }
 
     /// <summary>
-    /// Opens the audio device; without one the game plays silently, and says so once in the log.
+    /// Gives the sound manager a mixer streamed to the device, when there is a device; the
+    /// returned stream is what to dispose at the end (null without a device).
     /// </summary>
-    public static ISoundOutput Open()
+    public static RaylibAudio? Attach(SoundManager? manager)
+    {
+        var mixer = new Mixer();
+        var audio = Open(mixer);
+        if (audio != null)
+        {
+            manager?.SetOutput(mixer);
+        }
+        return audio;
+    }
+
+    /// <summary>
+    /// Opens the audio device and streams the mixer to it; without a device the game plays
+    /// silently (null: the sound manager keeps its silent output), and says so once in the log.
+    /// </summary>
+    public static RaylibAudio? Open(Mixer mixer)
     {
         // The library's own lines about a failed device would repeat ours; keep them quiet here.
         RL.SetTraceLogLevel(TraceLogLevel.None);
@@ -48,14 +68,14 @@ internal sealed unsafe class RaylibAudio : ISoundOutput
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         if (ready)
         {
-            return new RaylibAudio();
+            return new RaylibAudio(mixer);
         }
         if (!s_ToldSilent)
         {
             s_ToldSilent = true;
             PlatformLog.Info("no audio device: playing silently");
         }
-        return SilentSoundOutput.Instance;
+        return null;
     }
 
     // On Linux the sound system's library prints a page of its own errors while it looks for a
@@ -81,112 +101,21 @@ internal sealed unsafe class RaylibAudio : ISoundOutput
     {
     }
 
-    public bool IsSilent => false;
-
-    public void PlayOneShot(SoundClip clip, float volume)
+    // Fills every block the device has finished with the mixer's next samples.
+    private void Feed()
     {
         if (m_Disposed)
         {
             return;
         }
-        var voices = VoicesOf(clip);
-        var sound = voices.Next();
-        RL.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
-        RL.PlaySound(sound);
-    }
-
-    public void StopOneShots()
-    {
-        foreach (var v in m_Sounds.Values)
-        {
-            foreach (var s in v.All)
-            {
-                RL.StopSound(s);
-            }
-        }
-    }
-
-    public void PlayLoop(SoundClip clip)
-    {
-        if (m_Disposed || clip.Samples.Length == 0)
-        {
-            return;
-        }
-        if (m_StreamRate != clip.SampleRate)
-        {
-            if (m_StreamRate != 0)
-            {
-                RL.UnloadAudioStream(m_Stream);
-            }
-            RL.SetAudioStreamBufferSizeDefault(StreamFrames);
-            m_Stream = RL.LoadAudioStream((uint)clip.SampleRate, 16, 1);
-            m_StreamRate = clip.SampleRate;
-        }
-        RL.StopAudioStream(m_Stream);
-        m_Loop = clip;
-        m_LoopPosition = 0;
-        Feed();
-        RL.PlayAudioStream(m_Stream);
-    }
-
-    public void StopLoop()
-    {
-        if (m_Loop == null)
-        {
-            return;
-        }
-        RL.StopAudioStream(m_Stream);
-        m_Loop = null;
-    }
-
-    public void Update()
-    {
-        if (!m_Disposed)
-        {
-            Feed();
-        }
-    }
-
-    // Fills every block the device has finished with, continuing the loop where it was.
-    private void Feed()
-    {
-        if (m_Loop is not { } loop)
-        {
-            return;
-        }
-        var samples = loop.Samples;
         while (RL.IsAudioStreamProcessed(m_Stream))
         {
-            for (var i = 0; i < m_Block.Length; i++)
-            {
-                m_Block[i] = samples[m_LoopPosition];
-                m_LoopPosition = m_LoopPosition + 1 == samples.Length ? 0 : m_LoopPosition + 1;
-            }
+            m_Mixer.Render(m_Block);
             fixed (short* p = m_Block)
             {
                 RL.UpdateAudioStream(m_Stream, p, m_Block.Length);
             }
         }
-    }
-
-    private Voices VoicesOf(SoundClip clip)
-    {
-        if (m_Sounds.TryGetValue(clip, out var voices))
-        {
-            return voices;
-        }
-        var wave = RL.LoadWaveFromMemory(".wav", WavFile.Build(clip));
-        var sound = RL.LoadSoundFromWave(wave);
-        RL.UnloadWave(wave);
-        var all = new Sound[VoicesPerClip];
-        all[0] = sound;
-        for (var i = 1; i < all.Length; i++)
-        {
-            all[i] = RL.LoadSoundAlias(sound);
-        }
-        voices = new Voices(all);
-        m_Sounds.Add(clip, voices);
-        return voices;
     }
 
     public void Dispose()
@@ -196,49 +125,9 @@ internal sealed unsafe class RaylibAudio : ISoundOutput
             return;
         }
         m_Disposed = true;
-        StopLoop();
-        if (m_StreamRate != 0)
-        {
-            RL.UnloadAudioStream(m_Stream);
-        }
-        foreach (var v in m_Sounds.Values)
-        {
-            for (var i = v.All.Length - 1; i >= 1; i--)
-            {
-                RL.UnloadSoundAlias(v.All[i]);
-            }
-            RL.UnloadSound(v.All[0]);
-        }
-        m_Sounds.Clear();
+        m_Mixer.Pump = null;
+        RL.StopAudioStream(m_Stream);
+        RL.UnloadAudioStream(m_Stream);
         RL.CloseAudioDevice();
-    }
-
-    // The copies of one clip's sound; a free one is taken, or else the oldest is restarted.
-    private sealed class Voices
-    {
-        private int m_Next;
-
-        public Voices(Sound[] all)
-        {
-            All = all;
-        }
-
-        public Sound[] All { get; }
-
-        public Sound Next()
-        {
-            for (var i = 0; i < All.Length; i++)
-            {
-                var k = (m_Next + i) % All.Length;
-                if (!RL.IsSoundPlaying(All[k]))
-                {
-                    m_Next = (k + 1) % All.Length;
-                    return All[k];
-                }
-            }
-            var oldest = All[m_Next];
-            m_Next = (m_Next + 1) % All.Length;
-            return oldest;
-        }
     }
 }

@@ -1,0 +1,122 @@
+using Plumzet.Platform;
+
+namespace Plumzet.Services.Sound;
+
+/// <summary>
+/// Figures of a rendered sound that can be judged without ears: its loudest sample, its
+/// loudness, how much of its energy sits in a band, the samples at full scale.
+/// </summary>
+public static class SoundMeasure
+{
+    /// <summary>The share (0 to 1) of the sound's energy between two frequencies, through second-order filters.</summary>
+    public static double BandShare(ReadOnlySpan<short> samples, int sampleRate, double lowHz, double highHz)
+    {
+        var total = 0.0;
+        var band = 0.0;
+        var hp = lowHz > 0 ? Filter.HighPass(lowHz, sampleRate) : Filter.Pass;
+        var lp = highHz < sampleRate / 2.0 ? Filter.LowPass(highHz, sampleRate) : Filter.Pass;
+        foreach (var s in samples)
+        {
+            var x = s / (double)short.MaxValue;
+            total += x * x;
+            var y = lp.Next(hp.Next(x));
+            band += y * y;
+        }
+        return total > 0 ? Math.Min(1.0, band / total) : 0.0;
+    }
+
+    /// <summary>Samples at or beyond the 16-bit range's end (a clipped mix has them).</summary>
+    public static int FullScaleSamples(ReadOnlySpan<short> samples)
+    {
+        var n = 0;
+        foreach (var s in samples)
+        {
+            if (s >= short.MaxValue || s <= -short.MaxValue)
+            {
+                n++;
+            }
+        }
+        return n;
+    }
+
+    /// <summary>
+    /// The bars of a track that are sample for sample the same as an earlier bar, the bar
+    /// <paramref name="barSamples"/> long.
+    /// </summary>
+    public static int RepeatedBars(SoundClip track, int barSamples)
+    {
+        var seen = new Dictionary<ulong, List<int>>();
+        var repeated = 0;
+        var s = track.Samples;
+        for (var bar = 0; (bar + 1) * barSamples <= s.Length; bar++)
+        {
+            var span = s.AsSpan(bar * barSamples, barSamples);
+            var hash = 14695981039346656037UL;
+            foreach (var v in span)
+            {
+                hash = (hash ^ (ushort)v) * 1099511628211UL;
+            }
+            if (!seen.TryGetValue(hash, out var bars))
+            {
+                seen[hash] = bars = new List<int>();
+            }
+            foreach (var b in bars)
+            {
+                if (s.AsSpan(b * barSamples, barSamples).SequenceEqual(span))
+                {
+                    repeated++;
+                    break;
+                }
+            }
+            bars.Add(bar);
+        }
+        return repeated;
+    }
+
+    /// <summary>One line of figures: length, peak, loudness, the speaker band's and the deep bass's shares.</summary>
+    public static string Line(SoundClip clip)
+    {
+        var s = clip.Samples.AsSpan();
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{clip.Seconds,7:F2} s  peak {Loudness.PeakDb(s),6:F1} dBFS  {Loudness.Integrated(s, clip.SampleRate),6:F1} LUFS  300-800 Hz {100 * BandShare(s, clip.SampleRate, 300, 800),3:F0}%  under 150 Hz {100 * BandShare(s, clip.SampleRate, 0, 150),3:F0}%");
+    }
+
+    // A second-order section (a Butterworth high- or low-pass), or one that passes everything.
+    private struct Filter
+    {
+        private double m_B0, m_B1, m_B2, m_A1, m_A2, m_X1, m_X2, m_Y1, m_Y2;
+
+        public static Filter Pass => new() { m_B0 = 1 };
+
+        public static Filter LowPass(double hz, int rate) => Make(hz, rate, low: true);
+
+        public static Filter HighPass(double hz, int rate) => Make(hz, rate, low: false);
+
+        private static Filter Make(double hz, int rate, bool low)
+        {
+            var w = 2 * Math.PI * hz / rate;
+            var alpha = Math.Sin(w) / (2 * Math.Sqrt(0.5));
+            var cos = Math.Cos(w);
+            var a0 = 1 + alpha;
+            var f = new Filter { m_A1 = -2 * cos / a0, m_A2 = (1 - alpha) / a0 };
+            if (low)
+            {
+                f.m_B0 = f.m_B2 = (1 - cos) / 2 / a0;
+                f.m_B1 = (1 - cos) / a0;
+            }
+            else
+            {
+                f.m_B0 = f.m_B2 = (1 + cos) / 2 / a0;
+                f.m_B1 = -(1 + cos) / a0;
+            }
+            return f;
+        }
+
+        public double Next(double x)
+        {
+            var y = m_B0 * x + m_B1 * m_X1 + m_B2 * m_X2 - m_A1 * m_Y1 - m_A2 * m_Y2;
+            (m_X2, m_X1, m_Y2, m_Y1) = (m_X1, x, m_Y1, y);
+            return y;
+        }
+    }
+}

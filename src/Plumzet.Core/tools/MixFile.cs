@@ -1,0 +1,46 @@
+using System.Globalization;
+using Plumzet.Services.Sound;
+
+namespace Plumzet.Tools;
+
+/// <summary>
+/// The <c>--audio-out FILE.wav</c> of the tools that play a level headless: the game's mixer
+/// keeps every frame it rendered, and at the end the mix is written as a WAV file and its figures
+/// told on one line.
+/// </summary>
+public static class MixFile
+{
+    /// <summary>The option's value, checked: its folder must exist.</summary>
+    public static string? Option(CommandArgs a)
+    {
+        var file = a.PathText("--audio-out");
+        if (file != null && Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder && !Directory.Exists(folder))
+        {
+            throw new UsageException("--audio-out: no folder '" + folder + "'");
+        }
+        return file;
+    }
+
+    /// <summary>A mixer that keeps what it renders, or null without a file to write.</summary>
+    public static Mixer? MixerFor(string? file) => file != null ? new Mixer { Capture = new MixCapture() } : null;
+
+    /// <summary>Writes the mix; 0, or 2 when the file cannot be written (said on stderr, with the tool's name).</summary>
+    public static int Write(Mixer mixer, string file, string tool, TextWriter stderr)
+    {
+        var clip = (mixer.Capture ?? new MixCapture()).ToClip(Path.GetFileNameWithoutExtension(file));
+        try
+        {
+            File.WriteAllBytes(file, WavFile.Build(clip));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            stderr.WriteLine(tool + ": --audio-out: cannot write '" + file + "': " + e.Message);
+            return 2;
+        }
+        var limiter = 20.0 * Math.Log10(Math.Max(1e-6, mixer.TakeLimiterGain()));
+        stderr.WriteLine(tool + ": audio " + file + ": " + SoundMeasure.Line(clip).Trim() + ", "
+            + SoundMeasure.FullScaleSamples(clip.Samples).ToString(CultureInfo.InvariantCulture) + " samples at full scale, the limiter down "
+            + (-limiter).ToString("F1", CultureInfo.InvariantCulture) + " dB at most");
+        return 0;
+    }
+}
