@@ -14,6 +14,8 @@ namespace Plumzet.StoreWriter;
 /// "DIR claim star-chest|achievement": claims a reward still owed from the last run, then over
 /// and over makes one owed (counting in "test_owed", in the same batch) and claims it through the
 /// game's own claim, printing "ok i" after each claim.
+/// "DIR show KEY": opens the store as the game does, prints "value N" (the key's integer, -1 when
+/// it has none), stores N + 1 and prints "notice SENTENCE" for each notice the store has for the player.
 /// </summary>
 public static class Program
 {
@@ -28,11 +30,15 @@ public static class Program
         {
             return Claim(args[0], args[2]);
         }
+        if (args.Length == 3 && args[1] == "show")
+        {
+            return Show(args[0], args[2]);
+        }
         if (args.Length is < 2 or > 3
             || !int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var start)
             || (args.Length == 3 && !int.TryParse(args[2], NumberStyles.None, CultureInfo.InvariantCulture, out _)))
         {
-            Console.Error.WriteLine("usage: Plumzet.StoreWriter DIR START [COUNT] | DIR claim star-chest|achievement");
+            Console.Error.WriteLine("usage: Plumzet.StoreWriter DIR START [COUNT] | DIR claim star-chest|achievement | DIR show KEY");
             return 2;
         }
         var count = args.Length == 3 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 100_000;
@@ -93,6 +99,19 @@ public static class Program
             }
             Console.Out.WriteLine("ok " + i.ToString(CultureInfo.InvariantCulture));
             Console.Out.Flush();
+        }
+        return 0;
+    }
+
+    private static int Show(string folder, string key)
+    {
+        using var store = SettingsStore.Open(folder);
+        var value = store.GetInt(key, -1);
+        Console.Out.WriteLine("value " + value.ToString(CultureInfo.InvariantCulture));
+        store.SetInt(key, value + 1);
+        while (store.TryTakeNotice(out var notice))
+        {
+            Console.Out.WriteLine("notice " + notice);
         }
         return 0;
     }

@@ -16,14 +16,25 @@ public static class StoreWriterProcess
         Start(dataFolder, start.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
     /// <summary>Starts the helper on a data folder with the rest of its arguments.</summary>
-    public static Process Start(string dataFolder, params string[] arguments)
+    public static Process Start(string dataFolder, params string[] arguments) => StartUnder(Array.Empty<string>(), dataFolder, arguments);
+
+    /// <summary>As <see cref="Start(string, string[])"/>, run by a command that wraps it (one that takes rights away, say).</summary>
+    public static Process StartUnder(IReadOnlyList<string> wrapper, string dataFolder, params string[] arguments)
     {
-        var info = new ProcessStartInfo("dotnet")
+        var info = new ProcessStartInfo(wrapper.Count > 0 ? wrapper[0] : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var w in wrapper.Skip(1))
+        {
+            info.ArgumentList.Add(w);
+        }
+        if (wrapper.Count > 0)
+        {
+            info.ArgumentList.Add("dotnet");
+        }
         info.ArgumentList.Add(Dll);
         info.ArgumentList.Add(dataFolder);
         foreach (var a in arguments)

@@ -8,9 +8,11 @@ namespace Plumzet.Platform;
 /// Kept in SQLite as prefs.db in the data folder. Every value is cached in memory, so reads cost a
 /// dictionary lookup and may be made every frame; every write goes through to the file and is
 /// committed (synchronous=FULL) before the call returns, so a crash or a kill loses nothing written.
-/// A file that cannot be opened, is damaged or belongs to something else is moved aside with a
+/// A file that is damaged or belongs to something else is moved aside with a
 /// warning and a fresh one is made, holding every entry that could still be read from the old
 /// one; when even that fails the store works in memory for the run, from what it could read.
+/// A file that only cannot be written, or that this account may not open at all, is no damage:
+/// it stays where it is and the store works in memory from what it could read.
 /// Changes that another process makes to the file while a store is open are not seen by that store.
 /// Whatever the player should know (a damaged save, a save that cannot be written) waits as a
 /// sentence in <see cref="TryTakeNotice"/>, each told once.
@@ -47,6 +49,7 @@ public sealed class SettingsStore : IDisposable
     public const string NoticeLost = "Your save could not be read; the game starts afresh.";
     public const string NoticeRowsSkipped = "Part of your save could not be read; the rest was kept.";
     public const string NoticeNotWritten = "Your progress cannot be saved now; the game plays on.";
+    public const string NoticeUnreadable = "Your save cannot be opened by this account; it is left as it is and this game is not saved.";
 
     private SettingsStore(string? filePath)
     {
@@ -118,7 +121,10 @@ public sealed class SettingsStore : IDisposable
             {
                 store.Remember(ReadOnly(path));
             }
-            store.Tell(NoticeNotWritten);
+            if (!store.m_Notices.Contains(NoticeUnreadable))
+            {
+                store.Tell(NoticeNotWritten);
+            }
         }
         return store;
     }
@@ -455,6 +461,14 @@ public sealed class SettingsStore : IDisposable
             reason = e.Message;
             var code = e.SqliteErrorCode & 0xFF;
             // A good file that only cannot be written (a read-only disk) is not broken: it stays.
+            // Nor is one the system will not let this account open at all (a save made under
+            // another account): nothing says it is damaged, so it is left where it lies.
+            if (code == SqliteCantOpen && File.Exists(path) && !CanOpenForReading(path, out var denied))
+            {
+                reason = "cannot be opened by this account (" + denied + ")";
+                Tell(NoticeUnreadable);
+                return Fail(connection, AttachResult.Unavailable);
+            }
             var broken = code is SqliteCorrupt or SqliteNotADb or SqliteFormat
                 || (code == SqliteCantOpen && !(File.Exists(path) && ReadOnly(path).Count > 0));
             return Fail(connection, broken ? AttachResult.Broken : AttachResult.Unavailable);
@@ -464,6 +478,22 @@ public sealed class SettingsStore : IDisposable
         {
             reason = e.Message;
             return Fail(connection, AttachResult.Unavailable);
+        }
+    }
+
+    /// <summary>Whether the system lets this account open the file for reading; the reason when it does not.</summary>
+    private static bool CanOpenForReading(string path, out string reason)
+    {
+        reason = "";
+        try
+        {
+            using var probe = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = e.Message;
+            return false;
         }
     }
 
