@@ -618,6 +618,19 @@ def icon_glyph(kind):
     elif kind == "home":
         stroke_shape(rounded_polygon([(48, 14), (84, 46), (74, 46), (74, 80), (22, 80), (22, 46), (12, 46)], 4), 4)
         out.append(f'<path d="{rrect_path(40, 56, 16, 24, 5)}" fill="{INK}"/>')
+    elif kind == "prev":
+        stroke_shape("M78,48 H32", 14, False)
+        stroke_shape(rounded_polygon([(44, 22), (16, 48), (44, 74)], 5), 4)
+    elif kind == "mail":
+        stroke_shape(rrect_path(12, 24, 72, 50, 8), 3)
+        stroke_shape("M18,30 L48,54 L78,30", 6, False)
+    elif kind == "gift":
+        stroke_shape(rrect_path(20, 46, 56, 34, 5), 3)
+        stroke_shape(rrect_path(14, 32, 68, 16, 5), 3)
+        out.append(f'<rect x="43" y="32" width="10" height="48" fill="{INK}"/>')
+        stroke_shape("M48,32 C38,14 22,22 30,30 C34,34 44,33 48,32 C52,33 62,34 66,30 C74,22 58,14 48,32", 5, False)
+    elif kind == "like":
+        stroke_shape("M48,80 C22,62 12,46 18,32 C24,18 42,18 48,32 C54,18 72,18 78,32 C84,46 74,62 48,80 Z", 3)
     elif kind == "lock":
         stroke_shape("M32,44 V34 C32,14 64,14 64,34 V44", 9, False)
         stroke_shape(rrect_path(22, 42, 52, 40, 10), 3)
@@ -634,7 +647,7 @@ def make_ui():
     add("ui_button_round", 140, 140, defs, body)
 
     # icons
-    for kind in ("settings", "sound_on", "sound_off", "music_on", "music_off", "close", "play", "retry", "next", "home", "lock"):
+    for kind in ("settings", "sound_on", "sound_off", "music_on", "music_off", "close", "play", "retry", "next", "home", "lock", "prev", "mail", "gift", "like"):
         defs = blur("b", 2)
         g = icon_glyph(kind)
         body = f'<g transform="translate(2 4)" opacity="0.35" filter="url(#b)">{g}</g>{g}'

@@ -179,6 +179,21 @@ public static class ProgMapLayout
         dot.kind = ShapeKind.Circle;
         dot.gameObject.SetActive(false);
         map.m_NotiAchievement = dot.gameObject;
+
+        // Under the achievements: the pets (showing the chosen one) and the daily gift.
+        var pets = UiKit.RoundButton(bar.transform, "PetShop", "pet_0", new Vector2(4.5f, -3.05f), 1.1f, 102).Named(ButtonName.PetShop);
+        pets.m_Icon!.size = new Vector2(0.82f, 0.82f);
+        map.m_PetShopIcon = pets.m_Icon;
+        UiKit.RoundButton(bar.transform, "DailyGift", "ui_icon_gift", new Vector2(4.5f, -4.4f), 1.1f, 102).Named(ButtonName.ProgDailyGift);
+
+        // On the left, the friends' mail (its dot says two or more requests wait) and the like button.
+        var mail = UiKit.RoundButton(bar.transform, "Mail", "ui_icon_mail", new Vector2(-4.5f, -1.7f), 1.1f, 102).Named(ButtonName.ProgMail);
+        var mailDot = UiKit.Rect(mail.transform, "Badge", new Vector2(0.4f, 0.4f), new Vector2(0.36f, 0.36f), Color32.Hex("#e8323c"), 104);
+        mailDot.kind = ShapeKind.Circle;
+        mailDot.gameObject.SetActive(false);
+        map.m_ButtonMail = mail.gameObject;
+        map.m_NotiMail = mailDot.gameObject;
+        UiKit.RoundButton(bar.transform, "LikeShare", "ui_icon_like", new Vector2(-4.5f, -3.05f), 1.1f, 102).Named(ButtonName.ProgLikeShare);
     }
 
     private static TextRenderer Counter(Transform bar, string name, string icon, float x, ButtonName add, out UIButton plus)

@@ -278,6 +278,11 @@ public sealed class UIButton : Component
                         store.SetInt(KeyString.KeyLikeUs, 1);
                         ui.AddCoin(LIKE_REWARD);
                     }
+                    NoticeBanner.Show("Thank you for the like! +" + LIKE_REWARD + " coins");
+                }
+                else
+                {
+                    NoticeBanner.Show("Thank you for the like!");
                 }
                 break;
             case ButtonName.ButtonShareUs:
@@ -287,12 +292,14 @@ public sealed class UIButton : Component
                 {
                     if (state is UIState.ProgMap or UIState.InGame)
                     {
-                        UIPopupAskFriends.SetTitleOnScreen("Ask for lives");
+                        UIPopupAskFriends.SetTitleOnScreen(UIPopupAskFriends.AskTitle);
                         ui.ShowPopup(PopUpName.PopupAskFriends);
                     }
                 }
                 else
                 {
+                    // Logged out: the log-in first, as the friends buttons do; asking comes after it.
+                    ui.ShowPopup(PopUpName.PopupFBLoading);
                     FacebookController.Instance.Login();
                 }
                 break;
@@ -338,7 +345,7 @@ public sealed class UIButton : Component
                 {
                     if (state == UIState.ProgMap)
                     {
-                        UIPopupAskFriends.SetTitleOnScreen("Let play together");
+                        UIPopupAskFriends.SetTitleOnScreen(UIPopupAskFriends.InviteTitle);
                     }
                     if (state is UIState.ProgMap or UIState.InGame)
                     {

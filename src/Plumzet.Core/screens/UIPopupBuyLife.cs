@@ -15,6 +15,12 @@ public sealed class UIPopupBuyLife : Component
     public TextRenderer? m_Price;
     public GameObject? m_BuyButton;
 
+    /// <summary>The life video, offered only while lives are short and no unlimited period runs.</summary>
+    public GameObject? m_VideoButton;
+
+    /// <summary>Asking friends for lives, shown while the social features are on.</summary>
+    public GameObject? m_AskButton;
+
     private int m_ShownLives = int.MinValue;
     private string m_ShownTimer = "";
 
@@ -36,6 +42,7 @@ public sealed class UIPopupBuyLife : Component
     {
         var lives = UIController.Instance.m_Lives;
         var timer = lives.GetTimeToNextLive();
+        m_AskButton?.SetActive(GlobalConfig.SocialOn);
         if (lives.m_CurrentLife == m_ShownLives && timer == m_ShownTimer)
         {
             return;
@@ -54,6 +61,8 @@ public sealed class UIPopupBuyLife : Component
         {
             m_Price.text = PriceText(lives.PriceOfMissing);
         }
-        m_BuyButton?.SetActive(m_ShownLives < GlobalConfig.MAX_LIFE && !lives.isUnlimitedLife);
+        var shortOfLives = m_ShownLives < GlobalConfig.MAX_LIFE && !lives.isUnlimitedLife;
+        m_BuyButton?.SetActive(shortOfLives);
+        m_VideoButton?.SetActive(shortOfLives);
     }
 }

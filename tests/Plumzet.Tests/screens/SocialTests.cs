@@ -132,6 +132,98 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(KestrumController.AskLive, Network(g).Sent[^1].Data);
     }
 
+    private static UIPopUp[] ShowingPopups() => UIPopUp.All.Where(p => p.IsShowing).ToArray();
+
+    private static string[] Notes() =>
+        new[] { NoticeBanner.Instance.Current }.Concat(NoticeBanner.Instance.Waiting).OfType<string>().ToArray();
+
+    [Theory]
+    // the map's button, the popup it opens
+    [InlineData("TopBar/Mail", PopUpName.PopupMail)]
+    [InlineData("TopBar/PetShop", PopUpName.PopupPetShop)]
+    [InlineData("TopBar/DailyGift", PopUpName.PopupDailyGift)]
+    [InlineData("TopBar/LikeShare", PopUpName.PopupLikeShare)]
+    public void TheMapsButtonsOpenTheirPopups(string button, PopUpName opens)
+    {
+        using var g = Game(true, Friends);
+        g.Tap(ScreenGame.Child(UIProgMap.Instance!.gameObject, button));
+        g.Seconds(0.5f);
+        Assert.Equal(new[] { opens }, ShowingPopups().Select(p => p.m_PopUpName));
+        Assert.False(UIProgMap.Instance!.m_CanTouchMap);
+    }
+
+    [Theory]
+    // requests waiting, the mail dot shows
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheMailDotShowsFromTwoRequests(int requests, bool dot)
+    {
+        using var g = Game(true, Friends);
+        for (var i = 0; i < requests; i++)
+        {
+            KestrumController.Instance.AddRequest(new Request { from = "f" + i, fromName = "F" + i, data = KestrumController.SendLive });
+        }
+        g.Frames(1);
+        Assert.Equal(dot, UIProgMap.Instance!.m_NotiMail!.activeInHierarchy);
+    }
+
+    [Fact]
+    public void AFriendsLifeIsAcceptedFromTheInboxOnTheMap()
+    {
+        using var g = Game(true, Friends, lives: 4);
+        var map = UIProgMap.Instance!;
+        g.Tap(map.m_ButtonFBLogin!);
+        g.Seconds(0.5f);
+        Assert.True(map.m_NotiMail!.activeInHierarchy);
+        g.Tap(map.m_ButtonMail!);
+        g.Seconds(0.5f);
+        var inbox = ScreenGame.Popup(PopUpName.PopupMail);
+        var first = inbox.GetComponent<UIPopupMessage>()!.m_Rows[0];
+        Assert.Equal(KestrumController.SendLive, first.m_Request!.data);
+        g.Tap(ScreenGame.Child(first.gameObject, "Accept"));
+        g.Frames(2);
+        Assert.Equal(5, g.UI.GetCurrentLife());
+        Assert.Equal(new[] { KestrumController.AskLive }, KestrumController.Instance.m_RequestList.Select(r => r.data));
+        Assert.False(map.m_NotiMail.activeInHierarchy);
+    }
+
+    [Fact]
+    public void TheLivesPopupAsksTheTickedFriendsForALifeAndComesBack()
+    {
+        using var g = Game(true, Friends, lives: 4);
+        var map = UIProgMap.Instance!;
+        g.Tap(map.m_ButtonFBLogin!);
+        g.Seconds(0.5f);
+        g.Tap(map.m_ButtonAddLives!);
+        g.Seconds(0.5f);
+        var lives = ScreenGame.Popup(PopUpName.PopupBuyLife);
+        g.Tap(ScreenGame.Child(lives.gameObject, "Panel/Ask"));
+        g.Seconds(0.5f);
+        var ask = ScreenGame.Popup(PopUpName.PopupAskFriends).GetComponent<UIPopupAskFriends>()!;
+        Assert.Equal(new[] { PopUpName.PopupAskFriends }, ShowingPopups().Select(p => p.m_PopUpName));
+        Assert.Equal(UIPopupAskFriends.AskTitle, ask.m_Title!.text);
+        var shown = ask.m_Rows.Where(r => r.gameObject.activeSelf).ToArray();
+        Assert.Equal(new[] { "Bruno", "Carla", "Dara" }, shown.Select(r => r.m_Name!.text));
+        g.Tap(shown[1].gameObject);
+        g.Tap(ScreenGame.Child(ask.gameObject, "Panel/Send"));
+        g.Seconds(0.5f);
+        Assert.Equal(new[] { ("f1", KestrumController.AskLive), ("f3", KestrumController.AskLive) }, Network(g).Sent.Select(s => (s.To, s.Data ?? "")));
+        Assert.Contains("Asked 2 friends for a life", Notes());
+        Assert.Equal(new[] { PopUpName.PopupBuyLife }, ShowingPopups().Select(p => p.m_PopUpName));
+    }
+
+    [Fact]
+    public void AFailedLogInSaysWhyOnTheBanner()
+    {
+        using var g = Game(true, null);
+        g.Tap(UIProgMap.Instance!.m_ButtonFBLogin!);
+        g.Frames(2);
+        Assert.False(FacebookController.Instance.isLogeedIn);
+        Assert.Contains(Notes(), n => n.Contains(FriendsFile.FileName));
+        Assert.Empty(ShowingPopups());
+    }
+
     [Fact]
     public void TheSettingsSwitchTurnsTheSocialFeaturesOnAndOffAndOffLogsOut()
     {

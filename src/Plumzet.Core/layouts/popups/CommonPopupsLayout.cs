@@ -18,9 +18,7 @@ public static class CommonPopupsLayout
         PopupKit.Message(root, PopUpName.PopupCredit, "Credits",
             "Plumzet\nGame, art and sound by the Plumzet team.\nFont: Comfortaa (SIL Open Font License).");
         PopupKit.Message(root, PopUpName.PopupLoading, "Loading", "Just a moment...", closeButton: false);
-        var ask = PopupKit.Message(root, PopUpName.PopupAskFriends, "Ask for lives", "Friends are not available in this version.");
-        var askContent = ask.gameObject.AddComponent<UIPopupAskFriends>();
-        askContent.m_Title = ask.gameObject.FindChild("Panel/Title")?.GetComponent<TextRenderer>();
+        AskFriendsPopupLayout.Build(root);
         PopupKit.Message(root, PopUpName.PopupFBLoading, "Connecting", "Connecting to your friends...", closeButton: false);
         PopupKit.Message(root, PopUpName.PopupMessage, "No video", "There is no video to watch right now. Please try again later.");
         PopupKit.Message(root, PopUpName.PopupWaitingIAP, "Please wait", "Waiting for the store...", closeButton: false);
@@ -34,7 +32,7 @@ public static class CommonPopupsLayout
         InboxPopupLayout.Build(root);
         AchievementPopupLayout.Build(root);
         DailyGiftPopupLayout.Build(root);
-        PopupKit.Message(root, PopUpName.PopupLikeShare, "Like us", "Tell your friends about Plumzet!");
+        LikeSharePopupLayout.Build(root);
         PetPopupsLayout.Build(root);
         RatePopupLayout.Build(root);
         // A star chest still owed from a game closed before its claim opens on the map.

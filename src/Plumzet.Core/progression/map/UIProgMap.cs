@@ -25,6 +25,16 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
     /// <summary>Shown instead of the lives count while an unlimited-lives period runs.</summary>
     public GameObject? m_TextUnlimitedLives;
 
+    /// <summary>The inbox button (shown while the social features are on) and its dot, shown while two or more requests wait.</summary>
+    public GameObject? m_ButtonMail;
+    public GameObject? m_NotiMail;
+
+    /// <summary>Requests that make the mail dot show.</summary>
+    public const int MailBadgeAt = 2;
+
+    /// <summary>The pet shop button's picture: the chosen pet.</summary>
+    public SpriteRenderer? m_PetShopIcon;
+
     /// <summary>The add-lives button, hidden while lives are full.</summary>
     public GameObject? m_ButtonAddLives;
 
@@ -306,6 +316,12 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
             m_TextTimer.text = timer;
         }
         m_ButtonAddLives?.SetActive(life < ui.m_MaxLIves);
+        m_ButtonMail?.SetActive(GlobalConfig.SocialOn);
+        m_NotiMail?.SetActive(KestrumController.Instance.m_RequestList.Count >= MailBadgeAt);
+        if (m_PetShopIcon != null)
+        {
+            m_PetShopIcon.sprite = PetController.Instance.m_ListPetAvatar[Math.Clamp(PetController.Instance.m_PetChoosing, 0, PetController.Instance.m_ListPetAvatar.Count - 1)];
+        }
     }
 
     private string m_ShownTimer = "";

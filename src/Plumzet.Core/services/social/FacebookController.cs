@@ -45,12 +45,21 @@ public sealed class FacebookController : LongLivedInstance<FacebookController>
                 KestrumController.Instance.AddRequest(new Request { from = r.from, fromName = r.fromName, to = r.to, data = r.data });
             }
         }
+        else if (Network.LastError is { } why)
+        {
+            // The log-in popup closes at once: the player reads why on the banner.
+            NoticeBanner.Show("Friends log-in failed: " + why);
+        }
         UIController.Instance.HideFBLoading(ok);
     });
 
     /// <summary>Sends a life to friends; the message starts with the player's name ("A friend" when none is stored).</summary>
     public void SendLives(IReadOnlyList<string> ids) =>
         Network.SendAppRequest(ids, SenderName() + " send you a live", KestrumController.SendLive);
+
+    /// <summary>Invites friends to play.</summary>
+    public void SendInvites(IReadOnlyList<string> ids) =>
+        Network.SendAppRequest(ids, SenderName() + " invite you to play Plumzet", null);
 
     /// <summary>Asks friends for a life.</summary>
     public void AskLives(IReadOnlyList<string> ids) =>

@@ -10,6 +10,9 @@ public interface ISocialNetwork
 
     void LogOut();
 
+    /// <summary>Why the last log-in did not succeed (a sentence naming what is missing or wrong), null after one that did.</summary>
+    string? LastError { get; }
+
     /// <summary>Takes up a log-in kept from an earlier run, if there is one; true when the player is logged in.</summary>
     bool Resume();
 
