@@ -105,7 +105,7 @@ public static class Program
         using var audio = RaylibAudio.Attach(host.Controllers.GetComponent<SoundManager>());
         host.StartEditor(level ?? 1);
         window.Run();
-        if (EditorSession.In(host.World)?.KeepUnsaved() is { } kept)
+        if (EditorSession.In(host.World) is { Discarded: false } session && session.KeepUnsaved() is { } kept)
         {
             Console.Error.WriteLine("plumzet: " + kept);
         }

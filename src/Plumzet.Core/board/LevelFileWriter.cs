@@ -97,6 +97,65 @@ public static class LevelFileWriter
     /// <summary>Sub-folder of the level folder where the files a save replaces are kept.</summary>
     public const string BackupFolderName = "backup";
 
+    /// <summary>Backups kept per level: each save that replaces files keeps them in a dated folder, the oldest go.</summary>
+    public const int KeptBackups = 10;
+
+    /// <summary>"backup/12" in the level folder: level 12's dated backups.</summary>
+    public static string BackupFolder(string levelFolder, int level) =>
+        Path.Combine(levelFolder, BackupFolderName, level.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>A new folder named by the time, "20270102-150412-123" (a suffix when two come in the same millisecond).</summary>
+    public static string NewDatedFolder(string parent)
+    {
+        var stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        var path = Path.Combine(parent, stamp);
+        for (var k = 2; Directory.Exists(path); k++)
+        {
+            path = Path.Combine(parent, stamp + "-" + k.ToString(CultureInfo.InvariantCulture));
+        }
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
+    /// <summary>The dated folders under a parent, newest first.</summary>
+    public static IReadOnlyList<string> DatedFolders(string parent) =>
+        Directory.Exists(parent)
+            ? Directory.GetDirectories(parent).OrderByDescending(d => Path.GetFileName(d), StringComparer.Ordinal).ToList()
+            : Array.Empty<string>();
+
+    /// <summary>Removes all but the newest <paramref name="keep"/> dated folders.</summary>
+    public static void Prune(string parent, int keep)
+    {
+        foreach (var old in DatedFolders(parent).Skip(keep))
+        {
+            try
+            {
+                Directory.Delete(old, true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // An old backup that cannot go stays; it takes nothing from the new one.
+            }
+        }
+    }
+
+    /// <summary>Copies the level's files that exist into a new dated folder of its backups, keeping the newest <see cref="KeptBackups"/>.</summary>
+    private static void KeepBackup(int level, string levelFolder, IEnumerable<LevelFile> files)
+    {
+        var existing = files.Select(f => Path.Combine(levelFolder, LevelFileNames.FileName(level, f))).Where(File.Exists).ToList();
+        if (existing.Count == 0)
+        {
+            return;
+        }
+        var parent = BackupFolder(levelFolder, level);
+        var folder = NewDatedFolder(parent);
+        foreach (var path in existing)
+        {
+            File.Copy(path, Path.Combine(folder, Path.GetFileName(path)), true);
+        }
+        Prune(parent, KeptBackups);
+    }
+
     /// <summary>
     /// Saves all five files of <paramref name="level"/> as n.txt, n_rule.txt, n_below.txt,
     /// n_belowbelow.txt and n_boost.txt in <paramref name="levelFolder"/>, each replaced whole.
@@ -130,16 +189,7 @@ public static class LevelFileWriter
             }
             if (keepBackup)
             {
-                var backups = Path.Combine(levelFolder, BackupFolderName);
-                foreach (var (file, _) in texts)
-                {
-                    var path = Path.Combine(levelFolder, LevelFileNames.FileName(level.Level, file));
-                    if (File.Exists(path))
-                    {
-                        Directory.CreateDirectory(backups);
-                        File.Copy(path, Path.Combine(backups, Path.GetFileName(path)), true);
-                    }
-                }
+                KeepBackup(level.Level, levelFolder, texts.Select(t => t.File));
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)

@@ -29,4 +29,7 @@ public sealed class EditorCellView
     public required TextRenderer Boost { get; init; }
 
     public required ShapeRenderer Highlight { get; init; }
+
+    /// <summary>"!" on a cell the level checker has something to say about: red for an error, amber for a warning.</summary>
+    public required TextRenderer Problem { get; init; }
 }

@@ -27,6 +27,7 @@ public sealed class EditorSession
         m_Reader = Resources.Create(levelFolder).Text;
         Model = new LevelEditorModel(level, EmptyRule(), LevelEditorModel.NewGrid(false));
         TryLoad(level, out _);
+        world.CloseRequested = OnCloseRequested;
     }
 
     /// <summary>The world's session, made on first use from the game's options and the selected level.</summary>
@@ -65,27 +66,37 @@ public sealed class EditorSession
     /// <summary>What the screen showed (page, palette page, tool, columns), so it comes back the same from a play.</summary>
     public EditorView View { get; } = new();
 
-    /// <summary>Reads a level into the editor; false (and nothing changed) when its files cannot be read.</summary>
+    /// <summary>
+    /// Reads a level into the editor. A level the game refuses opens all the same, with what its
+    /// files could give (a line the reader refuses is left out, a rule file it refuses leaves the
+    /// form as a new level's) and its problems listed; false when it had problems.
+    /// </summary>
     public bool TryLoad(int level, out string error)
     {
-        try
+        var notes = new List<string>();
+        var data = EditorLevelReading.Read(new LevelFileReader(m_Reader), level, EmptyRule(), notes);
+        Model = LevelEditorModel.FromLevel(data);
+        IsNewLevel = data.FromModel.Count == LevelFileNames.SaveOrder.Count;
+        Difficulty?.Cancel();
+        Difficulty = null;
+        var fileProblems = LevelChecker.Check(m_Reader, level);
+        Problems = fileProblems.Concat(Model.OutOfGridProblem is { } crop
+            ? new[] { new LevelProblem(level, LevelProblemSeverity.Error, LevelFileNames.Resource(level, LevelFile.Map), 0, null, crop) }
+            : Array.Empty<LevelProblem>()).Where(p => !(IsNewLevel && p.Resource.Length == 0)).ToList();
+        m_Checked = (Model, Model.Version);
+        RestoreOffer = FindUnsaved(level);
+        var errors = Problems.Count(p => p.IsError);
+        if (notes.Count > 0 || errors > 0)
         {
-            var reader = new LevelFileReader(m_Reader);
-            var data = reader.ReadLevel(level);
-            Model = LevelEditorModel.FromLevel(data);
-            IsNewLevel = data.FromModel.Count == LevelFileNames.SaveOrder.Count;
-            error = "";
-            Message = IsNewLevel ? $"Level {level} has no files yet: it starts from the model level." : $"Level {level} loaded.";
-            Difficulty?.Cancel();
-            Difficulty = null;
-            return true;
-        }
-        catch (LevelFileException e)
-        {
-            error = e.Message;
+            error = $"Level {level} has {errors} error{(errors == 1 ? "" : "s")} as its files stand"
+                + (notes.Count > 0 ? "; the grid shows what could be read (" + string.Join("; ", notes) + ")" : "")
+                + ". See the Problems page.";
             Message = error;
             return false;
         }
+        error = "";
+        Message = IsNewLevel ? $"Level {level} has no files yet: it starts from the model level." : $"Level {level} loaded." + WarningNote();
+        return true;
     }
 
     /// <summary>What the level checker last said about the level (the problems page lists it, the grid marks its cells).</summary>
@@ -97,10 +108,13 @@ public sealed class EditorSession
     /// <summary>Runs the level checker on the level as it stands (again only when it changed).</summary>
     public IReadOnlyList<LevelProblem> CheckLevel()
     {
-        Model.EndStroke();
+        if (Model.InStroke)
+        {
+            return Problems;
+        }
         if (m_Checked is not { } c || c.Model != Model || c.Version != Model.Version)
         {
-            Problems = LevelChecker.Check(Model.ToLevelData());
+            Problems = LevelEditorExport.Problems(Model);
             m_Checked = (Model, Model.Version);
         }
         return Problems;
@@ -124,11 +138,13 @@ public sealed class EditorSession
         var level = Model.m_CurrentLevel;
         try
         {
+            Model.EndStroke();
             CheckLevel();
             var replaced = File.Exists(Path.Combine(LevelFolder, LevelFileNames.FileName(level, LevelFile.Map)));
             LevelEditorExport.Save(Model, LevelFolder);
             Model.Undo.MarkSaved();
             IsNewLevel = false;
+            ForgetUnsaved(level);
             Message = $"Level {level} saved: its five files" + (replaced ? $", the previous version in {LevelFileWriter.BackupFolderName}/." : ".");
         }
         catch (LevelRefusedException e)
@@ -157,30 +173,204 @@ public sealed class EditorSession
         return true;
     }
 
-    /// <summary>Sub-folder of the backup folder where unsaved changes are kept when the editor closes.</summary>
+    /// <summary>Sub-folder of the backup folder where unsaved changes are kept.</summary>
     public const string UnsavedFolderName = "unsaved";
 
+    /// <summary>Copies of unsaved work kept per level, newest first.</summary>
+    public const int KeptUnsaved = 5;
+
+    /// <summary>The folders unsaved work of a level is kept in: beside the level files, else in the data folder.</summary>
+    private IEnumerable<string> UnsavedParents(int level)
+    {
+        var n = level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (LevelFolder != null)
+        {
+            yield return Path.Combine(LevelFolder, LevelFileWriter.BackupFolderName, UnsavedFolderName, n);
+        }
+        if (GameContext.Of(m_World)?.Options.DataFolder is { } data)
+        {
+            yield return Path.Combine(data, "editor", UnsavedFolderName, n);
+        }
+    }
+
     /// <summary>
-    /// The editor is closing: unsaved changes are written to backup/unsaved in the level folder
-    /// rather than lost. Returns the message to show, or null when there was nothing to keep.
+    /// Keeps a dated copy of the unsaved changes (the level's own files stay as saved), the newest
+    /// <see cref="KeptUnsaved"/> of them, beside the level files or, where that folder cannot be
+    /// written, in the data folder. Returns the message to show, or null when there was nothing to keep.
     /// </summary>
     public string? KeepUnsaved()
     {
         Model.EndStroke();
-        if (!Model.Undo.IsDirty || LevelFolder == null)
+        if (!Model.Undo.IsDirty)
         {
             return null;
         }
-        var folder = Path.Combine(LevelFolder, LevelFileWriter.BackupFolderName, UnsavedFolderName);
+        var level = Model.m_CurrentLevel;
+        var data = Model.ToLevelData();
+        var failures = new List<string>();
+        foreach (var parent in UnsavedParents(level))
+        {
+            try
+            {
+                var folder = LevelFileWriter.NewDatedFolder(parent);
+                LevelFileWriter.Save(data, folder);
+                LevelFileWriter.Prune(parent, KeptUnsaved);
+                m_KeptVersion = (Model, Model.Version);
+                return $"level {level} had unsaved changes; they are kept in '{folder}'";
+            }
+            catch (Exception e) when (e is LevelSaveException or IOException or UnauthorizedAccessException)
+            {
+                failures.Add(e.Message);
+            }
+        }
+        return failures.Count == 0
+            ? $"level {level} had unsaved changes and there is no folder to keep them in"
+            : $"level {level} had unsaved changes that could not be kept: {string.Join("; ", failures)}";
+    }
+
+    private (LevelEditorModel Model, int Version)? m_KeptVersion;
+
+    private double m_LastKept = double.NegativeInfinity;
+
+    /// <summary>Seconds between the copies of unsaved work kept while editing.</summary>
+    public const double KeepEverySeconds = 5;
+
+    /// <summary>While there are unsaved changes, a copy is kept every few seconds, so a crash or a kill loses little.</summary>
+    public void KeepWhileEditing(double now)
+    {
+        if (!Model.Undo.IsDirty || Model.InStroke || now - m_LastKept < KeepEverySeconds
+            || (m_KeptVersion is { } k && k.Model == Model && k.Version == Model.Version))
+        {
+            return;
+        }
+        m_LastKept = now;
+        KeepUnsaved();
+    }
+
+    /// <summary>Unsaved work of a level newer than its saved files and unlike them, offered when the level opens.</summary>
+    public UnsavedCopy? RestoreOffer { get; private set; }
+
+    private UnsavedCopy? FindUnsaved(int level)
+    {
+        var own = LevelFolder == null ? null : Path.Combine(LevelFolder, LevelFileNames.FileName(level, LevelFile.Map));
+        var savedAt = own != null && File.Exists(own) ? File.GetLastWriteTimeUtc(own) : DateTime.MinValue;
+        var texts = Model.Texts();
+        foreach (var parent in UnsavedParents(level))
+        {
+            foreach (var folder in LevelFileWriter.DatedFolders(parent))
+            {
+                var map = Path.Combine(folder, LevelFileNames.FileName(level, LevelFile.Map));
+                if (!File.Exists(map))
+                {
+                    continue;
+                }
+                var at = File.GetLastWriteTimeUtc(map);
+                if (at <= savedAt)
+                {
+                    break;
+                }
+                try
+                {
+                    var kept = LevelFileNames.SaveOrder.All(f => File.Exists(Path.Combine(folder, LevelFileNames.FileName(level, f))))
+                        && LevelFileNames.SaveOrder.Any(f => File.ReadAllText(Path.Combine(folder, LevelFileNames.FileName(level, f))) != texts[f]);
+                    if (kept)
+                    {
+                        return new UnsavedCopy(level, folder, at.ToLocalTime());
+                    }
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    continue;
+                }
+                break;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Takes the offered unsaved work into the editor as one edit (unsaved until saved); false when it cannot be read.</summary>
+    public bool Restore()
+    {
+        if (RestoreOffer is not { } offer)
+        {
+            return false;
+        }
+        RestoreOffer = null;
         try
         {
-            LevelFileWriter.Save(Model.ToLevelData(), folder);
-            return $"level {Model.m_CurrentLevel} had unsaved changes; they are kept in '{folder}'";
+            var files = new FolderTextResources();
+            files.AddLevelFolder(offer.Folder);
+            var restored = LevelEditorModel.FromLevel(new LevelFileReader(files).ReadLevel(offer.Level));
+            Model.ReplaceWith("restore the unsaved work", restored);
+            Message = $"The unsaved work of level {offer.Level} from {offer.When:d MMM HH:mm} is back; Ctrl+S saves it, Ctrl+Z takes it back.";
+            return true;
         }
-        catch (LevelSaveException e)
+        catch (LevelFileException e)
         {
-            return $"level {Model.m_CurrentLevel} had unsaved changes that could not be kept: {e.Message}";
+            Message = $"The unsaved work in '{offer.Folder}' cannot be read: {e.Message}";
+            return false;
         }
+    }
+
+    /// <summary>The offer is declined: the copies stay in their folder, and are offered again next time.</summary>
+    public void DeclineRestore()
+    {
+        if (RestoreOffer is { } offer)
+        {
+            Message = $"The unsaved work stays in '{offer.Folder}'.";
+        }
+        RestoreOffer = null;
+    }
+
+    /// <summary>The designer lets the offered work go: its kept copies are removed.</summary>
+    public void DeleteOffered()
+    {
+        if (RestoreOffer is { } offer)
+        {
+            ForgetUnsaved(offer.Level);
+            Message = $"The kept unsaved work of level {offer.Level} is deleted.";
+        }
+        RestoreOffer = null;
+    }
+
+    /// <summary>After a save: the level's copies of unsaved work are older than its files now.</summary>
+    private void ForgetUnsaved(int level)
+    {
+        foreach (var parent in UnsavedParents(level))
+        {
+            LevelFileWriter.Prune(parent, 0);
+        }
+    }
+
+    /// <summary>The window's close button was pressed with changes unsaved: the editor asks before closing.</summary>
+    public bool CloseAsked { get; set; }
+
+    /// <summary>The designer chose to close without saving.</summary>
+    public bool Discarded { get; private set; }
+
+    private bool OnCloseRequested()
+    {
+        Model.EndStroke();
+        if (!Model.Undo.IsDirty || Discarded)
+        {
+            return false;
+        }
+        if (Playing)
+        {
+            // Back to the editor, where the question is asked.
+            Returned();
+            m_World.Scenes.LoadScene(Layouts.LevelEditorLayout.SceneName);
+        }
+        CloseAsked = true;
+        return true;
+    }
+
+    /// <summary>Closes the editor, the unsaved changes let go (their kept copies too).</summary>
+    public void CloseDiscarding()
+    {
+        Discarded = true;
+        ForgetUnsaved(Model.m_CurrentLevel);
+        m_World.QuitRequested = true;
     }
 
     /// <summary>Plays the level as it stands in the editor (saved or not) in the play scene.</summary>

@@ -46,7 +46,6 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     private DifficultyView m_Difficulty = null!;
     private EditorButton? m_Pressed;
     private EditorField? m_Focus;
-    private Action? m_AfterConfirm;
     private int m_ShownVersion = -1;
     private int m_ShownOffset = -1;
     private int m_ColumnOffset;
@@ -61,6 +60,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         Paint = 0,
         Rules = 1,
         Difficulty = 2,
+        Problems = 3,
     }
 
     public Page m_Page
@@ -99,6 +99,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         m_PaintPanel.SetActive(page == Page.Paint);
         m_RulesPanel.SetActive(page == Page.Rules);
         m_DifficultyPanel.SetActive(page == Page.Difficulty);
+        m_ProblemsPanel.SetActive(page == Page.Problems);
     }
 
     public void ShowTab(PaletteTab tab)
@@ -137,14 +138,17 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         BuildGrid(root);
         // Right side.
         LevelEditorLayout.Box(root, "Side", new Vector2(7.7f, -0.05f), new Vector2(14.8f, 16.1f), LevelEditorLayout.Panel, 5, 0.05f);
-        AddTab(root, "Paint", new Vector2(3.0f, 7.25f), Page.Paint, "the palette: choose what a click paints");
-        AddTab(root, "Rules", new Vector2(7.7f, 7.25f), Page.Rules, "orders, stars, moves and new cakes of the level");
-        AddTab(root, "Difficulty", new Vector2(12.4f, 7.25f), Page.Difficulty, "the bot plays the level and reports how hard it is");
+        AddTab(root, "Paint", new Vector2(2.2f, 7.25f), Page.Paint, "the palette: choose what a click paints");
+        AddTab(root, "Rules", new Vector2(5.9f, 7.25f), Page.Rules, "orders, stars, moves and new cakes of the level");
+        AddTab(root, "Difficulty", new Vector2(9.6f, 7.25f), Page.Difficulty, "the bot plays the level and reports how hard it is");
+        m_ProblemsTab = AddTab(root, "Problems", new Vector2(13.3f, 7.25f), Page.Problems, "what the level checker finds: errors stop a save, warnings are likely mistakes");
         m_PaintPanel = UiKit.Node("PaintPanel", root, Vector2.Zero);
         m_RulesPanel = UiKit.Node("RulesPanel", root, Vector2.Zero);
         m_DifficultyPanel = UiKit.Node("DifficultyPanel", root, Vector2.Zero);
+        m_ProblemsPanel = UiKit.Node("ProblemsPanel", root, Vector2.Zero);
         BuildPalette(m_PaintPanel.transform);
         BuildRules(m_RulesPanel.transform);
+        BuildProblems(m_ProblemsPanel.transform);
         m_Difficulty = new DifficultyView(this, m_DifficultyPanel.transform);
 
         // Status line.
@@ -161,6 +165,57 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     }
 
     private EditorField m_GoTo = null!;
+    private EditorButton m_ProblemsTab = null!;
+    private GameObject m_ProblemsPanel = null!;
+    private readonly List<TextRenderer> m_ProblemLines = new();
+    private TextRenderer m_ProblemsSummary = null!;
+    private IReadOnlyList<LevelProblem>? m_ShownProblems;
+
+    /// <summary>Lines of the problems page.</summary>
+    public const int ProblemRows = 12;
+
+    public static readonly Color32 ErrorColor = Color32.Hex("#c8283c");
+    public static readonly Color32 WarningColor = Color32.Hex("#c07a10");
+
+    private void BuildProblems(Transform panel)
+    {
+        m_ProblemsSummary = LevelEditorLayout.Label(panel, "ProblemsSummary", "", new Vector2(0.8f, 6.0f), 0.38f, WidgetOrder);
+        m_ProblemsSummary.maxWidth = 14f;
+        for (var i = 0; i < ProblemRows; i++)
+        {
+            var line = LevelEditorLayout.Label(panel, "Problem" + i, "", new Vector2(0.8f, 5.0f - i * 1.02f), 0.29f, WidgetOrder);
+            line.maxWidth = 14.1f;
+            m_ProblemLines.Add(line);
+        }
+        var help = LevelEditorLayout.Label(panel, "ProblemsHelp", "Errors (the game would refuse or misplay the level) stop Save, Play and the bot; warnings do not.\nA cell with a problem shows ! on the grid: red for an error, amber for a warning.", new Vector2(0.8f, -7.3f), 0.28f, WidgetOrder);
+        help.maxWidth = 14.1f;
+        help.color = new Color32(140, 100, 120, 255);
+    }
+
+    private void ShowProblems(LevelEditorModel model, IReadOnlyList<LevelProblem> problems)
+    {
+        var errors = problems.Count(p => p.IsError);
+        var warnings = problems.Count - errors;
+        m_ProblemsTab.Label.text = problems.Count == 0 ? "Problems" : $"Problems ({problems.Count})";
+        m_ProblemsTab.Label.color = errors > 0 ? ErrorColor : warnings > 0 ? WarningColor : UiKit.Ink;
+        m_ProblemsSummary.text = problems.Count == 0 ? $"Level {model.m_CurrentLevel}: the checker finds nothing."
+            : $"Level {model.m_CurrentLevel}: {errors} error{(errors == 1 ? "" : "s")}, {warnings} warning{(warnings == 1 ? "" : "s")}.";
+        var ordered = problems.OrderByDescending(p => p.IsError).ToList();
+        for (var i = 0; i < m_ProblemLines.Count; i++)
+        {
+            var line = m_ProblemLines[i];
+            if (i >= ordered.Count || (i == m_ProblemLines.Count - 1 && ordered.Count > m_ProblemLines.Count))
+            {
+                line.text = i < ordered.Count ? $"... and {ordered.Count - i} more (plumzet check {model.m_CurrentLevel} lists them all)" : "";
+                line.color = UiKit.Ink;
+                continue;
+            }
+            var p = ordered[i];
+            var where = (p.Resource + p.Where()).TrimStart(',', ' ');
+            line.text = (p.IsError ? "Error" : "Warning") + (where.Length > 0 ? " (" + where + ")" : "") + ": " + p.Text;
+            line.color = p.IsError ? ErrorColor : WarningColor;
+        }
+    }
     private GameObject[] m_ScrollButtons = Array.Empty<GameObject>();
 
     private void BuildGrid(Transform root)
@@ -298,14 +353,59 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     {
         m_Confirm = UiKit.Node("Confirm", root, Vector2.Zero);
         UiKit.Rect(m_Confirm.transform, "Dim", Vector2.Zero, new Vector2(40f, 24f), new Color32(60, 30, 50, 140), ConfirmOrder);
-        LevelEditorLayout.Box(m_Confirm.transform, "Box", Vector2.Zero, new Vector2(15f, 5f), LevelEditorLayout.Panel, ConfirmOrder + 1, 0.2f);
-        m_ConfirmText = LevelEditorLayout.Label(m_Confirm.transform, "Text", "", new Vector2(0, 1.1f), 0.45f, ConfirmOrder + 2, TextAlign.Center);
-        m_ConfirmText.maxWidth = 14f;
-        Add(LevelEditorLayout.Button(m_Confirm.transform, "SaveFirst", new Vector2(-4.5f, -1.1f), new Vector2(3.8f, 1.1f), "Save first", ConfirmOrder + 3), () => Confirmed(true), "save the level, then go on");
-        Add(LevelEditorLayout.Button(m_Confirm.transform, "Discard", new Vector2(0, -1.1f), new Vector2(3.8f, 1.1f), "Discard", ConfirmOrder + 3), () => Confirmed(false), "go on and lose the unsaved changes");
-        Add(LevelEditorLayout.Button(m_Confirm.transform, "Cancel", new Vector2(4.5f, -1.1f), new Vector2(3.8f, 1.1f), "Stay", ConfirmOrder + 3), () => { m_AfterConfirm = null; m_Confirm.SetActive(false); }, "stay on this level");
+        LevelEditorLayout.Box(m_Confirm.transform, "Box", Vector2.Zero, new Vector2(16f, 5.4f), LevelEditorLayout.Panel, ConfirmOrder + 1, 0.2f);
+        m_ConfirmText = LevelEditorLayout.Label(m_Confirm.transform, "Text", "", new Vector2(0, 1.2f), 0.45f, ConfirmOrder + 2, TextAlign.Center);
+        m_ConfirmText.maxWidth = 15f;
+        string[] names = { "SaveFirst", "Discard", "Cancel" };
+        for (var i = 0; i < names.Length; i++)
+        {
+            var k = i;
+            m_Answers[i] = Add(LevelEditorLayout.Button(m_Confirm.transform, names[i], new Vector2(-5.0f + i * 5.0f, -1.2f), new Vector2(4.6f, 1.1f), "", ConfirmOrder + 3, captionSize: 0.36f),
+                () => Answer(k), "");
+        }
         m_Confirm.SetActive(false);
     }
+
+    private readonly EditorButton[] m_Answers = new EditorButton[3];
+    private readonly Action?[] m_AnswerActions = new Action?[3];
+
+    /// <summary>Asks a question with three answers (caption, hint, what it does); Esc is the third.</summary>
+    private void Ask(string question, params (string Caption, string Hint, Action Then)[] answers)
+    {
+        m_ConfirmText.text = question;
+        for (var i = 0; i < m_Answers.Length; i++)
+        {
+            m_Answers[i].Label.text = answers[i].Caption;
+            m_Answers[i].Hint = answers[i].Hint;
+            m_AnswerActions[i] = answers[i].Then;
+        }
+        m_Confirm.SetActive(true);
+    }
+
+    private void Answer(int i)
+    {
+        m_Confirm.SetActive(false);
+        var then = m_AnswerActions[i];
+        Array.Clear(m_AnswerActions);
+        then?.Invoke();
+    }
+
+    /// <summary>Save, then go on; go on without saving; or stay.</summary>
+    private void AskSave(string question, string goOn, Action then) =>
+        Ask(question,
+            ("Save first", "save the level, then " + goOn, () =>
+            {
+                if (m_Session.Save())
+                {
+                    then();
+                }
+                else
+                {
+                    Show(Page.Problems);
+                }
+            }),
+            ("Discard", goOn + " and lose the unsaved changes", then),
+            ("Stay", "stay on this level", () => { }));
 
     internal EditorButton Add(EditorButton b, Action click, string hint, Func<bool>? enabled = null)
     {
@@ -316,10 +416,11 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         return b;
     }
 
-    private void AddTab(Transform root, string caption, Vector2 pos, Page page, string hint)
+    private EditorButton AddTab(Transform root, string caption, Vector2 pos, Page page, string hint)
     {
-        var b = Add(LevelEditorLayout.Button(root, "Page" + caption, pos, new Vector2(4.5f, 0.95f), caption, WidgetOrder), () => Show(page), hint);
+        var b = Add(LevelEditorLayout.Button(root, "Page" + caption, pos, new Vector2(3.55f, 0.95f), caption, WidgetOrder, captionSize: 0.38f), () => Show(page), hint);
         b.IsOn = () => m_Page == page;
+        return b;
     }
 
     private void Cycler<T>(Transform panel, string name, Vector2 pos, float width, T[] values, Func<LevelRule, T> read, Func<LevelRule, T, LevelRule> write, string what)
@@ -368,6 +469,16 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         var input = world.Input;
         var p = input.PointerWorld(world.UICamera);
         Keys(input);
+        m_Session.KeepWhileEditing(world.GameTime);
+        if (!m_Confirm.activeSelf && m_Session.CloseAsked)
+        {
+            m_Session.CloseAsked = false;
+            AskClose();
+        }
+        else if (!m_Confirm.activeSelf && m_Session.RestoreOffer is { } offer)
+        {
+            AskRestore(offer);
+        }
         var cell = m_Confirm.activeSelf ? null : CellAt(p);
         m_Hover = cell;
         EditorButton? over = null;
@@ -448,8 +559,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         }
         if (input.BackPressed && m_Confirm.activeSelf)
         {
-            m_AfterConfirm = null;
-            m_Confirm.SetActive(false);
+            Answer(2);
             return;
         }
         if (m_Confirm.activeSelf)
@@ -650,28 +760,44 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         }
         if (m_Session.Model.Undo.IsDirty)
         {
-            m_ConfirmText.text = $"Level {m_Session.Model.m_CurrentLevel} has unsaved changes.\nSave them before going to level {level}?";
-            m_AfterConfirm = Go;
-            m_Confirm.SetActive(true);
+            AskSave($"Level {m_Session.Model.m_CurrentLevel} has unsaved changes.\nSave them before going to level {level}?", $"go to level {level}", Go);
             return;
         }
         Go();
     }
 
+    /// <summary>The window is closing with changes unsaved: save and close, close and lose them, or stay.</summary>
+    private void AskClose()
+    {
+        CommitField();
+        var world = gameObject.World;
+        Ask($"Level {m_Session.Model.m_CurrentLevel} has unsaved changes.\nSave them before the editor closes?",
+            ("Save and close", "save the level, then close the editor", () =>
+            {
+                if (m_Session.Save())
+                {
+                    world.QuitRequested = true;
+                }
+                else
+                {
+                    Show(Page.Problems);
+                }
+            }),
+            ("Close, discard", "close the editor and lose the unsaved changes", m_Session.CloseDiscarding),
+            ("Cancel", "keep editing", () => m_Session.Message = "The editor stays open."));
+    }
+
+    private void AskRestore(UnsavedCopy offer)
+    {
+        Ask($"Level {offer.Level} has unsaved work kept on {offer.When:d MMM} at {offer.When:HH:mm}.\nRestore it into the editor?",
+            ("Restore", "bring the kept work back (unsaved until you save it)", () => m_Session.Restore()),
+            ("Not now", "keep it where it is; it is offered again next time", m_Session.DeclineRestore),
+            ("Delete it", "remove the kept copies of this level's unsaved work", m_Session.DeleteOffered));
+    }
+
     /// <summary>Whether the unsaved-changes question is showing.</summary>
     public bool IsAsking => m_Confirm.activeSelf;
 
-    private void Confirmed(bool save)
-    {
-        m_Confirm.SetActive(false);
-        var then = m_AfterConfirm;
-        m_AfterConfirm = null;
-        if (save && !m_Session.Save())
-        {
-            return;
-        }
-        then?.Invoke();
-    }
 
     private void Focus(EditorField field)
     {
@@ -769,7 +895,36 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             var hovered = m_Hover is { } hv && hv.X - m_ColumnOffset == col && hv.Y == row;
             m_Cells[i].Highlight.color = hovered ? new Color32(255, 255, 255, 90) : new Color32(255, 255, 255, 0);
         }
+        var problems = m_Session.CheckLevel();
+        if (!ReferenceEquals(problems, m_ShownProblems) || m_ShownProblemsOffset != m_ColumnOffset)
+        {
+            m_ShownProblems = problems;
+            m_ShownProblemsOffset = m_ColumnOffset;
+            ShowProblems(model, problems);
+            MarkProblemCells(problems);
+        }
         m_Difficulty.Refresh();
+    }
+
+    private int m_ShownProblemsOffset = -1;
+
+    private void MarkProblemCells(IReadOnlyList<LevelProblem> problems)
+    {
+        foreach (var v in m_Cells)
+        {
+            v.Problem.text = "";
+        }
+        foreach (var p in problems.OrderBy(p => p.IsError))
+        {
+            if (p.Cell is not { } c || c.X - m_ColumnOffset is var col && (col < 0 || col >= VisibleColumns) || c.Y >= LevelEditorModel.Rows)
+            {
+                continue;
+            }
+            var v = m_Cells[c.Y * VisibleColumns + col];
+            v.Problem.text = "!";
+            v.Problem.color = p.IsError ? ErrorColor : WarningColor;
+            v.Problem.outline = Color32.White;
+        }
     }
 
     private LevelEditorModel? m_ShownModel;

@@ -19,8 +19,20 @@ public static class LevelEditorExport
     public static IReadOnlyList<string> Save(LevelEditorModel model, string folder)
     {
         var data = model.ToLevelData();
-        Refuse(data.Level, LevelChecker.Check(data));
+        Refuse(data.Level, Problems(model));
         return LevelFileWriter.Save(data, folder, keepBackup: true);
+    }
+
+    /// <summary>The level checker's problems with the model's files, and a board the grid cannot hold.</summary>
+    public static IReadOnlyList<LevelProblem> Problems(LevelEditorModel model)
+    {
+        var problems = new List<LevelProblem>();
+        if (model.OutOfGridProblem is { } crop)
+        {
+            problems.Add(new LevelProblem(model.m_CurrentLevel, LevelProblemSeverity.Error, LevelFileNames.Resource(model.m_CurrentLevel, LevelFile.Map), 0, null, crop));
+        }
+        problems.AddRange(LevelChecker.Check(model.ToLevelData()));
+        return problems;
     }
 
     /// <summary>Throws <see cref="LevelRefusedException"/> when the problems hold an error.</summary>

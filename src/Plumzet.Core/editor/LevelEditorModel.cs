@@ -64,14 +64,37 @@ public sealed class LevelEditorModel
     }
 
     /// <summary>
-    /// The editor's view of a level's files: the grid is wide when the rule says so. Lines about
-    /// cells outside the grid are dropped (an ordinary grid shows 8 columns).
+    /// Cells of the level's files that hold something but lie outside the grid (a board taller than
+    /// 9 rows, or wider than the grid): the editor cannot show them, so it does not save the level.
+    /// </summary>
+    public int CellsOutOfGrid { get; private init; }
+
+    /// <summary>The board size the map file declares.</summary>
+    public (int Width, int Height) FileBoardSize { get; private init; } = (Columns, Rows);
+
+    /// <summary>Why the level cannot be saved from this grid, or null when it can.</summary>
+    public string? OutOfGridProblem => CellsOutOfGrid == 0 ? null
+        : $"the board is {FileBoardSize.Width} x {FileBoardSize.Height} cells, but the editor's grid holds {Width} x {Rows}: "
+          + $"{CellsOutOfGrid} cell{(CellsOutOfGrid == 1 ? "" : "s")} with something on {(CellsOutOfGrid == 1 ? "it lies" : "them lie")} outside it, "
+          + "so the level is not saved from here (saving would drop them); edit its files by hand";
+
+    /// <summary>
+    /// The editor's view of a level's files: the grid is wide when the rule says so. Cells outside
+    /// the grid are counted in <see cref="CellsOutOfGrid"/> when they hold anything.
     /// </summary>
     public static LevelEditorModel FromLevel(LevelData data)
     {
         var cells = NewGrid(data.Rule.IsBigMap);
         var w = cells.Length / Rows;
         bool Inside(int x, int y) => x < w && y < Rows;
+        var outside = new HashSet<(int, int)>();
+        foreach (var m in data.Map.Cells.Where(m => !Inside(m.X, m.Y) && (m.HasObject || (m.TileType != TileType.Block && data.Map.IsOnBoard(m)))))
+        {
+            outside.Add((m.X, m.Y));
+        }
+        outside.UnionWith(data.Below.Where(b => b.IsPresent && !Inside(b.X, b.Y)).Select(b => (b.X, b.Y)));
+        outside.UnionWith(data.BelowBelow.Where(b => b.IsPresent && !Inside(b.X, b.Y)).Select(b => (b.X, b.Y)));
+        outside.UnionWith(data.Boost.Where(b => b.IsPresent && !Inside(b.X, b.Y)).Select(b => (b.X, b.Y)));
         foreach (var m in data.Map.Cells.Where(m => Inside(m.X, m.Y)))
         {
             ref var c = ref cells[m.Y * w + m.X];
@@ -99,7 +122,24 @@ public sealed class LevelEditorModel
             ref var c = ref cells[b.Y * w + b.X];
             c = c with { m_PreBoost = b.Kind, m_PreBoostCakeColor = b.Color, m_PreBoostCakeType = b.CakeType };
         }
-        return new LevelEditorModel(data.Level, data.Rule, cells);
+        return new LevelEditorModel(data.Level, data.Rule, cells)
+        {
+            CellsOutOfGrid = outside.Count,
+            FileBoardSize = (data.Map.Width, data.Map.Height),
+        };
+    }
+
+    /// <summary>Replaces grid and rule with another model's as one edit (restored work); null when nothing changes.</summary>
+    public IEditCommand? ReplaceWith(string name, LevelEditorModel other)
+    {
+        EndStroke();
+        if (other.m_Cells.SequenceEqual(m_Cells) && Same(other.Rule, Rule))
+        {
+            return null;
+        }
+        var edit = new GridEdit(name, m_Cells, other.m_Cells.ToArray(), Rule, other.Rule);
+        Undo.Do(edit, this);
+        return edit;
     }
 
     /// <summary>Everything the five files say, cells in grid order, for the level writer.</summary>

@@ -97,6 +97,7 @@ public static class LevelEditorLayout
             Teleport = Label(go.transform, "Teleport", "", new Vector2(0, side * 0.3f), side * 0.22f, order + 7, TextAlign.Center),
             Boost = Label(go.transform, "Boost", "", new Vector2(side * 0.22f, -side * 0.34f), side * 0.2f, order + 7, TextAlign.Center),
             Highlight = UiKit.Rect(go.transform, "Highlight", Vector2.Zero, s, new Color32(255, 255, 255, 0), order + 8, 0.18f),
+            Problem = Label(go.transform, "Problem", "", new Vector2(side * 0.3f, side * 0.22f), side * 0.36f, order + 9, TextAlign.Center),
         };
     }
 }

@@ -141,6 +141,12 @@ public sealed class World
     /// <summary>Set by a quit request; the backend closes at the end of the frame.</summary>
     public bool QuitRequested { get; set; }
 
+    /// <summary>
+    /// Asked when the window's close button is pressed: true keeps the window open (the game asks
+    /// something first, and sets <see cref="QuitRequested"/> once answered); without it the window closes.
+    /// </summary>
+    public Func<bool>? CloseRequested { get; set; }
+
     /// <summary>The live objects in creation order.</summary>
     public ListView<GameObject> Objects
     {

@@ -17,7 +17,8 @@ public class EditorSaveTests
         var first = File.ReadAllText(dir.File("3.txt"));
         m.Click(0, 0, EditorFixture.Object(SpecialItem.Ice, 2));
         LevelEditorExport.Save(m, dir.Path);
-        Assert.Equal(first, File.ReadAllText(Path.Combine(dir.Path, "backup", "3.txt")));
+        var backups = LevelFileWriter.DatedFolders(LevelFileWriter.BackupFolder(dir.Path, 3));
+        Assert.Equal(first, File.ReadAllText(Path.Combine(Assert.Single(backups), "3.txt")));
         Assert.Contains("\n0 0 Ice2 ", "\n" + File.ReadAllText(dir.File("3.txt")));
         Assert.Equal(new[] { "3.txt", "3_below.txt", "3_belowbelow.txt", "3_boost.txt", "3_rule.txt" },
             Directory.GetFiles(dir.Path).Select(Path.GetFileName).Order());

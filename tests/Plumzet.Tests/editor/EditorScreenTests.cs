@@ -59,7 +59,7 @@ public class EditorScreenTests
         s.Click(s.Button("SaveFirst"));
         Assert.Equal(3, s.Model.m_CurrentLevel);
         Assert.StartsWith("0 0 Ice1 ", File.ReadAllText(Path.Combine(s.Folder, "2.txt")));
-        Assert.True(File.Exists(Path.Combine(s.Folder, "backup", "2.txt")));
+        Assert.True(File.Exists(Path.Combine(Assert.Single(LevelFileWriter.DatedFolders(LevelFileWriter.BackupFolder(s.Folder, 2))), "2.txt")));
     }
 
     [Fact]
@@ -97,14 +97,119 @@ public class EditorScreenTests
     }
 
     [Fact]
-    public void ClosingWithUnsavedChangesKeepsThemBesideTheLevelFilesNotOverThem()
+    public void UnsavedChangesAreKeptInDatedCopiesBesideTheLevelFilesAndOfferedBackWhenTheLevelOpens()
     {
         using var s = new EditorScreen(3);
         Assert.Null(s.Session.KeepUnsaved());
         var saved = File.ReadAllText(Path.Combine(s.Folder, "3.txt"));
         s.Model.Click(0, 0, EditorFixture.Object(SpecialItem.Ice, 4));
         Assert.Contains("unsaved", s.Session.KeepUnsaved());
+        s.Model.Click(1, 0, EditorFixture.Object(SpecialItem.Ice, 3));
+        s.Session.KeepUnsaved();
         Assert.Equal(saved, File.ReadAllText(Path.Combine(s.Folder, "3.txt")));
-        Assert.StartsWith("0 0 Ice4 ", File.ReadAllText(Path.Combine(s.Folder, "backup", "unsaved", "3.txt")));
+        var kept = LevelFileWriter.DatedFolders(Path.Combine(s.Folder, "backup", "unsaved", "3"));
+        Assert.Equal(2, kept.Count);
+        var newest = File.ReadAllText(Path.Combine(kept[0], "3.txt")).Split('\n');
+        Assert.StartsWith("0 0 Ice4 ", newest[0]);
+        Assert.StartsWith("1 0 Ice3 ", newest[1]);
+
+        // Opened again (as after a crash), the level offers the newest copy back as one undoable edit.
+        s.Session.TryLoad(3, out _);
+        Assert.Equal(SpecialItem.Normal, s.Model[1, 0].m_Specical);
+        s.Frames(2);
+        Assert.True(s.Editor.IsAsking);
+        s.Click(s.Button("SaveFirst"));
+        Assert.Equal(SpecialItem.Ice, s.Model[1, 0].m_Specical);
+        Assert.True(s.Model.Undo.IsDirty);
+        Assert.Equal(saved, File.ReadAllText(Path.Combine(s.Folder, "3.txt")));
+
+        // Once saved, the copies are older than the files: nothing is offered any more.
+        Assert.True(s.Session.Save(), s.Session.Message);
+        s.Session.TryLoad(3, out _);
+        Assert.Null(s.Session.RestoreOffer);
+    }
+
+    [Fact]
+    public void TheWindowsCloseButtonAsksAndCancelKeepsTheEditorOpen()
+    {
+        using var s = new EditorScreen(4);
+        var world = s.Host.World;
+        Assert.False(world.CloseRequested!());
+        s.Model.Click(2, 2, EditorFixture.Object(SpecialItem.Ice, 1));
+        Assert.True(world.CloseRequested!());
+        s.Frames(2);
+        Assert.True(s.Editor.IsAsking);
+        s.Click(s.Button("Cancel"));
+        Assert.False(world.QuitRequested);
+        Assert.False(s.Editor.IsAsking);
+
+        Assert.True(world.CloseRequested!());
+        s.Frames(2);
+        s.Click(s.Button("SaveFirst"));
+        Assert.True(world.QuitRequested);
+        Assert.StartsWith("2 2 Ice1 ", File.ReadAllText(Path.Combine(s.Folder, "4.txt")).Split('\n')[18]);
+    }
+
+    [Fact]
+    public void ClosingDuringAPlayFromTheEditorComesBackToAskAndDiscardClosesWithoutKeeping()
+    {
+        using var s = new EditorScreen(1);
+        s.Model.EditRule("moves", s.Model.Rule with { Moves = 9 });
+        s.Key("F5");
+        Assert.Equal(EditorSession.PlaySceneName, s.Scene);
+        Assert.True(s.Host.World.CloseRequested!());
+        s.Frames(3);
+        Assert.Equal(Plumzet.Layouts.LevelEditorLayout.SceneName, s.Scene);
+        Assert.True(s.Editor.IsAsking);
+        s.Click(s.Button("Discard"));
+        Assert.True(s.Host.World.QuitRequested);
+        Assert.True(s.Session.Discarded);
+        Assert.False(s.Host.World.CloseRequested!());
+        Assert.Equal("20", File.ReadAllText(Path.Combine(s.Folder, "1_rule.txt")).Split('\n')[6]);
+    }
+
+    [Fact]
+    public void ALevelTheGameRefusesOpensWithWhatCanBeReadAndItsProblemsAndPageDownGoesOn()
+    {
+        using var s = new EditorScreen(5);
+        var below = Path.Combine(s.Folder, "6_below.txt");
+        var lines = File.ReadAllText(below).Split('\n');
+        lines[12] = "4 1 Grass many";
+        File.WriteAllText(below, string.Join('\n', lines));
+        File.WriteAllText(Path.Combine(s.Folder, "6.txt"), File.ReadAllText(Path.Combine(s.Folder, "6.txt")).Replace("0 0 ", "0 0 Ice1 Normal Normal\n99 0 ", StringComparison.Ordinal));
+
+        s.Key("PageDown");
+        Assert.Equal(6, s.Model.m_CurrentLevel);
+        Assert.Contains(s.Session.Problems, p => p.IsError && p.Cell == (4, 1) && p.Line == 13 && p.Resource == "Level/6_below");
+        Assert.Contains("Problems page", s.Session.Message);
+        // The rest of the file is there to mend: the lines the reader took.
+        Assert.Equal(SpecialItem.Ice, s.Model[0, 0].m_Specical);
+        s.Key("PageDown");
+        Assert.Equal(7, s.Model.m_CurrentLevel);
+    }
+
+    [Fact]
+    public void ABoardTheGridCannotHoldIsNeitherCroppedNorSaved()
+    {
+        using var s = new EditorScreen(7);
+        var sb = new System.Text.StringBuilder();
+        for (var y = 0; y < 11; y++)
+        {
+            for (var x = 0; x < 10; x++)
+            {
+                sb.Append(x).Append(' ').Append(y).Append(" Random Normal Normal\n");
+            }
+        }
+        sb.Append("10 11");
+        var map = Path.Combine(s.Folder, "8.txt");
+        File.WriteAllText(map, sb.ToString());
+        s.Key("PageDown");
+        Assert.Equal(8, s.Model.m_CurrentLevel);
+        Assert.Contains(s.Session.Problems, p => p.IsError && p.Text.StartsWith("the board is 10 x 11 cells, but the editor's grid holds 8 x 9: 38 cells", StringComparison.Ordinal));
+
+        s.Model.Click(0, 0, EditorFixture.Object(SpecialItem.Ice, 2));
+        Assert.False(s.Session.Save());
+        Assert.Contains("not saved from here", s.Session.Message);
+        Assert.Equal(sb.ToString(), File.ReadAllText(map));
     }
 }

@@ -76,7 +76,12 @@ internal sealed class RaylibBackend : IDisposable
         UpdateView();
     }
 
-    public bool ShouldClose => RL.WindowShouldClose() || m_World.QuitRequested || m_Stats?.Done == true;
+    /// <summary>
+    /// The window is to close: quit was asked for, or its close button was pressed and the world
+    /// did not hold it open (the close request is reported once a frame and then forgotten).
+    /// </summary>
+    public bool ShouldClose =>
+        m_World.QuitRequested || m_Stats?.Done == true || (RL.WindowShouldClose() && m_World.CloseRequested?.Invoke() != true);
 
     /// <summary>Where F12 screenshots go.</summary>
     public string? ScreenshotFolder { get; set; }
