@@ -87,6 +87,26 @@ public sealed partial class Board
         return true;
     }
 
+    /// <summary>
+    /// Whether one chain can link all these cells as they stand: each holds an unlocked cake and
+    /// all show one colour. (A tutorial's cells stop being a lesson the player can follow otherwise.)
+    /// </summary>
+    public bool CanLinkAll(IEnumerable<(int X, int Y)> cells)
+    {
+        var colour = CakeColor.NoColor;
+        foreach (var (x, y) in cells)
+        {
+            if (GetTile(x, y) is not { } tile || tile.IdCakeColor == CakeColor.NoColor
+                || GetCakeFromXY(x, y) is not { isHaveLock: false }
+                || (colour != CakeColor.NoColor && tile.IdCakeColor != colour))
+            {
+                return false;
+            }
+            colour = tile.IdCakeColor;
+        }
+        return true;
+    }
+
     /// <summary>Whether the cake stands on a cell of the chain being held.</summary>
     public bool IsInTileList(Cake cake) => ChainPosition(cake.X, cake.Y) >= 0;
 

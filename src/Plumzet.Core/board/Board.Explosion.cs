@@ -579,6 +579,20 @@ public sealed partial class Board
 
     // ---- A cake's frame steps while exploding ----
 
+    /// <summary>
+    /// When a delayed hit from (fromX, fromY) lands on a piece at (x, y) whose delay stands at
+    /// <paramref name="delay"/>: that delay times the distance in steps, after the chain's own time.
+    /// </summary>
+    public float DelayedHitTime(float delay, int x, int y, int fromX, int fromY) =>
+        delay * Math.Max(Math.Abs(x - fromX), Math.Abs(y - fromY)) + m_TimeDelayForTileChoosing;
+
+    /// <summary>
+    /// The delay of a piece already turning into ice that a second turret in line also reaches:
+    /// the nearer turret times the change (a second shot must not stretch the waiting delay again).
+    /// </summary>
+    public float NearerTurretTime(float pending, int x, int y, int turretX, int turretY) =>
+        Math.Min(pending, DelayedHitTime(m_TimeVH5, x, y, turretX, turretY));
+
     /// <summary>A scheduled explosion counts down; at its time the cake explodes (or turns into ice).</summary>
     public void CakeExplosionStep(Cake cake)
     {

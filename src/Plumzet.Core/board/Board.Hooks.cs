@@ -9,14 +9,8 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed partial class Board
 {
-    /// <summary>The "play_level_" analytics event, named by the progress level while it is 200 or less.</summary>
-    private void OnLevelStartAnalytics()
-    {
-        if (Plumzet.Screens.UIController.Instance is { } ui && ui.GetCurrentLevel() <= Plumzet.Progression.GlobalConfig.MAX_LEVEL)
-        {
-            Plumzet.Screens.UIController.LogEvent("play_level_" + Plumzet.Common.NumberText.Of(ui.GetCurrentLevel()));
-        }
-    }
+    /// <summary>The level-start analytics event, told to the play screen.</summary>
+    private void OnLevelStartAnalytics() => Screen.RecordLevelStarted();
 
     /// <summary>Whether a pre-level booster was chosen for this level.</summary>
     private bool IsPreBoostInUse() => Plumzet.Screens.BoostController.Instance?.IsAnyInUse() ?? false;
@@ -152,6 +146,12 @@ public sealed partial class Board
     /// <summary>While a tutorial runs, whether its allowed cells include (x, y) (always, outside tutorials).</summary>
     public bool TutorialAllowsCell(int x, int y) =>
         Plumzet.Screens.TutorialController.Instance.AllowsCell(x, y);
+
+    /// <summary>Whether this level's tutorial will start on the play screen when the start banner ends.</summary>
+    private bool TutorialDueOnThisLevel() => Plumzet.Screens.TutorialController.Instance.IsDueInPlay(m_CurrentLevel);
+
+    /// <summary>A running chain tutorial whose cells no longer hold one colour ends.</summary>
+    private void EndTutorialIfUnfollowable() => Plumzet.Screens.TutorialController.Instance.EndIfUnfollowable();
 
     /// <summary>Whether the running tutorial only lets a booster be used.</summary>
     public bool TutorialWantsBooster() => Plumzet.Screens.TutorialController.Instance.WantsBooster;

@@ -291,17 +291,14 @@ public sealed partial class Board
         {
             return false;
         }
-        // 2. Every piece has appeared and settled.
-        var cakes = m_ListCake;
-        for (var i = 0; i < cakes.Count; i++)
+        // Until the start banner has ended, when its end pans a wide board or starts a tutorial:
+        // a chain begun before would be cut by the pan or skip the lesson.
+        if (!m_StartBannerEnded && (isBigMap || TutorialDueOnThisLevel()))
         {
-            var c = cakes[i];
-            if (!c.m_WellDone || !c.appear || c.needGoForCarusel || c.isTurnToIce)
-            {
-                return false;
-            }
+            return false;
         }
-        if (AnyObjectUnsettled())
+        // 2. Every piece has appeared and settled, and the settle has reached its last phase.
+        if (!IsAtRest())
         {
             return false;
         }
@@ -405,8 +402,12 @@ public sealed partial class Board
         // 14. Turrets.
         if (m_CountTurnToStone < 1)
         {
-            TurretsAct();
             m_CountTurnToStone = 5;
+            // The shots have set cakes turning into ice: the gate waits for them.
+            if (TurretsAct())
+            {
+                return false;
+            }
         }
         // 15. End of the level, or a board without moves.
         if (CheckWin())
@@ -433,6 +434,8 @@ public sealed partial class Board
                 }
                 ReplaceCakeColors();
                 needReturnNextFrame = 30;
+                // The reshuffled cakes show their new colours first.
+                return false;
             }
             firstTimeSeeNomove = false;
             var lost = CheckLose();
@@ -452,8 +455,45 @@ public sealed partial class Board
             m_PlayPetSkill = true;
             StartPetSkill();
         }
+        // A chain lesson the board has made impossible to follow ends.
+        EndTutorialIfUnfollowable();
         // 17.
         return true;
+    }
+
+    /// <summary>
+    /// Whether the board is still: the settle has ended and every piece rests. A cake that is about
+    /// to fall into a cell emptied without a settle (by a dying mouse, say) starts one. (Before the
+    /// first move nothing falls: the empty cells a level starts with wait for it.)
+    /// </summary>
+    private bool IsAtRest()
+    {
+        var cakes = m_ListCake;
+        for (var i = 0; i < cakes.Count; i++)
+        {
+            var c = cakes[i];
+            if (!c.m_WellDone || !c.appear || c.needGoForCarusel || c.isTurnToIce || c.isDead || c.VH5Boom)
+            {
+                return false;
+            }
+        }
+        if (AnyObjectUnsettled() || needCheckAfterCarousel)
+        {
+            return false;
+        }
+        for (var i = 0; i < cakes.Count; i++)
+        {
+            var c = cakes[i];
+            if (m_DropToBotDone && !c.isHaveLock && c.Y > 0 && IsFillable(c.X, c.Y - 1))
+            {
+                if (!Checking)
+                {
+                    StartCheck();
+                }
+                return false;
+            }
+        }
+        return !Checking;
     }
 
     // ---- No move, reshuffle ----

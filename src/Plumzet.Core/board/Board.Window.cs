@@ -9,12 +9,16 @@ public sealed partial class Board
     /// <summary>Size of the window a wide board shows and plays.</summary>
     public const int WindowWidth = 8;
 
+    /// <summary>The level-start banner has ended (and with it the first pan of a wide board).</summary>
+    public bool m_StartBannerEnded;
+
     /// <summary>
     /// The mode banner has ended: a wide board pans from its last columns to the first window and
     /// everything right of that window slides out.
     /// </summary>
     public void OnModePopupEnded()
     {
+        m_StartBannerEnded = true;
         if (!isBigMap || LevelError != null)
         {
             return;

@@ -462,10 +462,9 @@ public sealed class Cake : Component, ICarouselRider
     /// </summary>
     public void StartVH5(int x, int y)
     {
-        if (!dontChangeTimeVH5)
+        if (!dontChangeTimeVH5 && Board.Instance is { } board)
         {
-            var d = Math.Max(Math.Abs(X - x), Math.Abs(Y - y));
-            timeVH5Delay = timeVH5Delay * d + (Board.Instance?.m_TimeDelayForTileChoosing ?? 0f);
+            timeVH5Delay = board.DelayedHitTime(timeVH5Delay, X, Y, x, y);
         }
         VH5Boom = true;
         dontChangeTimeVH5 = false;
@@ -490,6 +489,11 @@ public sealed class Cake : Component, ICarouselRider
     /// <summary>As <see cref="StartVH5"/>, but at its time the cake turns into ice.</summary>
     public void StartVH5ToIce(int x, int y)
     {
+        if (isTurnToIce && VH5Boom && Board.Instance is { } board)
+        {
+            timeVH5Delay = board.NearerTurretTime(timeVH5Delay, X, Y, x, y);
+            return;
+        }
         StartVH5(x, y);
         isTurnToIce = true;
     }

@@ -68,4 +68,7 @@ public interface IPlayScreen
 
     /// <summary>The level was lost.</summary>
     void RecordFailedLevel(int level);
+
+    /// <summary>The board of a level has been built: the level-start analytics event.</summary>
+    void RecordLevelStarted();
 }

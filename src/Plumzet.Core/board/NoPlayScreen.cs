@@ -93,4 +93,8 @@ public sealed class NoPlayScreen : IPlayScreen
     public void RecordFailedLevel(int level)
     {
     }
+
+    public void RecordLevelStarted()
+    {
+    }
 }

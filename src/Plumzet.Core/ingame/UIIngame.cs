@@ -292,6 +292,16 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
 
     public void RecordFailedLevel(int level) => UIController.Instance.FailedLevel(level);
 
+    /// <summary>The "play_level_" analytics event, named by the progress level while it is 200 or less.</summary>
+    public void RecordLevelStarted()
+    {
+        var level = UIController.Instance.GetCurrentLevel();
+        if (level <= GlobalConfig.MAX_LEVEL)
+        {
+            UIController.LogEvent("play_level_" + NumberText.Of(level));
+        }
+    }
+
     /// <summary>Starts the tutorial popup with a text (the tutorials come with their own work).</summary>
     public void TutorialAction(string text) => DebugLog.Log("tutorial " + text);
 

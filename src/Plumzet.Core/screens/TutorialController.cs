@@ -38,14 +38,7 @@ public sealed class TutorialController : LongLivedInstance<TutorialController>
     public void Action(int level)
     {
         m_LastActionLevel = level;
-        if (Skipped)
-        {
-            return;
-        }
-        var ui = UIController.Instance;
-        var store = ui.m_State.Store;
-        var key = KeyString.With(KeyString.KeyShowTutorial, level);
-        if (store.GetInt(key, 0) == 1 || level < ui.GetCurrentLevel())
+        if (!IsDue(level))
         {
             return;
         }
@@ -55,20 +48,57 @@ public sealed class TutorialController : LongLivedInstance<TutorialController>
             return;
         }
         m_ListCakeCanTouch.AddRange(row.Cells);
-        var text = m_ListTextTutorial[row.Text];
-        var screen = ui.m_UIState;
-        if (isTestMode)
+        var screen = UIController.Instance.m_UIState;
+        if (!ShowsOn(row, screen))
         {
-            if (screen == UIState.InGame)
-            {
-                Begin(row, level, text);
-            }
             return;
         }
-        if ((screen == UIState.InGame && !row.OnMap) || (screen == UIState.ProgMap && row.OnMap))
+        // A chain lesson whose cells do not hold one colour cannot be followed: it waits for a
+        // later visit, unshown and not marked as seen.
+        if (screen == UIState.InGame && row.Ends == TutorialEnd.Chain && !CellsLinkable(row))
         {
-            Begin(row, level, text);
-            store.SetInt(key, 1);
+            return;
+        }
+        Begin(row, level, m_ListTextTutorial[row.Text]);
+        if (!isTestMode)
+        {
+            UIController.Instance.m_State.Store.SetInt(Key(level), 1);
+        }
+    }
+
+    private static string Key(int level) => KeyString.With(KeyString.KeyShowTutorial, level);
+
+    /// <summary>Whether the level's tutorial is still to be shown to this player (not seen, not a replay of a passed level).</summary>
+    private bool IsDue(int level)
+    {
+        if (Skipped)
+        {
+            return false;
+        }
+        var ui = UIController.Instance;
+        return ui.m_State.Store.GetInt(Key(level), 0) != 1 && level >= ui.GetCurrentLevel();
+    }
+
+    /// <summary>Whether the row shows on a screen: the pre-level booster lessons on the map, the others in play; test mode in play only.</summary>
+    private bool ShowsOn(TutorialRow row, UIState screen) =>
+        isTestMode ? screen == UIState.InGame : (screen == UIState.InGame && !row.OnMap) || (screen == UIState.ProgMap && row.OnMap);
+
+    /// <summary>Whether the level has a tutorial that its start banner will begin in play (the board takes no touch before).</summary>
+    public bool IsDueInPlay(int level) =>
+        !m_Have && IsDue(level) && TutorialTable.Find(level, isTestMode) is { } row && ShowsOn(row, UIState.InGame);
+
+    private static bool CellsLinkable(TutorialRow row) =>
+        Board.Instance is not { IsBuilt: true } board || board.CanLinkAll(row.Cells.Select(c => (c.X, c.Y)));
+
+    /// <summary>
+    /// Asked by the board at rest: a running chain lesson whose cells no longer hold one colour (a
+    /// pet's skill, a reshuffle) would refuse every chain, so it ends.
+    /// </summary>
+    public void EndIfUnfollowable()
+    {
+        if (Running(TutorialEnd.Chain) is { } row && !CellsLinkable(row))
+        {
+            End();
         }
     }
 

@@ -244,7 +244,11 @@ public sealed class PlayDriver : IDisposable
         World.Input.SetPointer(m_Pointer, m_Held);
         m_Stepper(FrameSeconds);
         ReadAfterFrame();
+        AfterFrame?.Invoke(this);
     }
+
+    /// <summary>Called after every frame the driver runs (a test's watch on the board between frames).</summary>
+    public Action<PlayDriver>? AfterFrame { get; set; }
 
     /// <summary>Runs frames with the finger up until the turn gate is open, the level has ended or the continue offer waits.</summary>
     /// <returns>The frames run (at least one).</returns>

@@ -50,6 +50,9 @@ public abstract class BlockerKind<T> : ObjectKind<T> where T : HitPointBlocker
 
     protected override bool IsGone(T piece) => piece.isDead;
 
+    /// <summary>The turn gate waits for a pending hit and for a blocker still leaving its cell.</summary>
+    public override bool IsSettled => !List.Exists(b => b.isDead || b.VH5Boom);
+
     protected override int ValueOf(T piece) => piece.m_HP;
 
     public override void ClearPreview()

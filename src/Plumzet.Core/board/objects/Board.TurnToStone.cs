@@ -22,8 +22,12 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>Every turret acts.</summary>
-    private void TurretsAct() => Turrets.Act();
+    /// <summary>Every turret acts; false when the board has none in play.</summary>
+    private bool TurretsAct()
+    {
+        Turrets.Act();
+        return Turrets.List.Count > 0;
+    }
 
     /// <summary>
     /// A turret at (x, y) fires along its row (dir 1) or its column (otherwise): every cake there

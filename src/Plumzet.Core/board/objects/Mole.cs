@@ -161,8 +161,10 @@ public sealed class Mole : BoardPiece, ICarouselRider
     /// <summary>A delayed hit from the chain's end (x, y); the mole counts as hit at once.</summary>
     public void StartVH5(int x, int y)
     {
-        var d = Math.Max(Math.Abs(X - x), Math.Abs(Y - y));
-        timeVH5Delay = timeVH5Delay * d + (Board.Instance?.m_TimeDelayForTileChoosing ?? 0f);
+        if (Board.Instance is { } board)
+        {
+            timeVH5Delay = board.DelayedHitTime(timeVH5Delay, X, Y, x, y);
+        }
         VH5Boom = true;
         isTakedDamage = true;
     }

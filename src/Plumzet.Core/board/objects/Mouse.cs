@@ -145,8 +145,10 @@ public sealed class Mouse : BoardPiece, ICarouselRider
     /// <summary>A stun scheduled from the chain's end (x, y).</summary>
     public void StartVH5(int x, int y)
     {
-        var d = Math.Max(Math.Abs(X - x), Math.Abs(Y - y));
-        timeVH5Delay = timeVH5Delay * d + (Board.Instance?.m_TimeDelayForTileChoosing ?? 0f);
+        if (Board.Instance is { } board)
+        {
+            timeVH5Delay = board.DelayedHitTime(timeVH5Delay, X, Y, x, y);
+        }
         VH5Boom = true;
     }
 

@@ -145,6 +145,9 @@ public sealed class MouseKind : ObjectKind<Mouse>
 
     protected override bool IsGone(Mouse piece) => false;
 
+    /// <summary>The turn gate waits for a pending stun and for a dying mouse to leave its cell.</summary>
+    public override bool IsSettled => !List.Exists(m => m.isDead || m.VH5Boom);
+
     /// <summary>Mice the blast's shape reaches: each one dies (a chain beside one only stuns it).</summary>
     public override int CountCredits(BlastOutcome blast)
     {
