@@ -56,6 +56,30 @@ public class TurretAndWindowTests
     }
 
     [Fact]
+    public void SeveralTurretsInOneRowTurnItIntoIceAsSoonAsOneWould()
+    {
+        // Three row turrets share the bottom row; the nearest one times each cake's change.
+        var rows = new[] { "B B B B B B B", "B B B B B B B", "B B B B B B B", "B B B B B B B", "T1 T1 T1 B B B B" };
+        var folder = FixtureLevel.Folder(ObjectMap.Map(rows), FixtureLevel.Rule(orders: "Blue:999", moves: 30, colors: "Blue"));
+        using var d = new PlayDriver(1, seed: 2, levelsFolder: folder, inMemoryStore: true);
+        d.Settle();
+        var b = d.Board;
+        for (var move = 1; move <= 4; move++)
+        {
+            ObjectMap.Play(d, 1, new BoardCell(2, 3), new BoardCell(3, 3), new BoardCell(4, 3));
+        }
+        d.Drag(new BoardCell(2, 3), new BoardCell(3, 3), new BoardCell(4, 3));
+        // One turret alone turns the far end of its row within two seconds of the board settling.
+        var frames = d.Settle();
+        Assert.True(frames < 6 * 60, $"the board took {frames / 60.0:0.0} s to settle after the turrets fired");
+        foreach (var x in Enumerable.Range(3, 4))
+        {
+            Assert.Null(b.GetCakeFromXY(x, 0));
+            Assert.NotNull(b.GetIceFromXY(x, 0));
+        }
+    }
+
+    [Fact]
     public void OnAWideBoardTheKindListsHoldOnlyTheObjectsOfTheWindow()
     {
         const int w = 16;

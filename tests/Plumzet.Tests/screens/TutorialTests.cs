@@ -1,4 +1,5 @@
 using Plumzet.Platform;
+using Plumzet.Tests.Play;
 using Plumzet.Progression;
 using Plumzet.Screens;
 using Plumzet.Tools;
@@ -68,6 +69,83 @@ public sealed class TutorialTests : IDisposable
         // Shown once: the same player on level 1 again meets no tutorial.
         using var again = Level(1);
         Assert.False(Tutorials.m_Have);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(12)]
+    [InlineData(21)]
+    [InlineData(31)]
+    [InlineData(48)]
+    public void TheBoardTakesNoTouchBeforeADueTutorialHasStarted(int level)
+    {
+        using var d = new PlayDriver(level, seed: 1, dataFolder: m_Folder, tutorial: true);
+        d.Settle();
+        Assert.True(Tutorials.m_Have, $"level {level}: the gate opened before its tutorial started");
+        Assert.Equal(level, Tutorials.m_Level);
+    }
+
+    [Fact]
+    public void AChainMadeAsSoonAsLevelOneTakesTouchesDoesNotTrapThePlayer()
+    {
+        using var d = new PlayDriver(1, seed: 1, dataFolder: m_Folder, tutorial: true);
+        var moves = d.Board.m_Moves;
+        // Three cakes under the lesson's cells: taken, they would move the lesson's cakes.
+        d.Settle();
+        d.Drag(new BoardCell(1, 0), new BoardCell(2, 0), new BoardCell(3, 1));
+        d.Settle();
+        Assert.Equal(moves, d.Board.m_Moves);
+        d.Drag(new BoardCell(1, 1), new BoardCell(2, 2), new BoardCell(3, 3));
+        d.Settle();
+        Assert.Equal(moves - 1, d.Board.m_Moves);
+        Assert.False(Tutorials.m_Have);
+    }
+
+    /// <summary>Level 1 of a folder of this test: all blue but for the given cells.</summary>
+    private static string LevelOneFolder(params (int X, int Y, string Colour)[] cells)
+    {
+        var rows = Enumerable.Range(0, 9).Select(_ => Enumerable.Repeat("B", 8).ToArray()).ToArray();
+        foreach (var (x, y, c) in cells)
+        {
+            rows[8 - y][x] = c;
+        }
+        return FixtureLevel.Folder(FixtureLevel.Map(rows.Select(r => string.Join(' ', r)).ToArray()), FixtureLevel.Rule());
+    }
+
+    [Fact]
+    public void AChainLessonWhoseCellsDoNotShareAColourIsNotShownNorMarkedSeen()
+    {
+        var folder = LevelOneFolder((2, 2, "O"));
+        using var d = new PlayDriver(1, seed: 1, levelsFolder: folder, dataFolder: m_Folder, tutorial: true);
+        d.Wait(3.0);
+        Assert.False(Tutorials.m_Have);
+        Assert.Equal(0, d.Host.Settings.GetInt(KeyString.With(KeyString.KeyShowTutorial, 1), 0));
+        var moves = d.Board.m_Moves;
+        d.Drag(new BoardCell(5, 5), new BoardCell(6, 5), new BoardCell(7, 5));
+        d.Settle();
+        Assert.Equal(moves - 1, d.Board.m_Moves);
+    }
+
+    [Fact]
+    public void AChainLessonEndsWhenTheBoardBreaksItsCells()
+    {
+        using var d = Level(1);
+        Assert.True(Tutorials.m_Have);
+        var b = d.Board;
+        // Reshuffles until the lesson's cells no longer hold one colour.
+        bool OneColour() => new[] { (1, 1), (2, 2), (3, 3) }.Select(c => b.board[c.Item1, c.Item2].IdCakeColor).Distinct().Count() == 1;
+        for (var i = 0; i < 50 && OneColour(); i++)
+        {
+            b.ReplaceCakeColors();
+        }
+        Assert.False(OneColour());
+        d.Wait(1.0);
+        d.Settle();
+        Assert.False(Tutorials.m_Have);
+        Assert.True(Tutorials.AllowsCell(6, 6));
     }
 
     [Theory]
