@@ -61,6 +61,7 @@ public sealed class GameHost : IDisposable
     {
         var go = new GameObject("Controllers") { DontDestroyOnLoad = true };
         go.AddComponent<UITouch>();
+        go.AddComponent<UIFocus>();
         go.AddComponent<TutorialController>();
         go.AddComponent<UIController>();
         go.AddComponent<MySceneManager>();

@@ -62,6 +62,12 @@ public sealed class BoardCursor
             Down = false;
             Lifting = true;
         }
+        if (board.IsHeldByScreen())
+        {
+            // A popup over the board has the keys.
+            ShowRing(board, input);
+            return;
+        }
         if (input.BackPressed && HoldsChain && UIController.Instance.TakeBack())
         {
             gm.CancelChain(board);
@@ -160,11 +166,15 @@ public sealed class BoardCursor
         m_Ring.transform.LocalScale = new Vector3(breath, breath, 1f);
     }
 
+    /// <summary>The ring's drawing order: over the board's effects and a tutorial's dim, under the popups.</summary>
+    public const int RingOrder = Layouts.TutorialLayout.PlayOrder + 10;
+
     private static GameObject MakeRing(float tile)
     {
         var go = new GameObject("BoardCursor");
-        AddRing(go, "Rim", tile * 1.08f, tile * 0.22f, RimColor, Layouts.DrawOrder.CakeFx);
-        AddRing(go, "Line", tile * 1.0f, tile * 0.11f, LineColor, Layouts.DrawOrder.CakeFx + 1);
+        // Over a tutorial's dim too (under the popups, which take the keys anyway).
+        AddRing(go, "Rim", tile * 1.08f, tile * 0.22f, RimColor, RingOrder);
+        AddRing(go, "Line", tile * 1.0f, tile * 0.11f, LineColor, RingOrder + 1);
         return go;
     }
 

@@ -1,0 +1,354 @@
+using System.Numerics;
+using Plumzet.Boards;
+using Plumzet.Platform;
+
+namespace Plumzet.Screens;
+
+/// <summary>
+/// The keys' focus on the screens: Tab and the arrows (a gamepad's d-pad and stick) move a ring
+/// between the buttons of the topmost popup, or of the screen when no popup shows; Space or Enter
+/// (A) clicks the focused button; the back key stays with <see cref="UITouch"/>. The buttons are
+/// found from the interface itself (every enabled button with a screen touch area on the top
+/// layer), so a new button takes the focus without being listed anywhere. On the map the arrows
+/// walk the road from level to level. The ring shows only while the player uses keys; the first
+/// key after the mouse shows it where it was without moving it. On the play screen with no popup
+/// the keys play the board instead.
+/// </summary>
+public sealed class UIFocus : Component
+{
+    private readonly DirectionKeys m_Steps = new();
+    private readonly List<UIButton> m_Buttons = new();
+    private UIButton? m_Focused;
+    private int m_Layer = -1;
+
+    /// <summary>The map's level last focused (0: none yet), where Tab comes back onto the road.</summary>
+    private int m_RoadLevel;
+    private bool m_Shown;
+    private GameObject? m_Ring;
+    private ShapeRenderer? m_Rim;
+    private ShapeRenderer? m_Line;
+
+    /// <summary>The button the keys would click, or none.</summary>
+    public UIButton? Focused => m_Focused;
+
+    /// <summary>The ring's colours, those of the board's cursor.</summary>
+    public static readonly Color32 RimColor = BoardCursor.RimColor;
+    public static readonly Color32 LineColor = BoardCursor.LineColor;
+
+    public override void Awake() => gameObject.DontDestroyOnLoad = true;
+
+    public override void Update()
+    {
+        var world = gameObject.World;
+        var input = world.Input;
+        var step = m_Steps.Update(input, deltaTime);
+        var top = UIPopUp.Top();
+        if (!TakesKeys(top))
+        {
+            Release();
+            return;
+        }
+        var layer = top?.m_StackIndex ?? 0;
+        if (layer != m_Layer || m_Focused is not { IsDestroyed: false, isActiveAndEnabled: true })
+        {
+            // A new popup, a popup closed, or the focused button went away: start again on the layer's first choice.
+            m_Layer = layer;
+            SetFocus(null);
+        }
+        if (!input.UsingKeys)
+        {
+            Show(false);
+            return;
+        }
+        var tab = TabTurn(input);
+        var confirm = NavKeys.ConfirmPressed(input);
+        var acted = step != (0, 0) || tab != 0 || confirm;
+        if (m_Focused == null || !m_Shown)
+        {
+            // The first key after the mouse (or on a new layer) only shows where the focus is.
+            acted = false;
+        }
+        Show(true);
+        if (m_Focused == null)
+        {
+            Collect(world, top);
+            SetFocus(Default(top));
+        }
+        if (acted && m_Focused != null)
+        {
+            if (confirm)
+            {
+                var button = m_Focused;
+                button.OnClick();
+            }
+            else
+            {
+                Collect(world, top);
+                SetFocus(tab != 0 ? NextInReadingOrder(m_Focused, tab, top == null) : Move(m_Focused, step));
+            }
+        }
+        ShowRing(m_Focused is { IsDestroyed: false, isActiveAndEnabled: true });
+    }
+
+    /// <summary>Whether the keys move the focus now: not on the play screen's board while no popup covers it, nor in the level editor.</summary>
+    private static bool TakesKeys(UIPopUp? top)
+    {
+        if (LevelEditorInstance())
+        {
+            return false;
+        }
+        return top != null || Board.Instance is not { IsBuilt: true };
+    }
+
+    private static bool LevelEditorInstance() => Editor.LevelEditorController.Instance != null;
+
+    /// <summary>Tab (+1) or Shift+Tab (-1); the gamepad's shoulder buttons do the same.</summary>
+    private static int TabTurn(InputState input)
+    {
+        if (input.KeysPressed.Contains(NavKeys.Tab))
+        {
+            return input.ShiftHeld ? -1 : 1;
+        }
+        return (input.KeysPressed.Contains(NavKeys.RightShoulder) ? 1 : 0) - (input.KeysPressed.Contains(NavKeys.LeftShoulder) ? 1 : 0);
+    }
+
+    private void Release()
+    {
+        SetFocus(null);
+        m_Layer = -1;
+        m_RoadLevel = 0;
+        Show(false);
+    }
+
+    /// <summary>The focus shows (the focused button drawn as under a mouse, and the ring) or hides.</summary>
+    private void Show(bool shown)
+    {
+        if (shown != m_Shown && m_Focused is { IsDestroyed: false })
+        {
+            m_Focused.Hovered = shown;
+        }
+        m_Shown = shown;
+        if (!shown)
+        {
+            ShowRing(false);
+        }
+    }
+
+    private void SetFocus(UIButton? button)
+    {
+        if (button == m_Focused)
+        {
+            return;
+        }
+        if (m_Shown && m_Focused is { IsDestroyed: false })
+        {
+            m_Focused.Hovered = false;
+        }
+        m_Focused = button;
+        if (button == null || !m_Shown)
+        {
+            return;
+        }
+        button.Hovered = true;
+        if (button.GetComponent<UIMapLevelButton>() is { } level)
+        {
+            m_RoadLevel = level.m_Level;
+            UIProgMap.Instance?.ScrollTo(level.m_Level);
+        }
+    }
+
+    /// <summary>Every button of the top layer that a click would reach and that is on screen.</summary>
+    private void Collect(World world, UIPopUp? top)
+    {
+        m_Buttons.Clear();
+        var objects = world.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var go = objects[i];
+            if (!go.activeInHierarchy || go.GetComponent<UIButton>() is not { enabled: true } button
+                || go.GetComponent<TouchArea>() is not { enabled: true, space: RenderSpace.Screen })
+            {
+                continue;
+            }
+            if (UIPopUp.Of(go) != top || !OnScreen(world, go.transform.Position))
+            {
+                continue;
+            }
+            m_Buttons.Add(button);
+        }
+    }
+
+    private static bool OnScreen(World world, Vector3 p)
+    {
+        var v = world.UICamera.WorldToViewport(new Vector2(p.X, p.Y));
+        return v.X >= 0f && v.X <= 1f && v.Y >= 0f && v.Y <= 1f;
+    }
+
+    /// <summary>
+    /// Where the focus starts: on the map the level to play next, else the layer's largest button
+    /// (a popup's main button is its largest), the top-most of equals.
+    /// </summary>
+    private UIButton? Default(UIPopUp? top)
+    {
+        if (top == null && UIProgMap.Instance is { } map && LevelButton(map, UIController.Instance.GetCurrentLevel()) is { } next)
+        {
+            return next;
+        }
+        UIButton? best = null;
+        var bestArea = -1f;
+        foreach (var b in m_Buttons)
+        {
+            var area = Area(b);
+            if (best == null || area > bestArea + 1e-3f || (MathF.Abs(area - bestArea) <= 1e-3f && ReadingOrder(b, best) < 0))
+            {
+                best = b;
+                bestArea = area;
+            }
+        }
+        return best;
+    }
+
+    private static float Area(UIButton b)
+    {
+        var t = b.GetComponent<TouchArea>()!;
+        var s = b.transform.LossyScale;
+        return MathF.Abs(t.size.X * s.X * t.size.Y * s.Y);
+    }
+
+    /// <summary>The map's button of a level, or none.</summary>
+    private static UIButton? LevelButton(UIProgMap map, int level)
+    {
+        foreach (var lb in map.m_LevelButtons)
+        {
+            if (lb.m_Level == level && !lb.IsDestroyed && lb.GetComponent<UIButton>() is { isActiveAndEnabled: true } b)
+            {
+                return b;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Row by row from the top, each row from the left (rows a quarter of a unit apart count as one).</summary>
+    private static int ReadingOrder(UIButton a, UIButton b)
+    {
+        var pa = a.transform.Position;
+        var pb = b.transform.Position;
+        if (MathF.Abs(pa.Y - pb.Y) > 0.25f)
+        {
+            return pb.Y.CompareTo(pa.Y);
+        }
+        return pa.X.CompareTo(pb.X);
+    }
+
+    /// <summary>
+    /// Tab's next button in reading order. The map's road is one stop among the other buttons:
+    /// the level last focused on it (at first the level to play next) stands for all its levels.
+    /// </summary>
+    private UIButton NextInReadingOrder(UIButton from, int turn, bool onMap)
+    {
+        var road = !onMap ? null
+            : from.GetComponent<UIMapLevelButton>() != null ? from
+            : UIProgMap.Instance is { } map ? LevelButton(map, m_RoadLevel > 0 ? m_RoadLevel : UIController.Instance.GetCurrentLevel()) : null;
+        m_Buttons.RemoveAll(b => b != road && b.GetComponent<UIMapLevelButton>() != null);
+        if (road != null && !m_Buttons.Contains(road))
+        {
+            m_Buttons.Add(road);
+        }
+        if (m_Buttons.Count == 0)
+        {
+            return from;
+        }
+        m_Buttons.Sort(ReadingOrder);
+        var at = m_Buttons.IndexOf(from);
+        var n = m_Buttons.Count;
+        var i = at < 0 ? (turn > 0 ? 0 : n - 1) : ((at + turn) % n + n) % n;
+        return m_Buttons[i];
+    }
+
+    /// <summary>
+    /// The button one step away in a direction: on the map's road the next or previous level
+    /// (up or right onward, down or left back); elsewhere the nearest button that way, straying
+    /// least from the line. None that way: the focus stays.
+    /// </summary>
+    private UIButton Move(UIButton from, (int X, int Y) step)
+    {
+        if (from.GetComponent<UIMapLevelButton>() is { } level && UIProgMap.Instance is { } map)
+        {
+            var onward = step.Y != 0 ? step.Y : step.X;
+            return LevelButton(map, level.m_Level + onward) ?? from;
+        }
+        var dir = Vector2.Normalize(new Vector2(step.X, step.Y));
+        var start = new Vector2(from.transform.Position.X, from.transform.Position.Y);
+        UIButton? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var b in m_Buttons)
+        {
+            if (b == from)
+            {
+                continue;
+            }
+            var d = new Vector2(b.transform.Position.X, b.transform.Position.Y) - start;
+            var along = Vector2.Dot(d, dir);
+            if (along <= 0.05f)
+            {
+                continue;
+            }
+            var aside = MathF.Abs(d.X * dir.Y - d.Y * dir.X);
+            var score = along + 2f * aside;
+            if (score < bestScore)
+            {
+                best = b;
+                bestScore = score;
+            }
+        }
+        return best ?? from;
+    }
+
+    /// <summary>The ring around the focused button, just over its picture.</summary>
+    private void ShowRing(bool show)
+    {
+        if (!show && m_Ring == null)
+        {
+            return;
+        }
+        if (m_Ring == null)
+        {
+            m_Ring = new GameObject("FocusRing", transform);
+            m_Rim = AddRing(m_Ring, "Rim", RimColor);
+            m_Line = AddRing(m_Ring, "Line", LineColor);
+        }
+        m_Ring.SetActive(show);
+        if (!show || m_Focused == null)
+        {
+            return;
+        }
+        var area = m_Focused.GetComponent<TouchArea>()!;
+        var scale = m_Focused.transform.LossyScale;
+        var size = new Vector2(MathF.Abs(area.size.X * scale.X), MathF.Abs(area.size.Y * scale.Y));
+        var p = m_Focused.transform.Position;
+        m_Ring.transform.Position = new Vector3(p.X + area.offset.X * scale.X, p.Y + area.offset.Y * scale.Y, 0f);
+        var order = (m_Focused.GetComponent<SpriteRenderer>()?.sortingOrder ?? Layouts.DrawOrder.Popup) + 3;
+        var round = MathF.Abs(size.X - size.Y) < 0.01f;
+        var pad = 0.16f;
+        Shape(m_Rim!, size + new Vector2(pad * 2f, pad * 2f), 0.16f, round, order);
+        Shape(m_Line!, size + new Vector2(pad, pad), 0.08f, round, order + 1);
+    }
+
+    private static ShapeRenderer AddRing(GameObject parent, string name, Color32 color)
+    {
+        var go = new GameObject(name, parent.transform);
+        var ring = go.AddComponent<ShapeRenderer>();
+        ring.kind = ShapeKind.Ring;
+        ring.space = RenderSpace.Screen;
+        ring.color = color;
+        return ring;
+    }
+
+    private static void Shape(ShapeRenderer ring, Vector2 size, float thickness, bool round, int order)
+    {
+        ring.size = size;
+        ring.thickness = thickness;
+        ring.roundness = round ? 1f : 0.45f;
+        ring.sortingOrder = order;
+    }
+}

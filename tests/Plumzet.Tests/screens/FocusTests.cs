@@ -1,0 +1,154 @@
+using System.Numerics;
+using Plumzet.Layouts;
+using Plumzet.Platform;
+using Plumzet.Screens;
+using Xunit;
+
+namespace Plumzet.Tests.Screens;
+
+/// <summary>The keys' focus on the screens: found from the buttons themselves, moved by Tab and the arrows, clicked by Enter.</summary>
+public class FocusTests
+{
+    private static UIFocus Focus(ScreenGame g) => g.Host.Controllers.GetComponent<UIFocus>()!;
+
+    /// <summary>Presses keys in one frame (script names as the window gives them), then lets the frame after run.</summary>
+    private static void Press(ScreenGame g, params string[] keys)
+    {
+        foreach (var k in keys)
+        {
+            g.World.Input.PressKey(k);
+        }
+        g.Frames(2);
+    }
+
+    private static string? Name(UIButton? b) => b?.gameObject.Name;
+
+    private static IEnumerable<UIButton> ButtonsUnder(Transform t)
+    {
+        if (t.gameObject.GetComponent<UIButton>() is { } b)
+        {
+            yield return b;
+        }
+        foreach (var c in t.Children)
+        {
+            foreach (var found in ButtonsUnder(c))
+            {
+                yield return found;
+            }
+        }
+    }
+
+    private static bool RingShown(ScreenGame g) => g.Host.Controllers.FindChild("FocusRing") is { activeSelf: true };
+
+    [Fact]
+    public void TheFirstKeyShowsTheFocusOnTheMainButtonAndTheArrowsAndEnterUseIt()
+    {
+        using var g = new ScreenGame().Open(MainMenuLayout.SceneName);
+        Assert.Null(Focus(g).Focused);
+        Assert.False(RingShown(g));
+        Press(g, NavKeys.Down);
+        Assert.Equal("Play", Name(Focus(g).Focused));
+        Assert.True(RingShown(g));
+        Assert.True(Focus(g).Focused!.Hovered);
+        Press(g, NavKeys.Down);
+        Assert.Equal("Quit", Name(Focus(g).Focused));
+        Assert.False(g.Host.Controllers.FindChild("FocusRing") is null);
+        Press(g, NavKeys.Up);
+        Assert.Equal("Play", Name(Focus(g).Focused));
+        var clicks = Focus(g).Focused!.m_ClickCount;
+        Press(g, NavKeys.Enter);
+        Assert.Equal(clicks + 1, ScreenGame.Child(g.World.Objects.First(o => o.Name == "MenuButtons"), "Play").GetComponent<UIButton>()!.m_ClickCount);
+    }
+
+    [Fact]
+    public void MovingTheMouseHidesTheFocusAndTheNextKeyOnlyShowsItAgain()
+    {
+        using var g = new ScreenGame().Open(MainMenuLayout.SceneName);
+        Press(g, NavKeys.Tab);
+        Press(g, NavKeys.Down);
+        Assert.Equal("Quit", Name(Focus(g).Focused));
+        g.World.Input.SetPointer(new Vector2(0.1f, 0.9f), false);
+        g.Frames(1);
+        Assert.False(RingShown(g));
+        Assert.False(Focus(g).Focused!.Hovered);
+        Press(g, NavKeys.Up);
+        Assert.Equal("Quit", Name(Focus(g).Focused));
+        Assert.True(RingShown(g));
+        Press(g, NavKeys.Up);
+        Assert.Equal("Play", Name(Focus(g).Focused));
+    }
+
+    [Fact]
+    public void APopupTakesTheFocusAndTabWalksOnlyItsButtonsANewOneIncluded()
+    {
+        using var g = new ScreenGame().Open(ProgMapLayout.SceneName);
+        g.UI.ShowPopup(PopUpName.PopupSetting);
+        g.Frames(30);
+        var popup = UIPopUp.Top()!;
+        // A button the popup did not have when it was built takes the focus like the others.
+        var extra = UiKit.Button(popup.transform, "Extra", "ui_button_blue", new Vector2(0f, -4.2f), new Vector2(2f, 0.8f), "Extra", 20);
+        var seen = new HashSet<string>();
+        Press(g, NavKeys.Tab);
+        for (var i = 0; i < 12; i++)
+        {
+            var f = Focus(g).Focused!;
+            Assert.Same(popup, UIPopUp.Of(f.gameObject));
+            seen.Add(f.gameObject.Name);
+            Press(g, NavKeys.Tab);
+        }
+        var buttons = ButtonsUnder(popup.transform).Where(b => b.isActiveAndEnabled).Select(b => b.gameObject.Name).ToHashSet();
+        Assert.Contains(extra.gameObject.Name, seen);
+        Assert.Equal(buttons, seen);
+        g.Back();
+        g.Frames(30);
+        Press(g, NavKeys.Tab);
+        Assert.Null(UIPopUp.Of(Focus(g).Focused!.gameObject));
+    }
+
+    [Fact]
+    public void OnTheMapTheArrowsWalkTheRoadAndTabComesBackToTheLevelLeft()
+    {
+        using var g = new ScreenGame();
+        g.Store.SetInt(Plumzet.Progression.KeyString.KeyCurrentLevel, 5);
+        g.Open(ProgMapLayout.SceneName);
+        g.Frames(60);
+        // The arrival's daily gift and the offer of the next level first.
+        for (var i = 0; i < 4 && UIPopUp.Top() != null; i++)
+        {
+            g.Back();
+            g.Frames(60);
+        }
+        Assert.Null(UIPopUp.Top());
+        int Level() => Focus(g).Focused?.GetComponent<UIMapLevelButton>()?.m_Level ?? 0;
+        Press(g, NavKeys.Up);
+        Assert.Equal(5, Level());
+        Press(g, NavKeys.Up);
+        Press(g, NavKeys.Right);
+        Assert.Equal(7, Level());
+        Press(g, NavKeys.Down);
+        Press(g, NavKeys.Down);
+        Press(g, NavKeys.Left);
+        Assert.Equal(4, Level());
+        Press(g, NavKeys.Tab);
+        Assert.Equal(0, Level());
+        for (var i = 0; i < 12 && Level() == 0; i++)
+        {
+            Press(g, NavKeys.Tab);
+        }
+        Assert.Equal(4, Level());
+    }
+
+    [Fact]
+    public void ThePlayScreenGivesTheKeysToTheBoardUntilAPopupCoversIt()
+    {
+        using var g = new ScreenGame().Level(4);
+        g.Seconds(3f);
+        Press(g, NavKeys.Tab);
+        Assert.Null(Focus(g).Focused);
+        g.Back();
+        g.Frames(30);
+        Assert.Equal(PopUpName.PopupQuit, UIPopUp.Top()?.m_PopUpName);
+        Press(g, NavKeys.Tab);
+        Assert.Same(UIPopUp.Top(), UIPopUp.Of(Focus(g).Focused!.gameObject));
+    }
+}
