@@ -73,7 +73,7 @@ public static class Program
         {
             level = CommandArgs.ParseInt("level", a.Positional[0], 1, 9999);
         }
-        var export = a.PathText("--export");
+        var export = a.OutputPath("--export");
         var levels = a.PathText("--levels");
         if (levels != null && !Directory.Exists(levels))
         {
@@ -180,7 +180,7 @@ public static class Program
     private static int Screenshot(string[] rest)
     {
         var a = new CommandArgs(rest, "--lose", "--after-win", "--tutorial");
-        var output = a.PathText("--out") ?? throw new UsageException("screenshot needs --out FILE.png");
+        var output = a.OutputPath("--out") ?? throw new UsageException("screenshot needs --out FILE.png");
         var level = a.OptionalInt("--level", 1, 9999);
         var scene = a.Text("--scene") ?? PlaySceneName;
         if (!GameHost.SceneNames.Contains(scene) && !GameHost.ToolSceneNames.Contains(scene))
@@ -215,11 +215,6 @@ public static class Program
         // A picture shows no tutorial unless asked for one, as the level's first-time player sees it.
         var options = Options(a) with { Seed = a.OptionalInt("--seed") ?? 1, InMemoryStore = a.Text("--data") == null, SeenAllTutorials = !a.Flag("--tutorial"), Pet = a.OptionalInt("--pet", 0, Plumzet.Screens.PetController.PetCount - 1) };
         a.RejectUnknown();
-        var dir = Path.GetDirectoryName(Path.GetFullPath(output));
-        if (dir != null && !Directory.Exists(dir))
-        {
-            throw new UsageException($"--out: no folder '{dir}'");
-        }
         if (script != null)
         {
             return ScriptedScreenshot(level!.Value, script, options, output, frames, popup, lose);
@@ -280,12 +275,7 @@ public static class Program
         List<ScriptCommand> commands;
         try
         {
-            if (!File.Exists(script))
-            {
-                throw new UsageException($"--script: no file '{script}'");
-            }
-            using var reader = new StreamReader(script);
-            commands = ReplayScript.Parse(reader, allowHold: true);
+            commands = ReplayScript.Parse(ReplayScript.ReadFile(script), allowHold: true);
         }
         catch (ScriptException e)
         {

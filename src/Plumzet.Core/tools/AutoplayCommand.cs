@@ -54,7 +54,7 @@ public static class AutoplayCommand
             jobs = a.Int("--jobs", Environment.ProcessorCount, 1, 1024);
             dir = a.PathText("--levels-dir");
             bots = AutoplayBots.Parse(a.Text("--bot"));
-            plot = a.PathText("--plot");
+            plot = a.OutputPath("--plot");
             audioOut = MixFile.Option(a);
             a.RejectUnknown();
             if (audioOut != null && (first != last || runs != 1 || bots.Count != 1))
@@ -64,10 +64,6 @@ public static class AutoplayCommand
             if (plot != null && !plot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             {
                 throw new UsageException("--plot: '" + plot + "' is not a .png file name");
-            }
-            if (plot != null && Path.GetDirectoryName(Path.GetFullPath(plot)) is { } plotDir && !Directory.Exists(plotDir))
-            {
-                throw new UsageException("--plot: no folder '" + plotDir + "' to write the picture in");
             }
             if (dir != null && !Directory.Exists(dir))
             {

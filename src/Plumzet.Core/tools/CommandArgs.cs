@@ -23,6 +23,9 @@ public sealed class CommandArgs
     private readonly Dictionary<string, string> m_Options = new();
     private readonly HashSet<string> m_Used = new();
 
+    /// <summary>What a flag may be given as after "=": "--lose=true" is "--lose", "--lose=false" leaves it off.</summary>
+    private static readonly string[] s_FlagValues = { "true", "false" };
+
     public CommandArgs(IEnumerable<string> args, params string[] flags)
     {
         var list = args.ToList();
@@ -37,6 +40,10 @@ public sealed class CommandArgs
                 {
                     name = a[..eq];
                     value = a[(eq + 1)..];
+                    if (flags.Contains(name) && !s_FlagValues.Contains(value))
+                    {
+                        throw new UsageException($"{name} takes no value (or true or false), not {Quote(value)}");
+                    }
                 }
                 else if (flags.Contains(a))
                 {
@@ -108,6 +115,26 @@ public sealed class CommandArgs
     }
 
     public bool Flag(string name) => Text(name) == "true";
+
+    /// <summary>
+    /// A path option naming something to be written (a file or a folder) as an absolute path, or
+    /// null when absent. The folder it goes in must be there already: a mistyped path is an
+    /// error, never a reason to make a tree of folders.
+    /// </summary>
+    public string? OutputPath(string name)
+    {
+        var path = PathText(name);
+        if (path == null)
+        {
+            return null;
+        }
+        var parent = System.IO.Path.GetDirectoryName(System.IO.Path.TrimEndingDirectorySeparator(path));
+        if (parent != null && !Directory.Exists(parent))
+        {
+            throw new UsageException($"{name}: no folder '{parent}' to write {Quote(System.IO.Path.GetFileName(System.IO.Path.TrimEndingDirectorySeparator(path)))} in; make it first");
+        }
+        return path;
+    }
 
     public int Int(string name, int defaultValue, int min = int.MinValue, int max = int.MaxValue)
     {

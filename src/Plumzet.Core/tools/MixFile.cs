@@ -13,12 +13,7 @@ public static class MixFile
     /// <summary>The option's value, checked: its folder must exist.</summary>
     public static string? Option(CommandArgs a)
     {
-        var file = a.PathText("--audio-out");
-        if (file != null && Path.GetDirectoryName(Path.GetFullPath(file)) is { } folder && !Directory.Exists(folder))
-        {
-            throw new UsageException("--audio-out: no folder '" + folder + "'");
-        }
-        return file;
+        return a.OutputPath("--audio-out");
     }
 
     /// <summary>A mixer that keeps what it renders, or null without a file to write.</summary>

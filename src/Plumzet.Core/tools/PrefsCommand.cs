@@ -65,6 +65,11 @@ public static class PrefsCommand
         var folder = DataFolder.Prepare(option, getEnv, out var folderError);
         if (folder == null)
         {
+            // A folder given on the command line that cannot be one (a file, a device) is a wrong argument.
+            if (option != null)
+            {
+                return BadArguments(stderr, DataFolder.OptionName + ": " + folderError);
+            }
             stderr.WriteLine("prefs: " + folderError);
             return 1;
         }
@@ -131,6 +136,12 @@ public static class PrefsCommand
         if (key.Length == 0)
         {
             error = "a key cannot be empty";
+            return false;
+        }
+        if (key.FirstOrDefault(char.IsControl) is var c && c != default(char))
+        {
+            // A line feed or a tab in a key would make the listing's lines mean two things.
+            error = "the key " + CommandArgs.Quote(Escape(key)) + " holds a control character (U+" + ((int)c).ToString("X4", CultureInfo.InvariantCulture) + "); a key is printable text";
             return false;
         }
         switch (kind)

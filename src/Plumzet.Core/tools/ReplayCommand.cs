@@ -66,16 +66,15 @@ public static class ReplayCommand
             }
             else
             {
-                if (!File.Exists(script))
-                {
-                    stderr.WriteLine("replay: --script: no file '" + script + "'");
-                    return 2;
-                }
-                using var reader = new StreamReader(script);
-                commands = ReplayScript.Parse(reader);
+                commands = ReplayScript.Parse(ReplayScript.ReadFile(script));
             }
         }
         catch (ScriptException e)
+        {
+            stderr.WriteLine("replay: " + e.Message);
+            return 2;
+        }
+        catch (UsageException e)
         {
             stderr.WriteLine("replay: " + e.Message);
             return 2;

@@ -13,6 +13,27 @@ public static class ReplayScript
     /// <summary>Longest wait one command may ask for, in seconds of game time.</summary>
     public const double MaxWaitSeconds = 36000;
 
+    /// <summary>Largest script file read: far above any script a person or a tool writes.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
+    /// <summary>
+    /// The text of a script file, read the careful way: a FIFO, a device or a folder is refused
+    /// unread, and so is a file above <see cref="MaxFileBytes"/>; each is a
+    /// <see cref="UsageException"/> naming <c>--script</c> and the file.
+    /// </summary>
+    public static string ReadFile(string path)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            throw new UsageException("--script: no file '" + path + "'");
+        }
+        if (!Platform.TextFile.TryRead(path, MaxFileBytes, out var text, out var fault))
+        {
+            throw new UsageException("--script: '" + path + "' " + fault);
+        }
+        return text;
+    }
+
     public static List<ScriptCommand> Parse(TextReader reader) => Parse(reader, false);
 
     /// <summary>A script; <paramref name="allowHold"/> lets it use <c>hold</c> (screenshot scripts).</summary>

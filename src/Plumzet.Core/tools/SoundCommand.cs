@@ -24,7 +24,7 @@ public static class SoundCommand
             {
                 throw new UsageException("unexpected argument '" + a.Positional[0] + "'");
             }
-            folder = a.PathText("--render") ?? throw new UsageException("--render DIR is required");
+            folder = a.OutputPath("--render") ?? throw new UsageException("--render DIR is required");
             a.RejectUnknown();
         }
         catch (UsageException e)

@@ -71,6 +71,8 @@ public class PrefsCommandTests
     [InlineData("--data needs a folder", "list", "--data", "")]
     [InlineData("--data needs a folder", "--data=", "list")]
     [InlineData("a key cannot be empty", "set", "", "int", "1")]
+    [InlineData("the key 'a\\nb' holds a control character (U+000A)", "set", "a\nb", "int", "1")]
+    [InlineData("holds a control character (U+0009)", "set", "key\t", "text", "x")]
     [InlineData("'Infinity' is not a finite float", "set", "k", "float", "Infinity")]
     [InlineData("'-Infinity' is not a finite float", "set", "k", "float", "-Infinity")]
     [InlineData("'1e39' is not a finite float", "set", "k", "float", "1e39")]
@@ -97,16 +99,22 @@ public class PrefsCommandTests
         Assert.Equal(12, store.GetInt("key_select_map"));
     }
 
-    [Fact]
-    public void AFolderThatCannotBeMadeIsNamedInTheError()
+    [Theory]
+    [InlineData("plain-file")]
+    [InlineData("/dev/null")]
+    public void ADataFolderThatIsAFileIsAWrongArgumentNamedWithTheUsage(string name)
     {
         using var dir = new TempFolder();
-        var file = dir.File("plain-file");
-        File.WriteAllText(file, "");
+        var file = name.StartsWith('/') ? name : dir.File(name);
+        if (!File.Exists(file))
+        {
+            File.WriteAllText(file, "");
+        }
         var (code, output, error) = Run("--data", file, "list");
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Equal("", output);
-        Assert.Contains(file, error);
+        Assert.Contains("--data: cannot use the data folder '" + file + "': it is a file, not a folder", error);
+        Assert.Contains(PrefsCommand.Usage, error);
     }
 
     [Fact]

@@ -32,6 +32,10 @@ public class ReplayCommandTests
     [InlineData("unknown option --speed", "--level", "1", "--speed", "2")]
     [InlineData("--levels: no folder", "--level", "1", "--levels", "/no/such/levels")]
     [InlineData("--script: no file", "--level", "1", "--script", "/no/such/script.txt")]
+    [InlineData("--script: '/dev/zero' is not a regular file", "--level", "1", "--script", "/dev/zero")]
+    [InlineData("--script: '/' is not a regular file", "--level", "1", "--script", "/")]
+    [InlineData("--tutorial takes no value (or true or false), not 'maybe'", "--level", "1", "--tutorial=maybe")]
+    [InlineData("--audio-out: no folder '/no/such'", "--level", "1", "--audio-out", "/no/such/mix.wav")]
     [InlineData("unexpected argument 'now'", "--level", "1", "now")]
     [InlineData("--seed needs a value", "--level", "1", "--seed")]
     [InlineData("--data needs a value, not an empty one", "--level", "1", "--data", "")]
@@ -47,6 +51,19 @@ public class ReplayCommandTests
         Assert.Equal(2, code);
         Assert.Equal("", output);
         Assert.Contains(message, err);
+    }
+
+    [Fact]
+    public async Task AScriptThatIsAFifoIsRefusedWithoutWaitingForAWriter()
+    {
+        using var dir = new Plumzet.Tests.Platform.TempFolder();
+        var fifo = dir.File("script");
+        System.Diagnostics.Process.Start("mkfifo", fifo)!.WaitForExit();
+        var run = Task.Run(() => Replay("", "--level", "1", "--script", fifo));
+        Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(20))));
+        var (code, output, err) = await run;
+        Assert.Equal((2, ""), (code, output));
+        Assert.Contains("--script: '" + fifo + "' is not a regular file", err);
     }
 
     [Theory]
