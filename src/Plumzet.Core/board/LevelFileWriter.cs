@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Plumzet.Platform;
 
 namespace Plumzet.Boards;
 
@@ -148,10 +149,18 @@ public static class LevelFileWriter
             return;
         }
         var parent = BackupFolder(levelFolder, level);
+        // Kept as every file of the data folder is: never through a link out of the level folder.
+        if (DataFile.WhyNotWritable(levelFolder, Path.Combine(parent, "backup")) is { } why)
+        {
+            throw new IOException("the backups cannot be kept: '" + parent + "' " + why);
+        }
         var folder = NewDatedFolder(parent);
         foreach (var path in existing)
         {
-            File.Copy(path, Path.Combine(folder, Path.GetFileName(path)), true);
+            if (!DataFile.TryWriteAll(levelFolder, Path.Combine(folder, Path.GetFileName(path)), File.ReadAllBytes(path), out var fault))
+            {
+                throw new IOException("the backup of '" + path + "' cannot be kept: " + fault);
+            }
         }
         Prune(parent, KeptBackups);
     }

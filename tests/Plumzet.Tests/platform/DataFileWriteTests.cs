@@ -130,7 +130,7 @@ public sealed class DataFileWriteTests : IDisposable
         Assert.Equal("We miss you", Assert.Single(new LocalReminders(m_Folder.Path).Pending).message);
     }
 
-    public static TheoryData<string> Writers => new() { "analytics", "reminders", "picture", "subfolder" };
+    public static TheoryData<string> Writers => new() { "analytics", "reminders", "picture", "editor backups" };
 
     /// <summary>Each writer of the data folder, its file made a link to a file outside: the outside file is never written.</summary>
     [Theory]
@@ -160,10 +160,13 @@ public sealed class DataFileWriteTests : IDisposable
                 wrote = FriendPictures.Store(m_Folder.Path, "f1", png);
                 break;
             default:
-                // A folder of the data folder that is a link out of it (the editor's backups, say).
-                Directory.CreateSymbolicLink(m_Folder.File("backup"), m_Outside.Path);
-                wrote = DataFile.TryWriteAllText(m_Folder.Path, Path.Combine(m_Folder.Path, "backup", "precious.txt"), "overwritten", out var fault);
-                Assert.Contains("symbolic link", fault);
+                // The editor's backups, their folder a link out of the level folder.
+                var level = Plumzet.Tests.Editor.EditorFixture.Shipped(3);
+                Plumzet.Editor.LevelEditorExport.Save(level, m_Folder.Path);
+                Directory.CreateSymbolicLink(m_Folder.File(Plumzet.Boards.LevelFileWriter.BackupFolderName), m_Outside.Path);
+                var e = Assert.Throws<Plumzet.Boards.LevelSaveException>(() => Plumzet.Editor.LevelEditorExport.Save(level, m_Folder.Path));
+                Assert.Contains("symbolic link", e.Message);
+                wrote = false;
                 break;
         }
 

@@ -130,6 +130,37 @@ internal sealed class RaylibBackend : IDisposable
         }
     }
 
+    /// <summary>The window's picture as PNG bytes, or null when it cannot be made.</summary>
+    private static unsafe byte[]? PngOfScreen()
+    {
+        var img = RL.LoadImageFromScreen();
+        try
+        {
+            var size = 0;
+            var type = ".png\0"u8;
+            fixed (byte* t = type)
+            {
+                var data = RL.ExportImageToMemory(img, (sbyte*)t, &size);
+                if (data == null)
+                {
+                    return null;
+                }
+                try
+                {
+                    return size > 0 ? new ReadOnlySpan<byte>(data, size).ToArray() : null;
+                }
+                finally
+                {
+                    RL.MemFree(data);
+                }
+            }
+        }
+        finally
+        {
+            RL.UnloadImage(img);
+        }
+    }
+
     private void UpdateView()
     {
         float w = RL.GetScreenWidth();
@@ -255,8 +286,11 @@ internal sealed class RaylibBackend : IDisposable
             return null;
         }
         var file = Path.Combine(ScreenshotFolder, $"plumzet-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-        if (!SavePng(file))
+        // Written as every file of the data folder is: whole, and never through a link out of it.
+        var fault = "the picture could not be made";
+        if (PngOfScreen() is not { } png || !DataFile.TryWriteAll(ScreenshotFolder, file, png, out fault))
         {
+            PlatformLog.Warning($"the screenshot could not be saved as '{file}': {fault}");
             return null;
         }
         PlatformLog.Info($"screenshot saved to {file}");
