@@ -81,6 +81,27 @@ public class KeyPlayTests
         Assert.Equal(PopUpName.PopupQuit, UIPopUp.Top()?.m_PopUpName);
     }
 
+    [Fact]
+    public void TheTutorialsCellsHoldForTheKeysAsForTheFinger()
+    {
+        using var d = new PlayDriver(1, tutorial: true, inMemoryStore: true);
+        d.Settle();
+        var moves = d.Board.m_Moves;
+        // 0,0 is not one of the tutorial's cells: no chain starts there.
+        d.Keys("Space");
+        d.Step();
+        Assert.False(GameManager.Instance!.m_Touched);
+        d.Keys("Right");
+        d.Keys("Up");
+        d.Keys("Space");
+        Assert.True(GameManager.Instance.m_Touched);
+        d.Keys("Up", "Right");
+        d.Keys("Up", "Right");
+        Assert.Equal(3, GameManager.Instance.m_ListTileChoosing.Count);
+        d.Keys("Space");
+        Assert.Equal(moves - 1, d.Board.m_Moves);
+    }
+
     [Theory]
     // rows from the top, and where the cursor stands when the level starts
     [InlineData(0, 0, "B O", "O B")]
