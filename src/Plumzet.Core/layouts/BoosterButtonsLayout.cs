@@ -23,9 +23,9 @@ public static class BoosterButtonsLayout
         for (var k = 0; k < UIButtonBoost.Sprites.Length; k++)
         {
             var go = UiKit.Node("Boost" + (k + 1), row.transform, new Vector2(FirstX + k * StepX, 0));
-            var ring = UiKit.Rect(go.transform, "Ring", Vector2.Zero, new Vector2(Diameter + 0.4f, Diameter + 0.4f), new Color32(255, 236, 120, 255), o - 1);
+            var ring = UiKit.Rect(go.transform, "Ring", Vector2.Zero, new Vector2(Diameter + 0.6f, Diameter + 0.6f), new Color32(255, 196, 40, 255), o - 1);
             ring.kind = ShapeKind.Circle;
-            ring.color = ring.color.WithAlpha(0f);
+            // Drawn at full strength: the animation's tracks scale this alpha (Idle holds it at 0, Selected pulses it).
             var back = go.AddComponent<SpriteRenderer>();
             back.sprite = "ui_button_round";
             back.size = new Vector2(Diameter, Diameter);
@@ -48,15 +48,17 @@ public static class BoosterButtonsLayout
         }
     }
 
-    /// <summary>Idle: the ring is out; Selected: it pulses.</summary>
+    /// <summary>Idle: the ring is out; Selected (armed): the ring pulses and the picture stands larger.</summary>
     public static AnimationGraph Graph()
     {
         var g = new AnimationGraph("ButtonBoostInGameIdle");
         g.State("ButtonBoostInGameIdle", 1f, loop: true)
-            .ChildTrack("Ring", TrackTarget.Alpha, new AnimKey(0f, Vector2.Zero), new AnimKey(1f, Vector2.Zero));
+            .ChildTrack("Ring", TrackTarget.Alpha, new AnimKey(0f, Vector2.Zero), new AnimKey(1f, Vector2.Zero))
+            .ChildTrack("Icon", TrackTarget.Scale, new AnimKey(0f, Vector2.One), new AnimKey(1f, Vector2.One));
         g.State(UIButtonBoost.SelectedName, 0.8f, loop: true)
-            .ChildTrack("Ring", TrackTarget.Alpha, new AnimKey(0f, new Vector2(0.9f, 0.9f)), new AnimKey(0.4f, new Vector2(0.35f, 0.35f)), new AnimKey(0.8f, new Vector2(0.9f, 0.9f)))
-            .ChildTrack("Ring", TrackTarget.Scale, new AnimKey(0f, Vector2.One), new AnimKey(0.4f, new Vector2(1.12f, 1.12f)), new AnimKey(0.8f, Vector2.One));
+            .ChildTrack("Ring", TrackTarget.Alpha, new AnimKey(0f, Vector2.One), new AnimKey(0.4f, new Vector2(0.55f, 0.55f)), new AnimKey(0.8f, Vector2.One))
+            .ChildTrack("Ring", TrackTarget.Scale, new AnimKey(0f, Vector2.One), new AnimKey(0.4f, new Vector2(1.12f, 1.12f)), new AnimKey(0.8f, Vector2.One))
+            .ChildTrack("Icon", TrackTarget.Scale, new AnimKey(0f, new Vector2(1.12f, 1.12f)), new AnimKey(0.4f, new Vector2(1.22f, 1.22f)), new AnimKey(0.8f, new Vector2(1.12f, 1.12f)));
         g.On("Selected", UIButtonBoost.SelectedName);
         g.On("Idle", "ButtonBoostInGameIdle");
         return g;

@@ -187,7 +187,8 @@ public sealed class Animator : Component
         m_Time = 0;
     }
 
-    private void Apply()
+    /// <summary>Poses the animated parts for the current time, as every frame with a window does (tests look at a pose this way).</summary>
+    public void Apply()
     {
         if (m_State == null)
         {

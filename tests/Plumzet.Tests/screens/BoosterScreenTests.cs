@@ -1,5 +1,6 @@
 using Plumzet.Boards;
 using Plumzet.Ingame;
+using Plumzet.Platform;
 using Plumzet.Progression;
 using Plumzet.Screens;
 using Plumzet.Tests.Objects;
@@ -203,6 +204,31 @@ public sealed class BoosterScreenTests
         d.Step();
         Assert.True(Button(BoostInGame.Lighting).m_Anim!.IsInState("ButtonBoostInGameIdle"));
         Assert.Equal(1, BoostController.Instance.InGameCount((int)BoostInGame.Lighting));
+    }
+
+    [Fact]
+    public void AnArmedBoostersRingShowsUntilItIsDisarmed()
+    {
+        using var d = Level48();
+        var button = Button(BoostInGame.Lighting);
+        var ring = button.gameObject.FindChild("Ring")!.GetComponent<ShapeRenderer>()!;
+        float Brightest()
+        {
+            var most = 0f;
+            for (var i = 0; i < 60; i++)
+            {
+                d.Step();
+                button.m_Anim!.Apply();
+                most = MathF.Max(most, ring.color.Alpha);
+            }
+            return most;
+        }
+        Assert.Equal(0f, Brightest());
+        d.PressBooster("Lighting");
+        Assert.True(Brightest() > 0.5f);
+        d.PressBooster("Lighting");
+        d.Step();
+        Assert.Equal(0f, Brightest());
     }
 
     [Theory]
