@@ -29,18 +29,18 @@ public static class GlobalConfig
 
     public static readonly string[] START_BOOST_DES =
     {
-        "Start with 2 strip gems",
+        "Start with 2 striped cakes",
         "Start with a long link",
-        "Start with 2 rainbow gems",
+        "Start with 2 rainbow cakes",
     };
 
     public static readonly string[] BOOST_DES =
     {
-        "Remove any object on the board",
+        "Remove any one piece on the board",
         "Add 5 moves",
-        "Remove all gems with same color",
-        "Remove a column on the board",
-        "Remove a row on the board",
+        "Clear every cake of one colour",
+        "Clear a whole column",
+        "Clear a whole row",
     };
 
     /// <summary>Hides every social-network login button: the running game's option.</summary>

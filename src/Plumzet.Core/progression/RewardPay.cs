@@ -35,14 +35,8 @@ public static class RewardPay
     /// <summary>What the player reads for a booster of a reward type.</summary>
     public static string BoosterTitle(int type) => type switch
     {
-        1 => "Striped start",
-        2 => "Long link",
-        3 => "Rainbow start",
-        4 => "Spoon",
-        5 => "+5 moves",
-        6 => "Rainbow whisk",
-        7 => "Column roller",
-        8 => "Row roller",
+        >= 1 and <= 3 => BoosterNames.PreLevel[type - 1],
+        >= FirstInGameType and <= LastType => BoosterNames.InGame[type - FirstInGameType],
         _ => "",
     };
 

@@ -1,3 +1,6 @@
+using Plumzet.Boards;
+using Plumzet.Progression;
+
 namespace Plumzet.Screens;
 
 /// <summary>The tutorial texts and the two tables of tutorial levels: the players' and the designers' test mode.</summary>
@@ -11,16 +14,16 @@ public static class TutorialTable
         "A longer link scores more. Link the three glowing cakes.",
         "Links can also run diagonally. Follow the glowing cakes.",
         "The orders at the top tell you what to collect before your moves run out.",
-        "The spoon removes any one piece. Tap it, then tap a cake.",
+        "The " + BoosterNames.InSentence(BoostInGame.OneShot) + " removes any one piece. Tap it, then tap a cake.",
         "Short of moves? Tap here for five more.",
         "Choose the striped start: two striped cakes wait for you on the board.",
         "Ice holds cakes in place. Link the glowing cakes beside it to crack it.",
-        "The rainbow whisk clears every cake of one colour. Tap it, then tap a cake.",
+        "The " + BoosterNames.InSentence(BoostInGame.Lighting) + " clears every cake of one colour. Tap it, then tap a cake.",
         "Choose the long link: your first link may be as long as you like.",
         "A fourth colour joins the bakery. Look twice before you link!",
         "Choose the rainbow start: two rainbow cakes wait on the board.",
-        "The column roller clears a whole column. Tap it, then tap a cake.",
-        "The row roller clears a whole row. Tap it, then tap a cake.",
+        "The " + BoosterNames.InSentence(BoostInGame.Vertical) + " clears a whole column. Tap it, then tap a cake.",
+        "The " + BoosterNames.InSentence(BoostInGame.Horizontal) + " clears a whole row. Tap it, then tap a cake.",
         "Long levels reward a plan: keep a few moves for the last orders.",
         "Stuck? Wait a moment and a hint shows you a good link.",
         "Link six or more cakes to bake a striped cake, then link it to clear its line!",

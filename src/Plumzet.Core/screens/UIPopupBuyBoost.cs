@@ -28,10 +28,6 @@ public sealed class UIPopupBuyBoost : Component
     public readonly List<string> m_ListSprite = new(UIPopUpPrePlay.BoostSprites);
     public readonly List<string> m_ListSpriteInGame = new(UIButtonBoost.Sprites);
 
-    /// <summary>Names shown as the title, pre-level boosters 1 to 3, then in-game boosters 1 to 5.</summary>
-    public static readonly string[] PreBoostTitles = { "Striped start", "Long link", "Rainbow start" };
-    public static readonly string[] InGameTitles = { "Magic wand", "Five more moves", "Colour storm", "Column sweep", "Row sweep" };
-
     private int m_ShownCoin = int.MinValue;
 
     /// <summary>The buy popup of the screen that shows, or null.</summary>
@@ -53,14 +49,14 @@ public sealed class UIPopupBuyBoost : Component
     public void SetUp(int boostId)
     {
         var k = boostId - 1;
-        Fill(boostId, 0, GlobalConfig.START_BOOST[k], m_ListSprite[k], PreBoostTitles[k], GlobalConfig.START_BOOST_DES[k]);
+        Fill(boostId, 0, GlobalConfig.START_BOOST[k], m_ListSprite[k], BoosterNames.PreLevel[k], GlobalConfig.START_BOOST_DES[k]);
     }
 
     /// <summary>An in-game booster (1 to 5).</summary>
     public void SetUpInGame(int boostId)
     {
         var k = boostId - 1;
-        Fill(boostId, 1, GlobalConfig.BOOST[k], m_ListSpriteInGame[k], InGameTitles[k], GlobalConfig.BOOST_DES[k]);
+        Fill(boostId, 1, GlobalConfig.BOOST[k], m_ListSpriteInGame[k], BoosterNames.InGame[k], GlobalConfig.BOOST_DES[k]);
     }
 
     private void Fill(int boostId, int kind, int cost, string sprite, string title, string description)

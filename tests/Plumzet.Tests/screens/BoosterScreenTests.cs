@@ -206,6 +206,24 @@ public sealed class BoosterScreenTests
         Assert.Equal(1, BoostController.Instance.InGameCount((int)BoostInGame.Lighting));
     }
 
+    [Theory]
+    // the booster, its tutorial's text
+    [InlineData(BoostInGame.OneShot, 5)]
+    [InlineData(BoostInGame.Lighting, 9)]
+    [InlineData(BoostInGame.Vertical, 13)]
+    [InlineData(BoostInGame.Horizontal, 14)]
+    public void TheShopTheChestAndTheTutorialCallABoosterByOneName(BoostInGame boost, int tutorial)
+    {
+        using var g = new ScreenGame();
+        g.Level(50);
+        g.UI.ShowPopup(PopUpName.PopupBuyBoost);
+        var shop = UIPopupBuyBoost.OnScreen()!;
+        shop.SetUpInGame((int)boost);
+        var name = shop.m_Title!.text;
+        Assert.Equal(name, RewardPay.BoosterTitle(RewardPay.FirstInGameType + (int)boost - 1));
+        Assert.Contains("The " + name.ToLowerInvariant() + " ", TutorialTable.Texts[tutorial]);
+    }
+
     [Fact]
     public void AnArmedBoostersRingShowsUntilItIsDisarmed()
     {

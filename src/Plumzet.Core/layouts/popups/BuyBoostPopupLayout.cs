@@ -14,7 +14,7 @@ public static class BuyBoostPopupLayout
         const int c = PopupKit.Content;
         UiKit.Image(f.Panel, "Plate", "ui_order_slot", new Vector2(0, 2.0f), new Vector2(2.9f, 2.9f), c);
         p.m_Avatar = UiKit.Image(f.Panel, "Picture", "boost_oneshot", new Vector2(0, 2.05f), new Vector2(2.1f, 2.1f), c + 1);
-        p.m_Title = UiKit.Text(f.Panel, "Name", "Magic wand", new Vector2(0, 0.15f), 0.6f, c, light: false);
+        p.m_Title = UiKit.Text(f.Panel, "Name", Progression.BoosterNames.InGame[0], new Vector2(0, 0.15f), 0.6f, c, light: false);
         p.m_Description = UiKit.Text(f.Panel, "Description", "", new Vector2(0, -0.6f), 0.42f, c, light: false);
         p.m_Description.maxWidth = 7.4f;
         var buy = UiKit.Button(f.Panel, "Buy", "ui_button_green", new Vector2(0, -2.05f), new Vector2(5.4f, 1.4f), "Buy x3 for 200", c).On(p.OnBuy);
