@@ -46,9 +46,10 @@ public static class SoundCommand
             {
                 var clip = SoundBank.Music(track);
                 Write(folder, clip);
-                var bars = MusicRecipes.BarSamples(track);
+                var song = MusicRecipes.Song(track);
+                var bar = MusicRecipes.BarSeconds(track);
                 stdout.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{clip.Name,-20} {SoundRole.Music,-9} {SoundMeasure.Line(clip)}  {clip.Samples.Length / bars} bars, {SoundMeasure.RepeatedBars(clip, bars)} repeat an earlier bar"));
+                    $"{clip.Name,-20} {SoundRole.Music,-9} {SoundMeasure.Line(clip)}  {Tune.Bars(song)} bars, {SoundMeasure.RepeatedBars(MusicRecipes.For(track), bar)} repeat an earlier bar"));
             }
             return 0;
         }

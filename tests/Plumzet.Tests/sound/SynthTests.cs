@@ -106,15 +106,24 @@ public sealed class SynthTests
 
     [Theory]
     [MemberData(nameof(AllTracks))]
-    public void EveryTuneLoopsWithoutASeam(MusicTrack track)
+    public void EveryTuneRunsOverAMinuteBeforeItRepeatsAndLoopsWithoutASeam(MusicTrack track)
     {
         var clip = SoundBank.Music(track);
-        Assert.InRange(clip.Seconds, 10f, 40f);
+        var song = MusicRecipes.Song(track);
+        Assert.InRange(Tune.Bars(song), 32, 64);
+        Assert.InRange(clip.Seconds, 60f, 130f);
+        // Every repeat of a section is varied: no bar plays what an earlier one played.
+        Assert.Equal(0, SoundMeasure.RepeatedBars(MusicRecipes.For(track), MusicRecipes.BarSeconds(track)));
         var s = clip.Samples;
-        var (peak, rms) = Levels(s);
-        Assert.InRange(peak, 0.3, 1.0);
-        Assert.True(rms > 0.03, $"{track}: RMS {rms:F4}");
+        var (peak, _) = Levels(s);
+        Assert.InRange(peak, 0.2, 0.7 + 1e-3);
         Assert.DoesNotContain(short.MinValue, s);
+        // A few LU under the quietest effects, and the bass heard above the deep bass.
+        var lufs = Loudness.Integrated(s, clip.SampleRate);
+        Assert.True(Math.Abs(lufs - SoundRoles.TargetLufs(SoundRole.Music)) <= SoundRoles.Tolerance, $"{track}: {lufs:F1} LUFS");
+        Assert.True(SoundRoles.TargetLufs(SoundRole.BoardTick) - lufs >= 2.0);
+        var deep = SoundMeasure.BandShare(s.AsSpan(0, 20 * clip.SampleRate), clip.SampleRate, 0, 150);
+        Assert.True(deep <= 0.3, $"{track}: {deep:P0} of the energy under 150 Hz");
         // The jump from the last sample back to the first is no bigger than the steps inside the tune.
         var largestStep = 0;
         for (var i = 1; i < s.Length; i++)
@@ -125,11 +134,31 @@ public sealed class SynthTests
     }
 
     [Fact]
-    public void TheTunesAreDifferent()
+    public void TheTunesSoundClearlyDifferent()
     {
-        var tracks = Enum.GetValues<MusicTrack>().Select(SoundBank.Music).ToList();
-        Assert.Equal(tracks.Count, tracks.Select(c => c.Name).Distinct().Count());
-        Assert.Equal(tracks.Count, tracks.Select(c => c.Samples.Length).Distinct().Count());
+        // Energy per octave band over each tune's first twenty seconds: every two tunes differ
+        // by 3 dB or more in some band.
+        var edges = new[] { 60.0, 120, 250, 500, 1000, 2000, 4000, 8000, 16000 };
+        var profiles = Enum.GetValues<MusicTrack>().ToDictionary(t => t, t =>
+        {
+            var clip = SoundBank.Music(t);
+            var s = clip.Samples.AsSpan(0, 20 * clip.SampleRate);
+            var bands = new double[edges.Length - 1];
+            for (var b = 0; b < bands.Length; b++)
+            {
+                bands[b] = 10 * Math.Log10(Math.Max(1e-9, SoundMeasure.BandShare(s, clip.SampleRate, edges[b], edges[b + 1])));
+            }
+            return bands;
+        });
+        var tracks = profiles.Keys.ToList();
+        for (var i = 0; i < tracks.Count; i++)
+        {
+            for (var k = i + 1; k < tracks.Count; k++)
+            {
+                var most = profiles[tracks[i]].Zip(profiles[tracks[k]], (a, b) => Math.Abs(a - b)).Max();
+                Assert.True(most >= 3.0, $"{tracks[i]} and {tracks[k]} differ by {most:F1} dB at most");
+            }
+        }
     }
 
     [Fact]
@@ -168,15 +197,23 @@ public sealed class SynthTests
     }
 
     [Theory]
-    [InlineData("C G", "C5:4", "lasts 4 beats but the chords make 8")]
-    [InlineData("C", "C5:4x", "'C5:4x' needs a length")]
-    [InlineData("C", "C5", "'C5' needs a length")]
-    [InlineData("Q", "C5:4", "chord 'Q'")]
-    public void ABrokenTuneNamesItselfAndTheFault(string chords, string melody, string message)
+    [InlineData("C G", "C5:4", "A", "lasts 4 beats but the chords make 8")]
+    [InlineData("C", "C5:4x", "A", "'C5:4x' needs a length")]
+    [InlineData("C", "C5", "A", "'C5' needs a length")]
+    [InlineData("Q", "C5:4", "A", "chord 'Q'")]
+    [InlineData("C", "H5:4", "A", "'H' is not a note letter")]
+    [InlineData("C", "C5:4", "A D", "a section 'D' it does not have")]
+    public void ABrokenTuneNamesItselfItsSectionAndTheFault(string chords, string melody, string form, string message)
     {
-        var e = Assert.Throws<FormatException>(() => Tune.Build("test tune", 120f, chords, melody, 1));
+        var band = new Band(Instrument.Bell, Instrument.Flute, Instrument.Pad, ChordStyle.Held, BassStyle.Walk, DrumKit.Soft);
+        var song = new Song("test tune", 120f, "C", false, band, new[] { new TuneSection("A", chords, melody) }, form, 1);
+        var e = Assert.Throws<FormatException>(() => Tune.Build(song));
         Assert.Contains("test tune", e.Message);
         Assert.Contains(message, e.Message);
+        if (form == "A")
+        {
+            Assert.Contains("section 'A'", e.Message);
+        }
     }
 
     [Fact]

@@ -23,16 +23,23 @@ public static class Loudness
         var weighted = KWeighted(samples, sampleRate);
         var block = (int)(BlockSeconds * sampleRate);
         var step = (int)(StepSeconds * sampleRate);
+        // Running sums of the squares: each block's mean square in one subtraction.
+        var sums = new double[weighted.Length + 1];
+        for (var i = 0; i < weighted.Length; i++)
+        {
+            sums[i + 1] = sums[i] + weighted[i] * weighted[i];
+        }
+        double MeanSquare(int start, int count) => count > 0 ? (sums[start + count] - sums[start]) / count : 0;
         var powers = new List<double>();
         if (weighted.Length <= block)
         {
-            powers.Add(MeanSquare(weighted, 0, weighted.Length));
+            powers.Add(MeanSquare(0, weighted.Length));
         }
         else
         {
             for (var start = 0; start + block <= weighted.Length; start += step)
             {
-                powers.Add(MeanSquare(weighted, start, block));
+                powers.Add(MeanSquare(start, block));
             }
         }
         var loud = powers.Where(p => Lufs(p) > AbsoluteGate).ToList();
@@ -70,20 +77,6 @@ public static class Loudness
     }
 
     private static double Lufs(double meanSquare) => meanSquare <= 0 ? Silence : -0.691 + 10.0 * Math.Log10(meanSquare);
-
-    private static double MeanSquare(double[] x, int start, int count)
-    {
-        if (count <= 0)
-        {
-            return 0;
-        }
-        var sum = 0.0;
-        for (var i = start; i < start + count; i++)
-        {
-            sum += x[i] * x[i];
-        }
-        return sum / count;
-    }
 
     /// <summary>The samples through the two K-weighting stages, at any sample rate.</summary>
     public static double[] KWeighted(ReadOnlySpan<float> samples, int sampleRate)

@@ -16,6 +16,25 @@ public static class SoundBank
     public static SoundClip? Effect(SoundName name) =>
         s_Effects.GetOrAdd(name, n => new Lazy<SoundClip?>(() => EffectRecipes.For(n)?.ToClip())).Value;
 
+    /// <summary>
+    /// Makes every clip on background threads, so the first time one is needed it is ready
+    /// (a track takes a moment to make).
+    /// </summary>
+    public static void WarmUp()
+    {
+        foreach (var track in Enum.GetValues<MusicTrack>())
+        {
+            Task.Run(() => Music(track));
+        }
+        Task.Run(() =>
+        {
+            foreach (var name in Enum.GetValues<SoundName>())
+            {
+                Effect(name);
+            }
+        });
+    }
+
     public static SoundClip Music(MusicTrack track) =>
         s_Music.GetOrAdd(track, t => new Lazy<SoundClip>(() => MusicRecipes.For(t).ToClip())).Value;
 }

@@ -40,35 +40,33 @@ public static class SoundMeasure
     }
 
     /// <summary>
-    /// The bars of a track that are sample for sample the same as an earlier bar, the bar
-    /// <paramref name="barSamples"/> long.
+    /// The bars of a tune that play exactly what an earlier bar played: the same tones at the
+    /// same places in the bar (to a tenth of a millisecond), pitches, lengths and levels. A tune
+    /// with none repeats exactly only when its loop comes round.
     /// </summary>
-    public static int RepeatedBars(SoundClip track, int barSamples)
+    public static int RepeatedBars(SoundRecipe tune, float barSeconds)
     {
-        var seen = new Dictionary<ulong, List<int>>();
-        var repeated = 0;
-        var s = track.Samples;
-        for (var bar = 0; (bar + 1) * barSamples <= s.Length; bar++)
+        var bars = new SortedDictionary<int, List<string>>();
+        foreach (var t in tune.Tones)
         {
-            var span = s.AsSpan(bar * barSamples, barSamples);
-            var hash = 14695981039346656037UL;
-            foreach (var v in span)
+            var bar = (int)MathF.Floor(t.Start / barSeconds + 1e-4f);
+            var at = t.Start - bar * barSeconds;
+            if (!bars.TryGetValue(bar, out var list))
             {
-                hash = (hash ^ (ushort)v) * 1099511628211UL;
+                bars[bar] = list = new List<string>();
             }
-            if (!seen.TryGetValue(hash, out var bars))
+            list.Add(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{t.Wave}:{at * 1e4f:F0}:{t.Length * 1e4f:F0}:{t.Freq:F2}:{t.FreqEnd:F2}:{t.Gain:F4}:{t.Envelope}:{t.Vibrato}"));
+        }
+        var seen = new HashSet<string>();
+        var repeated = 0;
+        foreach (var list in bars.Values)
+        {
+            list.Sort(StringComparer.Ordinal);
+            if (!seen.Add(string.Join("|", list)))
             {
-                seen[hash] = bars = new List<int>();
+                repeated++;
             }
-            foreach (var b in bars)
-            {
-                if (s.AsSpan(b * barSamples, barSamples).SequenceEqual(span))
-                {
-                    repeated++;
-                    break;
-                }
-            }
-            bars.Add(bar);
         }
         return repeated;
     }

@@ -92,11 +92,34 @@ public sealed class SoundRecipe
         var count = (int)MathF.Ceiling(Length * SampleRate);
         var mix = new float[Math.Max(count, 1)];
         var wrap = LoopLength != null;
-        for (var i = 0; i < m_Tones.Count; i++)
+        // A long sound is made in stretches side by side; each stretch sums its tones in the
+        // recipe's order, so the result is the same however many cores share the work.
+        var stretches = Math.Clamp(mix.Length / SampleRate, 1, 16);
+        Parallel.For(0, stretches, k =>
         {
-            RenderTone(m_Tones[i], mix, wrap, Seed * 7919 + i);
-        }
+            var lo = (int)((long)mix.Length * k / stretches);
+            var hi = (int)((long)mix.Length * (k + 1) / stretches);
+            for (var i = 0; i < m_Tones.Count; i++)
+            {
+                if (Touches(m_Tones[i], mix.Length, wrap, lo, hi))
+                {
+                    RenderTone(m_Tones[i], mix, wrap, Seed * 7919 + i, lo, hi);
+                }
+            }
+        });
         return mix;
+    }
+
+    // Whether a tone writes any sample in [lo, hi) (a looped tone's tail lands at the start).
+    private static bool Touches(Tone tone, int length, bool wrap, int lo, int hi)
+    {
+        var first = (int)(tone.Start * SampleRate);
+        var end = first + (int)(tone.Length * SampleRate);
+        if (first < hi && end > lo)
+        {
+            return true;
+        }
+        return wrap && end > length && end - length > lo && first - length < hi;
     }
 
     /// <summary>Renders the recipe to 16-bit samples at 44100 Hz.</summary>
@@ -133,15 +156,29 @@ public sealed class SoundRecipe
 
     public SoundClip ToClip() => new(Name, Render(), SampleRate);
 
-    private static void RenderTone(Tone tone, float[] mix, bool wrap, int seed)
+    // One tone added into the mix. The envelope, the glide and the noise filter are stepped
+    // sample by sample (products instead of powers and exponentials), which keeps a tune of
+    // thousands of tones quick to make.
+    private static void RenderTone(Tone tone, float[] mix, bool wrap, int seed, int lo, int hi)
     {
         var count = (int)(tone.Length * SampleRate);
         var first = (int)(tone.Start * SampleRate);
         var ratio = tone.FreqEnd / tone.Freq;
         var glide = MathF.Abs(ratio - 1f) > 1e-6f;
+        var glideStep = glide ? Math.Pow(ratio, 1.0 / (tone.Length * SampleRate)) : 1.0;
         var noise = new NoiseSource(seed);
+        var env = tone.Envelope;
+        var attackSamples = env.Attack > 0f ? env.Attack * SampleRate : 0f;
+        var decayStep = env.Decay > 0f ? MathF.Exp(-1f / (env.Decay * SampleRate)) : 1f;
+        var decay = 1f;
+        var releaseStart = tone.Length - env.Release;
+        var isNoise = tone.Wave == Waveform.Noise;
+        var vibrato = tone.Vibrato > 0f;
+        var vibratoStep = 2.0 * Math.PI * tone.VibratoRate / SampleRate;
+        var freq = (double)tone.Freq;
         var phase = 0.0;
         var low = 0f;
+        float a = 0f, makeUp = 1f;
         for (var i = 0; i < count; i++)
         {
             var index = first + i;
@@ -153,38 +190,74 @@ public sealed class SoundRecipe
                 }
                 index %= mix.Length;
             }
-            var t = i / (float)SampleRate;
-            var freq = glide ? tone.Freq * MathF.Pow(ratio, t / tone.Length) : tone.Freq;
-            float v;
-            if (tone.Wave == Waveform.Noise)
+            else if (index >= hi && !wrap)
             {
-                // One-pole low-pass; narrower noise is quieter, so give some of it back.
-                var a = 1f - MathF.Exp(-2f * MathF.PI * MathF.Min(freq, SampleRate * 0.45f) / SampleRate);
-                low += a * (noise.Next() - low);
-                v = low * MathF.Min(4f, MathF.Sqrt(0.5f / a));
+                break;
+            }
+            var t = i / (float)SampleRate;
+            float level;
+            if (i < attackSamples)
+            {
+                level = i / attackSamples;
             }
             else
             {
-                if (tone.Vibrato > 0f)
+                level = env.Sustain + (1f - env.Sustain) * decay;
+                decay *= decayStep;
+            }
+            if (env.Release > 0f && t > releaseStart)
+            {
+                level *= (tone.Length - t) / env.Release;
+            }
+            float v;
+            if (isNoise)
+            {
+                // One-pole low-pass; narrower noise is quieter, so give some of it back.
+                if (i == 0 || (glide && (i & 15) == 0))
                 {
-                    freq *= 1f + tone.Vibrato * MathF.Sin(2f * MathF.PI * tone.VibratoRate * t);
+                    a = 1f - MathF.Exp(-2f * MathF.PI * MathF.Min((float)freq, SampleRate * 0.45f) / SampleRate);
+                    makeUp = MathF.Min(4f, MathF.Sqrt(0.5f / a));
                 }
-                phase += freq / SampleRate;
+                low += a * (noise.Next() - low);
+                v = low * makeUp;
+            }
+            else
+            {
+                var f = freq;
+                if (vibrato)
+                {
+                    f *= 1.0 + tone.Vibrato * Math.Sin(vibratoStep * i);
+                }
+                phase += f / SampleRate;
                 phase -= Math.Floor(phase);
                 v = Oscillator(tone.Wave, (float)phase);
             }
-            mix[index] += v * tone.Gain * tone.Envelope.Level(t, tone.Length);
+            if (index >= lo && index < hi)
+            {
+                mix[index] += v * tone.Gain * level;
+            }
+            freq *= glideStep;
         }
     }
 
     // Square edges rounded by a tanh; the constant keeps its peak at 1.
     private static readonly float s_SquareNorm = 1f / MathF.Tanh(3.5f);
 
+    // The first four harmonics from one sine and cosine.
+    private static float Rich(float phase)
+    {
+        var (s1, c1) = MathF.SinCos(2f * MathF.PI * phase);
+        var s2 = 2f * s1 * c1;
+        var c2 = 1f - 2f * s1 * s1;
+        var s3 = s1 * (3f - 4f * s1 * s1);
+        var s4 = 2f * s2 * c2;
+        return (s1 + 0.5f * s2 + 0.3f * s3 + 0.15f * s4) * 0.62f;
+    }
+
     private static float Oscillator(Waveform wave, float phase) => wave switch
     {
         Waveform.Sine => MathF.Sin(2f * MathF.PI * phase),
-        Waveform.Rich => (MathF.Sin(2f * MathF.PI * phase) + 0.5f * MathF.Sin(4f * MathF.PI * phase)
-            + 0.3f * MathF.Sin(6f * MathF.PI * phase) + 0.15f * MathF.Sin(8f * MathF.PI * phase)) * 0.62f,
+        Waveform.Rich => Rich(phase),
         Waveform.Triangle => 4f * MathF.Abs(phase - 0.5f) - 1f,
         Waveform.SoftSquare => MathF.Tanh(3.5f * MathF.Sin(2f * MathF.PI * phase)) * s_SquareNorm,
         _ => 0f,

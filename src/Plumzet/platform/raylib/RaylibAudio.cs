@@ -45,6 +45,7 @@ internal sealed unsafe class RaylibAudio : IDisposable
         var audio = Open(mixer);
         if (audio != null)
         {
+            SoundBank.WarmUp();
             manager?.SetOutput(mixer);
         }
         return audio;
