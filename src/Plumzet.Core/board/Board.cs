@@ -131,6 +131,7 @@ public sealed partial class Board : SingleInstance<Board>
             var rule = reader.ReadRule(m_CurrentLevel);
             var map = reader.ReadMap(m_CurrentLevel);
             var below = reader.ReadBelow(m_CurrentLevel);
+            reader.CheckCarousels(m_CurrentLevel, map, below);
             var belowBelow = reader.ReadBelowBelow(m_CurrentLevel);
             m_LevelData = new LevelData(m_CurrentLevel, rule, map, below, belowBelow, Array.Empty<BoostCell>(), new HashSet<LevelFile>());
             ReadMission(rule);

@@ -187,6 +187,10 @@ public static class LevelChecker
                 var what = b.Kind == BelowCakeType.Grass ? "grass" : "a carousel belt";
                 Add(LevelProblemSeverity.Error, LevelFile.Below, i + 1, (b.X, b.Y), $"{what} {where}: the game draws it there");
             }
+            if (CarouselRoute.Problem(Map, m_Data.Below) is { } ride)
+            {
+                Add(LevelProblemSeverity.Error, LevelFile.Below, ride.Index + 1, (ride.X, ride.Y), ride.Problem + ": the game refuses the level");
+            }
         }
 
         private void CheckBelowBelow()

@@ -51,6 +51,18 @@ public sealed class LevelFileReader
 
     public IReadOnlyList<BoostCell> ReadBoost(int level) => ParseBoost(Load(level, LevelFile.Boost, null));
 
+    /// <summary>
+    /// The map and below file taken together: belts that would put two pieces on one cell are
+    /// refused at the below-file line of the belt concerned, naming its cell.
+    /// </summary>
+    public void CheckCarousels(int level, LevelMap map, IReadOnlyList<BelowCell> below)
+    {
+        if (CarouselRoute.Problem(map, below) is { } p)
+        {
+            throw Load(level, LevelFile.Below, null).Error(p.Index + 1, p.X + " " + p.Y, p.Problem);
+        }
+    }
+
     /// <summary>Whether the level has its own file of this kind (rather than the model's).</summary>
     public bool HasOwnFile(int level, LevelFile file) => Resources.LoadText(LevelFileNames.Resource(level, file)) != null;
 

@@ -1,5 +1,6 @@
 using Plumzet.Boards;
 using Plumzet.Common;
+using Plumzet.Platform;
 using Plumzet.Tests.Play;
 using Plumzet.Tools;
 using Xunit;
@@ -48,6 +49,41 @@ public class CarouselAndTeleportTests
         }
         Assert.Equal(3, b.m_ListCarousel.Count);
         Assert.True(d.GateOpen);
+    }
+
+    [Theory]
+    // Two belts meeting head-on on row 0: cells 1 and 2 would each take two pieces.
+    [InlineData("B O B O", "0 0 Carousel 3\n1 0 Carousel 3\n2 0 Carousel 1\n3 0 Carousel 1", 3, "the carousels at 0,0 and 2,0 both carry their pieces onto cell 1,0")]
+    // A stone stays where it is: the piece carried onto its cell would share it.
+    [InlineData("B S1 B", "0 0 Carousel 3\n1 0 Carousel 3\n2 0 Carousel 3", 2, "the carousel at 1,0 lies under a StoneColor")]
+    [InlineData("B # B", "0 0 Carousel 1\n1 0 Carousel 1\n2 0 Carousel 1", 2, "the carousel at 1,0 lies under a hole")]
+    public void ALayoutTheBeltsCannotCarryIsRefusedAtItsLineAndCell(string row, string below, int line, string problem)
+    {
+        var folder = FixtureLevel.Folder(ObjectMap.Map("B B B B", "O V O V", row), FixtureLevel.Rule(orders: "Blue:9", colors: "Blue"), below);
+        using var d = new PlayDriver(1, seed: 1, levelsFolder: folder, inMemoryStore: true);
+        Assert.StartsWith($"Level/1_below, line {line}: {problem}", d.LevelError);
+        // The editor's checker and the check command say the same at the same line and cell.
+        var all = LevelChecker.Check(Resources.Create(folder).Text, 1);
+        var check = all.FirstOrDefault(p => p.Text.Contains(problem)) ?? throw new Xunit.Sdk.XunitException(string.Join("\n", all));
+        Assert.True(check.IsError);
+        Assert.Equal(("Level/1_below", line, (line - 1, 0)), (check.Resource, check.Line, check.Cell));
+    }
+
+    [Fact]
+    public void ALoopAndTwoBeltsGoingApartCarryEveryPieceToACellOfItsOwn()
+    {
+        // A 2 x 2 loop on the left of rows 0 and 1; on row 0 two belts of two cells leave each other.
+        var below = "0 0 Carousel 3\n1 0 Carousel 2\n1 1 Carousel 1\n0 1 Carousel 4\n3 0 Carousel 1\n4 0 Carousel 1\n5 0 Carousel 3\n6 0 Carousel 3";
+        using var d = Level(new[] { "G G G G G G G", "O V O V R Y R", "R Y O V Y R Y" }, below);
+        var b = d.Board;
+        var cornerCake = b.GetCakeFromXY(0, 0)!;
+        var rightEnd = b.GetCakeFromXY(6, 0)!;
+        Play(d, new BoardCell(0, 2), new BoardCell(1, 2), new BoardCell(2, 2));
+        var cells = b.m_ListCake.Where(c => c.Y < b.boardHeight).GroupBy(c => (c.X, c.Y)).ToList();
+        Assert.All(cells, g => Assert.Single(g));
+        Assert.Equal(21, cells.Count);
+        Assert.Equal((1, 0), (cornerCake.X, cornerCake.Y));
+        Assert.Equal((5, 0), (rightEnd.X, rightEnd.Y));
     }
 
     [Theory]

@@ -87,12 +87,11 @@ public sealed partial class Board
         {
             return;
         }
-        var (nx, ny) = CarouselPicture.Next(dir, x, y);
-        if (!CheckCarouselInNext(nx, ny) && FindFirstCarousel(dir, x, y) is { } first)
+        var (nx, ny, wrapped) = CarouselRoute.Destination(x, y, dir, CarouselDirectionAt);
+        if (wrapped)
         {
-            (nx, ny) = (first.X, first.Y);
             var (bx, by) = CarouselPicture.Next(dir, 0, 0);
-            rider.PlaceAt(GetCellCentre(first.X - bx, first.Y - by) + transform.Position);
+            rider.PlaceAt(GetCellCentre(nx - bx, ny - by) + transform.Position);
         }
         rider.GoForCarousel(nx, ny);
     }
@@ -103,15 +102,12 @@ public sealed partial class Board
     /// </summary>
     public Carousel? FindFirstCarousel(int dir, int x, int y)
     {
-        var (bx, by) = CarouselPicture.Next(dir, 0, 0);
-        int cx = x, cy = y;
-        while (GetCarouselFromXY(cx - bx, cy - by) is { } c && c.m_Direction == dir)
-        {
-            cx -= bx;
-            cy -= by;
-        }
+        var (cx, cy) = CarouselRoute.RunEnd(dir, x, y, CarouselDirectionAt);
         return GetCarouselFromXY(cx, cy) is { } end && end.m_Direction == dir ? end : null;
     }
+
+    /// <summary>The direction of the carousel on (x, y), 0 when none stands there.</summary>
+    private int CarouselDirectionAt(int x, int y) => GetCarouselFromXY(x, y)?.m_Direction ?? 0;
 
     /// <summary>A cake riding a carousel moves toward its next cell and takes it on arrival.</summary>
     public void CakeCarouselStep(Cake cake)
