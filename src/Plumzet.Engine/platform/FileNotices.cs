@@ -2,8 +2,8 @@ namespace Plumzet.Platform;
 
 /// <summary>
 /// What a game tells the player about its files: a data file that could not be used, named with
-/// what is wrong. Each sentence is logged and waits for the notice banner once per run, however
-/// often the file is read again.
+/// what is wrong. Each is logged (with what the game does instead) and waits for the notice
+/// banner once per run, however often the file is read again.
 /// </summary>
 public sealed class FileNotices
 {
@@ -12,12 +12,13 @@ public sealed class FileNotices
     private readonly Queue<string> m_Waiting = new();
 
     /// <summary>
-    /// Tells what is wrong with a file and what the game does instead: the banner's sentence
-    /// names the file ("friends.json: ..."), the log line its whole path.
+    /// Tells what is wrong with a file: the banner's sentence names the file and the fault
+    /// ("friends.json: friends[0] is null, not an object", "notifications.json is not a regular
+    /// file"), the log line names the whole path and adds what the game does instead.
     /// </summary>
-    public void Tell(string path, string what)
+    public void Tell(string path, string what, string instead)
     {
-        var sentence = Path.GetFileName(path) + ": " + what;
+        var sentence = Sentence(Path.GetFileName(path), what);
         lock (m_Gate)
         {
             if (!m_Told.Add(sentence))
@@ -26,19 +27,19 @@ public sealed class FileNotices
             }
             m_Waiting.Enqueue(sentence);
         }
-        PlatformLog.Warning(path + ": " + what);
+        PlatformLog.Warning(Sentence(path, what) + "; " + instead);
     }
 
     /// <summary>Tells through <paramref name="notices"/>, or only logs when there is none (tools, tests).</summary>
-    public static void Tell(FileNotices? notices, string path, string what)
+    public static void Tell(FileNotices? notices, string path, string what, string instead)
     {
         if (notices != null)
         {
-            notices.Tell(path, what);
+            notices.Tell(path, what, instead);
         }
         else
         {
-            PlatformLog.Warning(path + ": " + what);
+            PlatformLog.Warning(Sentence(path, what) + "; " + instead);
         }
     }
 
@@ -50,4 +51,8 @@ public sealed class FileNotices
             return m_Waiting.TryDequeue(out sentence!);
         }
     }
+
+    // "x.json is not a regular file", but "x.json: friends is null, not a list".
+    private static string Sentence(string file, string what) =>
+        file + (what.StartsWith("is ", StringComparison.Ordinal) || what.StartsWith("cannot ", StringComparison.Ordinal) ? " " : ": ") + what;
 }

@@ -32,7 +32,8 @@ public sealed class JsonShape
         }
         catch (JsonException e)
         {
-            fault = "is not JSON (" + e.Message + ")";
+            fault = "is not JSON (line " + ((e.LineNumber ?? 0) + 1).ToString(CultureInfo.InvariantCulture)
+                + ", column " + ((e.BytePositionInLine ?? 0) + 1).ToString(CultureInfo.InvariantCulture) + ")";
             return false;
         }
     }
@@ -136,12 +137,12 @@ public sealed class JsonShape
         return map;
     }
 
-    /// <summary>What is wrong, for a file's notice: the first fault (and how many more) and what the game does instead.</summary>
-    public string Describe(string instead)
+    /// <summary>What is wrong, for a file's notice: the first fault, and how many more.</summary>
+    public string Describe()
     {
         var first = m_Faults.Count > 0 ? m_Faults[0] : "holds something unexpected";
         var more = m_Faults.Count > 1 ? " (and " + (m_Faults.Count - 1).ToString(CultureInfo.InvariantCulture) + " more)" : "";
-        return first + more + "; " + instead;
+        return first + more;
     }
 
     private static JsonElement Field(JsonElement obj, string name) =>

@@ -111,7 +111,7 @@ public sealed class AdCardTests : IDisposable
 
         var line = Assert.Single(log.Messages(PlatformLog.Level.Warning));
         Assert.Contains(told, line);
-        Assert.StartsWith("remote-config.json: ", line);
+        Assert.StartsWith("remote-config.json", line);
         Assert.Equal(text.Contains("60") ? 60 : 120, config.GetConfigValue(RemoteConfig.key_ads_min_time_config));
         Assert.Equal(7, config.GetInt(RemoteConfig.key_ads_min_level_config));
         Assert.Equal(90, config.GetConfigValue(RemoteConfig.key_ads_min_time_config_tier2));

@@ -56,10 +56,10 @@ public sealed class DataFileReadTests : IDisposable
         { FriendsFile.FileName, "{\"name\": \"Pia\", \"friends\": null}", "friends.json: friends is null, not a list" },
         { FriendsFile.FileName, "{\"friends\": [{\"id\": \"f1\", \"level\": \"three\"}], \"requests\": null}", "friends.json: friends[0].level is a text, not a whole number (and 1 more)" },
         { FriendsFile.FileName, "{\"friends\": [null], \"requests\": [null]}", "friends.json: friends[0] is null, not an object (and 1 more)" },
-        { FriendsFile.FileName, "[1, 2]", "friends.json: the friends cannot be read (the file is a list, not an object)" },
+        { FriendsFile.FileName, "[1, 2]", "friends.json is not a JSON object" },
         { KestrumController.RequestFile, "[null, {\"from\": 7, \"data\": \"SendLive\"}]", "requestlist.txt: requests[0] is null, not an object (and 1 more)" },
-        { KestrumController.RequestFile, "{\"from\": \"f1\"", "requestlist.txt: is not JSON" },
-        { RemoteConfig.FileName, "[]", "remote-config.json: is not a JSON object" },
+        { KestrumController.RequestFile, "{\"from\": \"f1\"", "requestlist.txt is not JSON (line 1, column 14)" },
+        { RemoteConfig.FileName, "[]", "remote-config.json is not a JSON object" },
     };
 
     [Theory]
@@ -72,9 +72,8 @@ public sealed class DataFileReadTests : IDisposable
         var shown = Start();
 
         // Told on the banner, once, naming the file and what is wrong; the log line names its whole path.
-        var sentence = Assert.Single(shown, s => s.StartsWith(file + ":", StringComparison.Ordinal));
-        Assert.StartsWith(told, sentence);
-        Assert.Single(log.Messages(PlatformLog.Level.Warning), m => m.StartsWith(m_Folder.File(file) + ":", StringComparison.Ordinal));
+        Assert.Equal(told, Assert.Single(shown, s => s.StartsWith(file, StringComparison.Ordinal)));
+        Assert.Single(log.Messages(PlatformLog.Level.Warning), m => m.StartsWith(m_Folder.File(file) + told[file.Length..] + "; ", StringComparison.Ordinal));
         // The reminders are written afresh whatever the old file held: the next start reads them cleanly.
         using var reminders = JsonDocument.Parse(File.ReadAllText(m_Folder.File(LocalReminders.FileName)));
         Assert.Equal(NotificationExample.Delays.Length, reminders.RootElement.GetArrayLength());
@@ -99,7 +98,7 @@ public sealed class DataFileReadTests : IDisposable
         Assert.Equal(("f1", 4, 900), (friend.id, friend.level, friend.ScoreOn(1)));
         Assert.Equal("f1", Assert.Single(file.requests).from);
         Assert.True(notices.TryTake(out var sentence));
-        Assert.StartsWith("friends.json: friends[0] is null, not an object (and 3 more); ", sentence);
+        Assert.Equal("friends.json: friends[0] is null, not an object (and 3 more)", sentence);
         // Read again (a second log-in), the same fault is not told again.
         FriendsFile.Read(m_Folder.Path, out _, notices);
         Assert.False(notices.TryTake(out _));
@@ -141,7 +140,7 @@ public sealed class DataFileReadTests : IDisposable
         var start = Task.Run(Start);
         Assert.Same(start, await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(30))));
 
-        var told = what == "too large" ? "is larger than 1 MB" : "is not a regular file";
-        Assert.Contains(await start, s => s.StartsWith(file + ":", StringComparison.Ordinal) && s.Contains(told, StringComparison.Ordinal));
+        var told = what == "too large" ? "is larger than 1 MB, more than a file of this kind can be" : "is not a regular file";
+        Assert.Contains(file + " " + told, await start);
     }
 }

@@ -54,7 +54,7 @@ public sealed class RemoteConfig
         var text = DataFile.ReadText(path, out var fault);
         if (fault != null)
         {
-            FileNotices.Tell(notices, path, "the file " + fault + "; " + Instead);
+            FileNotices.Tell(notices, path, fault, Instead);
         }
         if (text != null)
         {
@@ -74,12 +74,12 @@ public sealed class RemoteConfig
     {
         if (!JsonShape.TryParse(text, out var root, out var fault))
         {
-            FileNotices.Tell(notices, where, fault + "; " + Instead);
+            FileNotices.Tell(notices, where, fault, Instead);
             return;
         }
         if (root.ValueKind != JsonValueKind.Object)
         {
-            FileNotices.Tell(notices, where, "is not a JSON object; " + Instead);
+            FileNotices.Tell(notices, where, "is not a JSON object", Instead);
             return;
         }
         var faults = new List<string>();
@@ -99,7 +99,7 @@ public sealed class RemoteConfig
         }
         if (faults.Count > 0)
         {
-            FileNotices.Tell(notices, where, string.Join(", ", faults) + "; the default is used for " + (faults.Count == 1 ? "it." : "each."));
+            FileNotices.Tell(notices, where, string.Join(", ", faults), "the default is used for " + (faults.Count == 1 ? "it." : "each."));
         }
     }
 

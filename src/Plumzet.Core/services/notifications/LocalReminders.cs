@@ -37,7 +37,7 @@ public sealed class LocalReminders
         var text = DataFile.ReadText(m_Path, out var fault);
         if (fault != null)
         {
-            FileNotices.Tell(m_Notices, m_Path, fault + "; " + Instead);
+            FileNotices.Tell(m_Notices, m_Path, fault, Instead);
             return;
         }
         if (text == null)
@@ -46,14 +46,14 @@ public sealed class LocalReminders
         }
         if (!JsonShape.TryParse(text, out var root, out fault))
         {
-            FileNotices.Tell(m_Notices, m_Path, fault + "; " + Instead);
+            FileNotices.Tell(m_Notices, m_Path, fault, Instead);
             return;
         }
         var shape = new JsonShape();
         m_Pending = Read(root, shape);
         if (shape.Faults.Count > 0)
         {
-            FileNotices.Tell(m_Notices, m_Path, shape.Describe(Instead));
+            FileNotices.Tell(m_Notices, m_Path, shape.Describe(), Instead);
         }
     }
 

@@ -45,12 +45,12 @@ public sealed class FriendsFile
                 return null;
             }
             error = path + ": the friends cannot be read (" + fault + ")";
-            FileNotices.Tell(notices, path, "the friends cannot be read (" + fault + "); the player stays logged out.");
+            FileNotices.Tell(notices, path, fault, "the player stays logged out.");
             told = true;
         }
         else if (fault != null)
         {
-            FileNotices.Tell(notices, path, fault);
+            FileNotices.Tell(notices, path, fault, "the friends and requests that cannot be read are left out.");
             told = true;
         }
         return file;
@@ -62,20 +62,19 @@ public sealed class FriendsFile
         var text = DataFile.ReadText(path, out fault);
         if (text == null)
         {
-            fault = fault == null ? null : "the file " + fault;
             return null;
         }
         if (!JsonShape.TryParse(text, out var root, out var notJson))
         {
-            fault = "the file " + notJson;
+            fault = notJson;
+            return null;
+        }
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            fault = "is not a JSON object";
             return null;
         }
         var shape = new JsonShape();
-        if (!shape.IsObject(root, "the file"))
-        {
-            fault = shape.Faults[0];
-            return null;
-        }
         var file = new FriendsFile { name = shape.Text(root, "name", "") };
         foreach (var (item, where) in shape.Objects(root, "friends", ""))
         {
@@ -99,7 +98,7 @@ public sealed class FriendsFile
             }
         }
         file.requests = ReadRequests(root.TryGetProperty("requests", out var list) ? list : default, "requests", shape);
-        fault = shape.Faults.Count > 0 ? shape.Describe("the friends and requests that cannot be read are left out.") : null;
+        fault = shape.Faults.Count > 0 ? shape.Describe() : null;
         return file;
     }
 

@@ -50,21 +50,21 @@ public sealed class KestrumController : LongLivedInstance<KestrumController>
         {
             if (fault != null)
             {
-                FileNotices.Tell(notices, path, "the file " + fault + "; " + Instead);
+                FileNotices.Tell(notices, path, fault, Instead);
             }
             DropAcceptedBefore();
             return;
         }
         if (!JsonShape.TryParse(text, out var root, out fault))
         {
-            FileNotices.Tell(notices, path, fault + "; " + Instead);
+            FileNotices.Tell(notices, path, fault, Instead);
             return;
         }
         var shape = new JsonShape();
         var list = FriendsFile.ReadRequests(root, "requests", shape);
         if (shape.Faults.Count > 0)
         {
-            FileNotices.Tell(notices, path, shape.Describe("the requests that cannot be read are left out."));
+            FileNotices.Tell(notices, path, shape.Describe(), "the requests that cannot be read are left out.");
         }
         m_RequestList.Clear();
         m_RequestList.AddRange(list);
