@@ -11,9 +11,9 @@ public static class BoosterNames
     /// <summary>The pre-level boosters 1 to 3.</summary>
     public static readonly string[] PreLevel = { "Striped start", "Long link", "Rainbow start" };
 
-    /// <summary>The in-game boosters 1 to 5 (spoon, extra moves, whisk, column and row rollers).</summary>
-    public static readonly string[] InGame = { "Spoon", "+5 moves", "Rainbow whisk", "Column roller", "Row roller" };
+    /// <summary>The in-game boosters 1 to 5 (a wand, extra moves, a storm of one colour, column and row rollers), named after their pictures.</summary>
+    public static readonly string[] InGame = { "Magic wand", "+5 moves", "Colour storm", "Column roller", "Row roller" };
 
-    /// <summary>An in-game booster's name inside a sentence ("the spoon").</summary>
+    /// <summary>An in-game booster's name inside a sentence ("the magic wand").</summary>
     public static string InSentence(BoostInGame boost) => InGame[(int)boost - 1].ToLowerInvariant();
 }

@@ -152,7 +152,7 @@ public sealed class TutorialController : LongLivedInstance<TutorialController>
         return true;
     }
 
-    /// <summary>An in-game booster was used (on a cake for the whisk): the tutorial teaching it ends.</summary>
+    /// <summary>An in-game booster was used (on a cake for the colour storm): the tutorial teaching it ends.</summary>
     public void BoosterUsed(BoostInGame boost)
     {
         if (Running(TutorialEnd.Booster) is { } row && row.Booster == (int)boost)

@@ -160,7 +160,7 @@ public sealed class UIPopupOpenChest : Component
 
     /// <summary>
     /// The booster a chest gives: from progress level 26 on, three draws in four give any of the
-    /// eight; otherwise the first pre-level booster or the spoon, half and half.
+    /// eight; otherwise the first pre-level booster or the magic wand, half and half.
     /// </summary>
     public static int RollBooster(GameRandom random, int progressLevel)
     {
