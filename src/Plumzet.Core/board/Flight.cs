@@ -71,6 +71,25 @@ public sealed class Flight
         return new Flight(from, world.FrameCount, side, shift) { Moves = moves };
     }
 
+    /// <summary>How much slower than the others the extra-moves booster's flight goes.</summary>
+    public const float BoosterPace = 0.7f;
+
+    /// <summary>
+    /// The extra-moves booster's moves set off from its button: a slower flight (about 1.43 s)
+    /// that always bends to the left.
+    /// </summary>
+    public static Flight ForBoosterMoves(World world, Vector3 from, int moves)
+    {
+        var shift = world.Random.Range(2f, 4f);
+        return new Flight(from, world.FrameCount, 1, shift) { Moves = moves, Duration = Seconds / BoosterPace };
+    }
+
+    /// <summary>Game time this flight takes to land.</summary>
+    public float Duration { get; private init; } = Seconds;
+
+    /// <summary>How far along it is, 0 at the start and 1 on landing (the curve's parameter).</summary>
+    public float Progress => Math.Min(1f, flyTime / Duration);
+
     /// <summary>One frame of flight; true when it has landed. It does not fly in the frame it set off.</summary>
     public bool Advance(long frame, float dt)
     {
@@ -79,6 +98,6 @@ public sealed class Flight
             return false;
         }
         flyTime += dt;
-        return flyTime >= Seconds - TimeEpsilon;
+        return flyTime >= Duration - TimeEpsilon;
     }
 }

@@ -412,6 +412,10 @@ public sealed class GameManager : SingleInstance<GameManager>
     public void CreateAddMoveEarn(Vector3 pos, int moves) =>
         StartFlight(m_ListMovesFlight, Flight.ForMoves(gameObject.World, pos, moves));
 
+    /// <summary>The extra-moves booster's moves fly from its button to the counter.</summary>
+    public void CreateBoosterMoves(Vector3 pos, int moves) =>
+        StartFlight(m_ListMovesFlight, Flight.ForBoosterMoves(gameObject.World, pos, moves));
+
     private void StartFlight(List<Flight> list, Flight flight)
     {
         list.Add(flight);

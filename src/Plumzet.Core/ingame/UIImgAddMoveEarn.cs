@@ -40,6 +40,11 @@ public sealed class UIImgAddMoveEarn : Component
         var p0 = transform.Position;
         var p1 = new Vector3((p0.X + target.X) * 0.5f, (p0.Y + target.Y) * 0.5f, target.Z);
         p1.X += flight.Side == 1 ? -flight.Shift : flight.Shift;
+        if (flight.Side == 1 && Board.Instance is { } board)
+        {
+            // Bending left, it stays within the board, as the order pictures do.
+            p1.X = Math.Max(p1.X, UIImgOrderEarn.LeftBound(board));
+        }
         vectorData[0] = p0;
         vectorData[1] = p1;
         vectorData[2] = target;
@@ -54,7 +59,7 @@ public sealed class UIImgAddMoveEarn : Component
         {
             return;
         }
-        var t = Flight.flyTime;
+        var t = Flight.Progress;
         var segment = (int)MathF.Floor(t * 2f);
         var local = (t - segment * 0.5f) / 0.5f;
         transform.Position = CatmullRom.Interpolate(vectorData, segment, local);

@@ -423,6 +423,6 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
             return;
         }
         var from = gameObject.World.ScreenSpaceToWorld(screenPosition);
-        gm.CreateAddMoveEarn(new Vector3(from.X, from.Y, 0f), UIButtonBoost.ADD_MOVES);
+        gm.CreateBoosterMoves(new Vector3(from.X, from.Y, 0f), UIButtonBoost.ADD_MOVES);
     }
 }

@@ -265,6 +265,30 @@ public sealed class BoosterScreenTests
         Assert.Equal(held == 0, note != null);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheExtraMovesBoosterFliesAbout1Point43SecondsBendingLeftWithinTheBoard(int seed)
+    {
+        using var d = Level48();
+        d.Host.World.Random.Reseed(seed);
+        var moves = d.Board.m_Moves;
+        Assert.Null(d.PressBooster("AddMove"));
+        var fly = Assert.Single(UIMoves.Instance!.m_ListAddMoveEarn);
+        var curve = fly.vectorData;
+        Assert.True(curve[1].X < (curve[0].X + curve[2].X) / 2f);
+        Assert.True(curve[1].X >= UIImgOrderEarn.LeftBound(d.Board) - 1e-4f);
+        var frames = 0;
+        while (d.Board.m_Moves == moves && frames < 200)
+        {
+            d.Step();
+            frames++;
+        }
+        Assert.Equal(moves + UIButtonBoost.ADD_MOVES, d.Board.m_Moves);
+        Assert.InRange(frames / 60f, 1.40f, 1.47f);
+    }
+
     [Fact]
     public void ABoosterBelowItsLevelIsLockedOnThePlayScreen()
     {
