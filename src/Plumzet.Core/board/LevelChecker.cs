@@ -160,15 +160,24 @@ public static class LevelChecker
                 {
                     Add(LevelProblemSeverity.Error, LevelFile.Map, line, (c.X, c.Y), $"{Article(c.Special.ToString())} {where}: the game builds it there all the same");
                 }
-                else if (locked && c.HasObject)
+                else if (c.Special == SpecialItem.AddMove && (c.SpecialLevel < 1 || c.SpecialLevel > ObjectSprites.listAddMoveSprite.Length))
+                {
+                    Add(LevelProblemSeverity.Error, LevelFile.Map, line, (c.X, c.Y),
+                        $"an extra-moves token worth {c.SpecialLevel}: its pictures show +1 to +{ObjectSprites.listAddMoveSprite.Length}, so the player cannot see what it gives");
+                }
+                if (!locked || (c.HasObject && NotPlayable(c.X, c.Y) != null))
+                {
+                    continue;
+                }
+                if (c.HasObject)
                 {
                     Add(LevelProblemSeverity.Error, LevelFile.Map, line, (c.X, c.Y), $"a lock on {Article(c.Special.ToString())}: the game builds the object and drops the lock");
                 }
-                else if (locked && c.TileType == TileType.Block)
+                else if (c.TileType == TileType.Block)
                 {
                     Add(LevelProblemSeverity.Error, LevelFile.Map, line, (c.X, c.Y), "a lock on a hole: the game drops it");
                 }
-                else if (locked && c.Color == CakeColor.NoColor)
+                else if (c.Color == CakeColor.NoColor)
                 {
                     Add(LevelProblemSeverity.Error, LevelFile.Map, line, (c.X, c.Y), "a lock on an empty cell: the game drops it (a lock needs a cake)");
                 }

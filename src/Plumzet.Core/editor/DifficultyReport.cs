@@ -1,11 +1,12 @@
+using Plumzet.Ingame;
 using Plumzet.Tools;
 
 namespace Plumzet.Editor;
 
 /// <summary>
-/// What the bot's games say about a level: win rate, stars, moves left on a win, and the score
-/// quantiles the star scores are set from (one star at the low end of the won games, two at
-/// their middle, three at their top fifth).
+/// What the bot's games say about a level: win rate, stars, moves left on a win, the won games'
+/// score quantiles, and the star scores to use: the meter lights the stars at fixed shares of
+/// the third score alone, so the third is chosen for about a fifth of three-star wins.
 /// </summary>
 public sealed class DifficultyReport
 {
@@ -57,23 +58,66 @@ public sealed class DifficultyReport
         return scores[Math.Clamp(rank, 0, scores.Count - 1)];
     }
 
-    /// <summary>
-    /// The three star scores from the quantiles, rounded to <see cref="StarStep"/> and rising by
-    /// at least one step each; null without a won game.
-    /// </summary>
-    public int[]? SuggestedStars()
+    /// <summary>Share of the won games that should earn three stars: about a fifth.</summary>
+    public const double ThreeStarShare = 0.2;
+
+    /// <summary>Entry 0: games lost; 1 to 3: wins with the stars the meter would light under that third star score.</summary>
+    public int[] StarsUnder(int thirdStar)
     {
-        if (Wins == 0)
+        var h = new int[4];
+        foreach (var r in Report.Runs)
+        {
+            h[r.Won ? UIMoves.StarsFor(r.Score, thirdStar) : 0]++;
+        }
+        return h;
+    }
+
+    /// <summary>
+    /// The third star score (a multiple of <see cref="StarStep"/>) under which the share of won
+    /// games with three stars comes nearest <see cref="ThreeStarShare"/> (of two shares as near, the
+    /// smaller; of the scores giving one share, the lowest); null without a won game. The meter
+    /// lights stars at fixed shares of this score only.
+    /// </summary>
+    public int? SuggestedThirdStar()
+    {
+        var scores = Report.Runs.Where(r => r.Won).Select(r => r.Score).ToList();
+        if (scores.Count == 0)
         {
             return null;
         }
-        var stars = new int[StarQuantiles.Length];
-        for (var i = 0; i < stars.Length; i++)
+        var top = (int)Math.Ceiling(scores.Max() / UIMoves.StarShare(3) / StarStep) + 1;
+        int? best = null;
+        var bestGap = double.MaxValue;
+        var bestShare = double.MaxValue;
+        for (var k = 1; k <= top; k++)
         {
-            var q = WonScoreQuantile(StarQuantiles[i])!.Value;
-            var rounded = (int)Math.Round(q / (double)StarStep, MidpointRounding.AwayFromZero) * StarStep;
-            stars[i] = Math.Max(rounded, i == 0 ? StarStep : stars[i - 1] + StarStep);
+            var third = k * StarStep;
+            var share = scores.Count(s => UIMoves.StarsFor(s, third) == 3) / (double)scores.Count;
+            var gap = Math.Abs(share - ThreeStarShare);
+            if (gap < bestGap - 1e-9 || (gap < bestGap + 1e-9 && share < bestShare - 1e-9))
+            {
+                best = third;
+                bestGap = gap;
+                bestShare = share;
+            }
         }
-        return stars;
+        return best;
+    }
+
+    /// <summary>
+    /// The three star scores: the third from <see cref="SuggestedThirdStar"/>, the first two at the
+    /// shares of it where the meter lights one and two stars (rounded to <see cref="StarStep"/>,
+    /// rising by a step at least), so the rule file says what the meter does; null without a win.
+    /// </summary>
+    public int[]? SuggestedStars()
+    {
+        if (SuggestedThirdStar() is not { } third)
+        {
+            return null;
+        }
+        var two = (int)Math.Round(third * UIMoves.StarShare(2) / StarStep, MidpointRounding.AwayFromZero) * StarStep;
+        var one = Math.Max(StarStep, (int)Math.Round(third * UIMoves.StarShare(1) / StarStep, MidpointRounding.AwayFromZero) * StarStep);
+        two = Math.Max(two, one + StarStep);
+        return new[] { one, two, Math.Max(third, two + StarStep) };
     }
 }

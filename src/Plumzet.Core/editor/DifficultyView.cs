@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Plumzet.Ingame;
 using Plumzet.Layouts;
 using Plumzet.Platform;
 
@@ -14,8 +15,8 @@ public sealed class DifficultyView
 {
     private const int Order = 40;
     private const int MaxMoveBars = 31;
-    private const float PlotBottom = -2.6f;
-    private const float PlotHeight = 4.2f;
+    private const float PlotBottom = -1.9f;
+    private const float PlotHeight = 3.5f;
     private static readonly Color32 Bar = Color32.Hex("#e47a9b");
     private static readonly Color32 BarLost = Color32.Hex("#b9a3ad");
     private static readonly Color32 BarMoves = Color32.Hex("#7fb7d9");
@@ -30,6 +31,7 @@ public sealed class DifficultyView
     private readonly List<(ShapeRenderer Bar, TextRenderer Count)> m_StarBars = new();
     private readonly List<(ShapeRenderer Bar, TextRenderer Label)> m_MoveBars = new();
     private readonly TextRenderer m_MovesEmpty;
+    private readonly TextRenderer m_MovesTitle;
     private DifficultyReport? m_Shown;
     private int m_ShownPlayed = -1;
     private int m_ShownVersion = -1;
@@ -60,7 +62,7 @@ public sealed class DifficultyView
             m_StarBars.Add((bar, count));
         }
 
-        LevelEditorLayout.Label(panel, "MovesTitle", "Moves left on a win", new Vector2(8.2f, 2.55f), 0.34f, Order);
+        m_MovesTitle = LevelEditorLayout.Label(panel, "MovesTitle", "Moves left on a win", new Vector2(8.2f, 2.55f), 0.34f, Order);
         UiKit.Rect(panel, "MovesAxis", new Vector2(11.4f, PlotBottom - 0.03f), new Vector2(6.4f, 0.06f), UiKit.Ink, Order);
         for (var i = 0; i < MaxMoveBars; i++)
         {
@@ -70,12 +72,12 @@ public sealed class DifficultyView
         }
         m_MovesEmpty = LevelEditorLayout.Label(panel, "MovesEmpty", "", new Vector2(11.4f, 0f), 0.3f, Order, TextAlign.Center);
 
-        m_Quantiles = LevelEditorLayout.Label(panel, "Quantiles", "", new Vector2(0.8f, -3.9f), 0.32f, Order);
+        m_Quantiles = LevelEditorLayout.Label(panel, "Quantiles", "", new Vector2(0.8f, -3.85f), 0.29f, Order);
         m_Quantiles.maxWidth = 14f;
-        m_Stars = LevelEditorLayout.Label(panel, "StarScores", "", new Vector2(0.8f, -4.75f), 0.32f, Order);
-        editor.Add(LevelEditorLayout.Button(panel, "UseStars", new Vector2(4.1f, -5.9f), new Vector2(6.6f, 0.95f), "Use as the star scores", Order, captionSize: 0.34f),
+        m_Stars = LevelEditorLayout.Label(panel, "StarScores", "", new Vector2(0.8f, -5.35f), 0.32f, Order);
+        editor.Add(LevelEditorLayout.Button(panel, "UseStars", new Vector2(4.1f, -6.3f), new Vector2(6.6f, 0.95f), "Use as the star scores", Order, captionSize: 0.34f),
             () => session.UseSuggestedStars(), "write the three scores into the rules form (Ctrl+Z takes it back)", () => session.Difficulty?.Report?.SuggestedStars() != null);
-        m_Notes = LevelEditorLayout.Label(panel, "Notes", "", new Vector2(0.8f, -7.1f), 0.28f, Order);
+        m_Notes = LevelEditorLayout.Label(panel, "Notes", "", new Vector2(0.8f, -7.25f), 0.27f, Order);
         m_Notes.maxWidth = 14f;
         m_Notes.color = new Color32(140, 100, 120, 255);
     }
@@ -101,7 +103,7 @@ public sealed class DifficultyView
         {
             m_WinRate.text = run == null ? "The bot has not played this level yet." : $"Playing level {run.Level}...";
             m_Quantiles.text = "";
-            m_Notes.text = "The bot finds the longest chain every move, so it wins more often than a new player.";
+            m_Notes.text = "The bot finds the best chain every move, so it wins more often than a new player. " + NotesText;
             ShowBars(new int[4], Array.Empty<int>());
             return;
         }
@@ -119,14 +121,52 @@ public sealed class DifficultyView
             session.Message = $"The bot played level {run!.Level} {report.Runs} times and won {report.Wins}.";
         }
         var q = DifficultyReport.StarQuantiles.Select(x => report.WonScoreQuantile(x)).ToArray();
-        var suggested = report.SuggestedStars();
-        m_Quantiles.text = q[0] == null ? "No game was won: there are no scores to set the stars from."
-            : $"Scores of the won games: low end (10%) {q[0]}   middle {q[1]}   top fifth (80%) {q[2]}\nSuggested star scores: {string.Join("  ", suggested!)}";
+        var rule = session.Model.Rule;
+        var third = rule.Stars.Count > 2 ? rule.Stars[2] : 0;
+        m_Quantiles.text = q[0] == null ? "No game was won: there are no scores to set the stars from.\n" + Thresholds(third)
+            : $"Won scores: 10% {q[0]}   median {q[1]}   80% {q[2]}\n" + Thresholds(third) + "\n" + Preview(report);
         var wins = report.Report.Runs.Where(r => r.Won && r.MovesLeftAtWin != null).Select(r => r.MovesLeftAtWin!.Value).Order().ToList();
         var stuck = report.Report.Runs.Count(r => r.Stuck);
         m_Notes.text = (wins.Count > 0 ? $"Median moves left on a win: {wins[wins.Count / 2]}. " : "") +
-            (stuck > 0 ? $"{stuck} game(s) got stuck. " : "") + "Same seeds, same games: run again after an edit to compare.";
+            (stuck > 0 ? $"{stuck} game(s) got stuck. " : "") + NotesText;
         ShowBars(report.StarHistogram(), report.Wins > 0 ? report.MovesLeftHistogram() : Array.Empty<int>());
+    }
+
+    /// <summary>What the bot does not have that players do.</summary>
+    public const string NotesText = "The bot plays without a pet and without the free boosters; same seeds, same games: run again after an edit to compare.";
+
+    /// <summary>The scores at which the meter really lights the stars for a third star score.</summary>
+    public static string Thresholds(int third) => third <= 0
+        ? "The third star score is 0: every win earns three stars."
+        : string.Create(CultureInfo.InvariantCulture,
+            $"The meter lights the stars at fixed shares of the third score {third} (the first two scores do not move it): 2 stars above {Threshold(third, 2)} ({UIMoves.StarShare(2) * 100:0.0}%), 3 above {Threshold(third, 3)} ({UIMoves.StarShare(3) * 100:0.0}%); a win always earns 1.");
+
+    /// <summary>The lowest score that lights that many stars under a third star score.</summary>
+    public static int Threshold(int third, int stars)
+    {
+        var s = (int)Math.Floor(third * UIMoves.StarShare(stars));
+        while (UIMoves.StarsFor(s, third) < stars)
+        {
+            s++;
+        }
+        while (s > 0 && UIMoves.StarsFor(s - 1, third) >= stars)
+        {
+            s--;
+        }
+        return s;
+    }
+
+    /// <summary>The stars the bot's won games would earn under the suggested scores, and under the level's.</summary>
+    public static string Preview(DifficultyReport report)
+    {
+        if (report.SuggestedStars() is not { } stars)
+        {
+            return "";
+        }
+        var h = report.StarsUnder(stars[2]);
+        var wins = Math.Max(1, report.Wins);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Suggested {stars[0]} {stars[1]} {stars[2]}: of {report.Wins} wins, {h[1]} one-star, {h[2]} two-star, {h[3]} three-star ({h[3] * 100 / wins}%).");
     }
 
     private void ShowBars(int[] stars, int[] moves)
@@ -141,8 +181,15 @@ public sealed class DifficultyView
             count.text = stars.Sum() > 0 ? stars[i].ToString(CultureInfo.InvariantCulture) : "";
             count.transform.LocalPosition = new Vector3(count.transform.LocalPosition.X, PlotBottom + h + 0.3f, 0);
         }
-        var n = Math.Min(moves.Length, MaxMoveBars);
-        var mtop = Math.Max(1, moves.Length == 0 ? 1 : moves.Max());
+        // The axis follows the data: one bar per number of moves left, or per few once there are more than the bars.
+        var per = Math.Max(1, (moves.Length + MaxMoveBars - 1) / MaxMoveBars);
+        var n = (moves.Length + per - 1) / per;
+        var binned = new int[n];
+        for (var i = 0; i < moves.Length; i++)
+        {
+            binned[i / per] += moves[i];
+        }
+        var mtop = Math.Max(1, n == 0 ? 1 : binned.Max());
         var slot = n == 0 ? 0f : 6.2f / n;
         var every = n <= 12 ? 1 : n <= 24 ? 2 : 5;
         for (var i = 0; i < m_MoveBars.Count; i++)
@@ -150,17 +197,18 @@ public sealed class DifficultyView
             var (bar, label) = m_MoveBars[i];
             var on = i < n;
             bar.enabled = on;
-            label.text = on && i % every == 0 ? i.ToString(CultureInfo.InvariantCulture) : "";
+            label.text = on && i % every == 0 ? (i * per).ToString(CultureInfo.InvariantCulture) : "";
             if (!on)
             {
                 continue;
             }
-            var h = PlotHeight * moves[i] / mtop;
+            var h = PlotHeight * binned[i] / mtop;
             var x = 8.3f + slot * (i + 0.5f);
             bar.size = new Vector2(slot * 0.8f, MathF.Max(0.01f, h));
             bar.transform.LocalPosition = new Vector3(x, PlotBottom + h / 2f, 0);
             label.transform.LocalPosition = new Vector3(x, PlotBottom - 0.4f, 0);
         }
+        m_MovesTitle.text = per == 1 ? "Moves left on a win" : $"Moves left on a win (bars of {per})";
         m_MovesEmpty.text = n == 0 ? "no win to show" : "";
     }
 }

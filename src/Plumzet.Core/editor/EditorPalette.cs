@@ -16,7 +16,7 @@ public static class EditorPalette
     {
         SpecialItem.Ice => new[] { 1, 2, 3, 4 },
         SpecialItem.CupCake => Enumerable.Range(1, LevelFileReader.CupCakeMaxPoints).ToArray(),
-        SpecialItem.AddMove => new[] { 1, 2, 3, 5 },
+        SpecialItem.AddMove => new[] { 1, 2, 3 },
         SpecialItem.StoneColor => new[] { 1, 2, 3, 4, 5, 6 },
         SpecialItem.TurnToStone => new[] { 1, 2 },
         _ => new[] { 1 },

@@ -434,8 +434,9 @@ public sealed class EditorSession
             Message = "No won game yet: there are no star scores to take.";
             return false;
         }
+        var h = Difficulty.Report.StarsUnder(stars[2]);
         Model.EditRule("star scores from the bot", Model.Rule with { Stars = stars });
-        Message = $"Star scores set to {string.Join(" ", stars)} from the bot's won games.";
+        Message = $"Star scores set to {string.Join(" ", stars)}: the bot's {Difficulty.Report.Wins} wins would earn {h[1]} one-star, {h[2]} two-star and {h[3]} three-star.";
         return true;
     }
 

@@ -959,8 +959,14 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             v.Mark.color = c.HasObject ? Color32.White : LevelEditorLayout.Accent;
             v.Mark.outline = c.HasObject ? UiKit.Outline : new Color32(255, 255, 255, 0);
             v.Lowest.sprite = EditorPictures.Lowest(c.m_BelowBelowCakeType, c.m_BelowBelowId);
-            v.Teleport.text = c.m_BelowBelowId > 0 && c.m_BelowBelowCakeType is BelowBelowCakeType.TeleportIn or BelowBelowCakeType.TeleportOut
-                ? (c.m_BelowBelowCakeType == BelowBelowCakeType.TeleportIn ? "In " : "Out ") + c.m_BelowBelowId.ToString(CultureInfo.InvariantCulture) : "";
+            var (gw, gh) = Gold.SizeOf(c.m_BelowBelowId);
+            v.Teleport.text = c.m_BelowBelowId <= 0 ? ""
+                : c.m_BelowBelowCakeType is BelowBelowCakeType.TeleportIn or BelowBelowCakeType.TeleportOut
+                    ? (c.m_BelowBelowCakeType == BelowBelowCakeType.TeleportIn ? "In " : "Out ") + c.m_BelowBelowId.ToString(CultureInfo.InvariantCulture)
+                : c.m_BelowBelowCakeType == BelowBelowCakeType.Gold && gw > 0 ? $"gold {gw}x{gh}" : "";
+            // Readable on a hole too: light letters with a dark edge.
+            v.Teleport.color = hole ? Color32.White : UiKit.Ink;
+            v.Teleport.outline = hole ? UiKit.Outline : new Color32(255, 255, 255, 0);
             v.Boost.text = c.m_PreBoost == PreBoost.NONE ? "" : $"B{(int)c.m_PreBoost} {c.m_PreBoostCakeColor.ToString()[..1]}";
         }
     }

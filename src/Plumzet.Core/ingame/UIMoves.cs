@@ -48,6 +48,18 @@ public sealed class UIMoves : SingleInstance<UIMoves>
     /// <summary>The stars the meter shows for a score against the third star score (1 to 3).</summary>
     public static int StarsFor(int score, int thirdStar) => StarsAt(Angle(score, thirdStar));
 
+    /// <summary>
+    /// The share of the third star score a score must pass to light that star on the meter:
+    /// about 0.194 for the first (a win earns one star even below it), 0.606 for the second and
+    /// 0.994 for the third.
+    /// </summary>
+    public static double StarShare(int stars) => stars switch
+    {
+        <= 1 => (Star1Angle + 92.0) / 180.0,
+        2 => (Star2Angle + 92.0) / 180.0,
+        _ => (Star3Angle + 92.0) / 180.0,
+    };
+
     /// <summary>The stars lit at a needle angle: the first always, the second past 17 degrees, the third past 87.</summary>
     public static int StarsAt(float angle) => angle > Star3Angle ? 3 : angle > Star2Angle ? 2 : 1;
 

@@ -44,6 +44,8 @@ public class LevelCheckerTests
     [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n5 6 Ice2 Lock2 Normal\n8 9", "level 12, Level/12, line 2, cell 5,6: error: a lock on an Ice: the game builds the object and drops the lock")]
     [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n4 1 NoColor Lock Block\n8 9", "level 12, Level/12, line 2, cell 4,1: error: a lock on a hole: the game drops it")]
     [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n4 1 Ice1 None Block\n8 9", "level 12, Level/12, line 2, cell 4,1: error: an Ice on a hole: the game builds it there all the same")]
+    // an extra-moves token whose picture cannot say what it gives
+    [InlineData(LevelFile.Map, "0 0 Red Normal Normal\n2 5 AddMove5 None Normal\n8 9", "level 12, Level/12, line 2, cell 2,5: error: an extra-moves token worth 5: its pictures show +1 to +3, so the player cannot see what it gives")]
     // layers on holes or off the board
     [InlineData(LevelFile.Below, "0 0 NONE 0\n2 0 Grass 1", "level 12, Level/12_below, line 2, cell 2,0: error: grass on a hole: the game draws it there")]
     [InlineData(LevelFile.Below, "2 0 Carousel 3", "level 12, Level/12_below, line 1, cell 2,0: error: a carousel belt on a hole: the game draws it there")]

@@ -12,7 +12,7 @@ public class DifficultyTests
     private static DifficultyReport Report(params AutoplayRun[] runs) => new(new AutoplayLevelReport(1, runs));
 
     [Fact]
-    public void StarScoresComeFromTheWonGamesLowEndMiddleAndTopFifth()
+    public void TheThirdStarScoreGivesAFifthOfTheWinsThreeStarsOnTheMeterAndTheOthersSitWhereItLightsThem()
     {
         // Ten wins scoring 1000 to 10000, and losses with higher scores that must not count.
         var runs = Enumerable.Range(1, 10).Select(i => Run(true, i * 1000 + 40, left: i % 3))
@@ -22,14 +22,19 @@ public class DifficultyTests
         Assert.Equal(1040, r.WonScoreQuantile(0.1));
         Assert.Equal(5040, r.WonScoreQuantile(0.5));
         Assert.Equal(8040, r.WonScoreQuantile(0.8));
-        Assert.Equal(new[] { 1000, 5000, 8000 }, r.SuggestedStars());
+        // Taking the 80% quantile (8040) as the third score would light three stars in 3 of 10 wins
+        // (8040 and more pass 99.4% of it); 8100 lights them in the top two.
+        Assert.Equal(new[] { 1600, 4900, 8100 }, r.SuggestedStars());
+        Assert.Equal(new[] { 2, 4, 4, 2 }, r.StarsUnder(8100));
+        Assert.Equal(new[] { 2, 4, 3, 3 }, r.StarsUnder(8000));
         Assert.Equal(new[] { 3, 4, 3 }, r.MovesLeftHistogram());
     }
 
     [Fact]
     public void EqualScoresStillGiveRisingStarScoresAndNoWinGivesNone()
     {
-        Assert.Equal(new[] { 1200, 1300, 1400 }, Report(Run(true, 1230), Run(true, 1230)).SuggestedStars());
+        // Two equal wins: all or none with three stars are as far from a fifth; none is taken.
+        Assert.Equal(new[] { 300, 800, 1300 }, Report(Run(true, 1230), Run(true, 1230)).SuggestedStars());
         Assert.Equal(new[] { 100, 200, 300 }, Report(Run(true, 10)).SuggestedStars());
         var lost = Report(Run(false, 900), Run(false, 4000));
         Assert.Null(lost.SuggestedStars());
