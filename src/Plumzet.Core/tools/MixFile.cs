@@ -35,7 +35,8 @@ public static class MixFile
         var limiter = 20.0 * Math.Log10(Math.Max(1e-6, mixer.TakeLimiterGain()));
         stderr.WriteLine(tool + ": audio " + file + ": " + SoundMeasure.Line(clip).Trim() + ", "
             + SoundMeasure.FullScaleSamples(clip.Samples).ToString(CultureInfo.InvariantCulture) + " samples at full scale, the limiter down "
-            + (-limiter).ToString("F1", CultureInfo.InvariantCulture) + " dB at most");
+            + (-limiter).ToString("F1", CultureInfo.InvariantCulture) + " dB at most and more than 1 dB for "
+            + (100 * mixer.LimitedShare).ToString("F2", CultureInfo.InvariantCulture) + "% of the time");
         return 0;
     }
 }

@@ -184,7 +184,7 @@ public sealed class MixerTests
             m.Update();
         }
         var rms = Rms(m.Capture!.Samples.Slice(Mixer.FrameSamples * 2, Mixer.FrameSamples * 10));
-        Assert.Equal(effectShare * 0.4 / Math.Sqrt(2), rms, 2);
+        Assert.Equal(effectShare * Mixer.MasterGain * 0.4 / Math.Sqrt(2), rms, 2);
     }
 
     [Fact]

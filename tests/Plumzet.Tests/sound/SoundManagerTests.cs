@@ -264,6 +264,26 @@ public sealed class SoundManagerTests
     }
 
     [Fact]
+    public void TheVolumesAndTheMuteReachTheMixerAndFollowItToANewOne()
+    {
+        using var g = new ScreenGame();
+        g.Open("ProgMap");
+        var first = new Mixer();
+        SoundManager.Instance.SetOutput(first);
+        SoundManager.Instance.SetEffectVolume(0.3f);
+        SoundManager.Instance.SetMusicVolume(1.7f);
+        SoundManager.Instance.SetMuted(true);
+        Assert.Equal((0.3f, 1f, true), (first.EffectVolume, first.MusicVolume, first.Muted));
+        // A device opened later (or again) hears the same settings.
+        var second = new Mixer();
+        SoundManager.Instance.SetOutput(second);
+        Assert.Equal((0.3f, 1f, true), (second.EffectVolume, second.MusicVolume, second.Muted));
+        SoundManager.Instance.SetMuted(false);
+        SoundManager.Instance.SetEffectVolume(float.NaN);
+        Assert.Equal((1f, false), (second.EffectVolume, second.Muted));
+    }
+
+    [Fact]
     public void TheOutputIsFedEveryFrame()
     {
         var (g, o) = Recorded();

@@ -36,6 +36,12 @@ public sealed class Limiter
     /// <summary>The lowest gain applied since the last call to <see cref="TakeLowestGain"/>.</summary>
     public float LowestGain { get; private set; } = 1f;
 
+    /// <summary>Samples let out more than 1 dB down, since the start.</summary>
+    public long LimitedSamples { get; private set; }
+
+    /// <summary>Samples let out since the start.</summary>
+    public long Samples => m_Sample;
+
     /// <summary>Reads and resets <see cref="LowestGain"/>.</summary>
     public float TakeLowestGain()
     {
@@ -87,6 +93,10 @@ public sealed class Limiter
         // The sample leaving now entered LookAhead samples ago: at the slot just overwritten.
         var y = delayed * gain;
         LowestGain = MathF.Min(LowestGain, gain);
+        if (gain < 0.891f)
+        {
+            LimitedSamples++;
+        }
         // Rounding in the running sum must never let a sample through above the ceiling.
         return Math.Clamp(y, -Ceiling, Ceiling);
     }

@@ -25,6 +25,9 @@ public sealed class Mixer : ISoundOutput
     /// <summary>The music's gain while a jingle plays (about -12 dB).</summary>
     public const float DuckGain = 0.25f;
 
+    /// <summary>The whole mix's gain before the limiter (about -2 dB).</summary>
+    public const float MasterGain = 0.8f;
+
     /// <summary>Most a start grows when the same clip is asked for many times in one frame.</summary>
     public const float MaxStackGain = 1.5f;
 
@@ -72,6 +75,9 @@ public sealed class Mixer : ISoundOutput
 
     /// <summary>The lowest gain the limiter applied since this was last read (1 when it never had to act).</summary>
     public float TakeLimiterGain() => m_Limiter.TakeLowestGain();
+
+    /// <summary>The share of the samples so far the limiter let out more than 1 dB down.</summary>
+    public double LimitedShare => m_Limiter.Samples > 0 ? m_Limiter.LimitedSamples / (double)m_Limiter.Samples : 0;
 
     public bool IsSilent => false;
 
@@ -228,6 +234,11 @@ public sealed class Mixer : ISoundOutput
         if (m_OldMusic != null && !m_OldMusic.AddTo(block, MusicVolume, m_DuckGains))
         {
             m_OldMusic = null;
+        }
+        // Headroom before the limiter: the busiest moments of a level are only touched by it.
+        for (var i = 0; i < block.Length; i++)
+        {
+            block[i] *= MasterGain;
         }
         m_Limiter.Process(block);
         var master = Muted ? 0f : 1f;
