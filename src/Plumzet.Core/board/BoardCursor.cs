@@ -180,13 +180,21 @@ public sealed class BoardCursor
 
     private static void AddRing(GameObject parent, string name, float size, float thickness, Color32 color, int order)
     {
-        var go = new GameObject(name, parent.transform);
-        var ring = go.AddComponent<ShapeRenderer>();
-        ring.kind = ShapeKind.Ring;
+        var ring = NewRing(parent, name, color, RenderSpace.World);
         ring.size = new Vector2(size, size);
         ring.thickness = thickness;
         ring.roundness = 0.35f;
-        ring.color = color;
         ring.sortingOrder = order;
+    }
+
+    /// <summary>One line of a ring (the cursor's here, the screens' focus too), under a parent.</summary>
+    public static ShapeRenderer NewRing(GameObject parent, string name, Color32 color, RenderSpace space)
+    {
+        var go = new GameObject(name, parent.transform);
+        var ring = go.AddComponent<ShapeRenderer>();
+        ring.kind = ShapeKind.Ring;
+        ring.space = space;
+        ring.color = color;
+        return ring;
     }
 }

@@ -314,8 +314,8 @@ public sealed class UIFocus : Component
         if (m_Ring == null)
         {
             m_Ring = new GameObject("FocusRing", transform);
-            m_Rim = AddRing(m_Ring, "Rim", RimColor);
-            m_Line = AddRing(m_Ring, "Line", LineColor);
+            m_Rim = BoardCursor.NewRing(m_Ring, "Rim", RimColor, RenderSpace.Screen);
+            m_Line = BoardCursor.NewRing(m_Ring, "Line", LineColor, RenderSpace.Screen);
         }
         m_Ring.SetActive(show);
         if (!show || m_Focused == null)
@@ -332,16 +332,6 @@ public sealed class UIFocus : Component
         var pad = 0.16f;
         Shape(m_Rim!, size + new Vector2(pad * 2f, pad * 2f), 0.16f, round, order);
         Shape(m_Line!, size + new Vector2(pad, pad), 0.08f, round, order + 1);
-    }
-
-    private static ShapeRenderer AddRing(GameObject parent, string name, Color32 color)
-    {
-        var go = new GameObject(name, parent.transform);
-        var ring = go.AddComponent<ShapeRenderer>();
-        ring.kind = ShapeKind.Ring;
-        ring.space = RenderSpace.Screen;
-        ring.color = color;
-        return ring;
     }
 
     private static void Shape(ShapeRenderer ring, Vector2 size, float thickness, bool round, int order)

@@ -28,15 +28,7 @@ public sealed class DirectionKeys
     /// <summary>The step of this frame: column (+1 right) and row (+1 up), or (0, 0).</summary>
     public (int X, int Y) Update(InputState input, float dt)
     {
-        int px = 0, py = 0;
-        foreach (var key in input.KeysPressed)
-        {
-            var (sx, sy) = NavKeys.StepOf(key);
-            px += sx;
-            py += sy;
-        }
-        px = Math.Sign(px);
-        py = Math.Sign(py);
+        var (px, py) = NavKeys.PressedStep(input);
         var held = NavKeys.HeldStep(input);
         if (px != 0 || py != 0)
         {
@@ -50,8 +42,7 @@ public sealed class DirectionKeys
             m_PendingX = px != 0 ? px : m_PendingX;
             m_PendingY = py != 0 ? py : m_PendingY;
             // Both axes given, or the key already let go (a tap within one frame): step now.
-            var stillHeld = (m_PendingX != 0 && held.X == m_PendingX) || (m_PendingY != 0 && held.Y == m_PendingY);
-            if ((m_PendingX != 0 && m_PendingY != 0) || !stillHeld)
+            if ((m_PendingX != 0 && m_PendingY != 0) || !PendingHeld(held))
             {
                 return Send();
             }
@@ -60,8 +51,7 @@ public sealed class DirectionKeys
         if (m_Pending)
         {
             m_PendingAge += dt;
-            var stillHeld = (m_PendingX != 0 && held.X == m_PendingX) || (m_PendingY != 0 && held.Y == m_PendingY);
-            if (!stillHeld || m_PendingAge >= JoinSeconds)
+            if (!PendingHeld(held) || m_PendingAge >= JoinSeconds)
             {
                 return Send();
             }
@@ -81,6 +71,10 @@ public sealed class DirectionKeys
         m_NextRepeat += RepeatEvery;
         return held;
     }
+
+    /// <summary>A key of the waiting step is still down.</summary>
+    private bool PendingHeld((int X, int Y) held) =>
+        (m_PendingX != 0 && held.X == m_PendingX) || (m_PendingY != 0 && held.Y == m_PendingY);
 
     private (int X, int Y) Send()
     {

@@ -58,10 +58,16 @@ public static class NavKeys
     }
 
     /// <summary>The step of the direction keys held this frame, summed (two keys at once: a diagonal).</summary>
-    public static (int X, int Y) HeldStep(InputState input)
+    public static (int X, int Y) HeldStep(InputState input) => StepOf(input.KeysHeld);
+
+    /// <summary>The step of the direction keys pressed this frame, summed.</summary>
+    public static (int X, int Y) PressedStep(InputState input) => StepOf(input.KeysPressed);
+
+    /// <summary>The steps of a set of keys summed, each axis -1, 0 or 1 (opposite keys cancel out).</summary>
+    private static (int X, int Y) StepOf(HashSet<string> keys)
     {
         int x = 0, y = 0;
-        foreach (var key in input.KeysHeld)
+        foreach (var key in keys)
         {
             var (sx, sy) = StepOf(key);
             x += sx;
