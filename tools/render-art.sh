@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
 # Regenerates the SVG sources of the game's pictures and renders every PNG
-# at twice its drawn size. Usage: tools/render-art.sh [name ...]
+# at twice its drawn size, and the program's icon at the desktop's sizes.
+# Usage: tools/render-art.sh [name ...]   (tools/render-art.sh icon: the icon alone)
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 src="$root/assets/art/src"
@@ -16,6 +17,21 @@ if ! fc-list 2>/dev/null | grep -qi comfortaa; then
   cp "$root"/assets/fonts/Comfortaa-*.ttf "$HOME/.local/share/fonts/"
   fc-cache -f >/dev/null 2>&1 || true
 fi
+
+# The program's icon (assets/art/icon/plumzet-SIZE.png), for the window and the desktop entry.
+render_icon() {
+  python3 "$src/make_icon.py"
+  mkdir -p "$out/icon"
+  for size in $(cat "$src/icon/sizes.txt"); do
+    rsvg-convert -w "$size" -h "$size" "$src/icon/plumzet.svg" -o "$out/icon/plumzet-$size.png"
+  done
+  echo "rendered the icon into $out/icon"
+}
+if [ "$#" -eq 1 ] && [ "$1" = icon ]; then
+  render_icon
+  exit 0
+fi
+render_icon
 
 python3 "$src/make_art.py"
 

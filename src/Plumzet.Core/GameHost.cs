@@ -43,6 +43,7 @@ public sealed class GameHost : IDisposable
             store.Confirm = UIPopupConfirmPurchase.Ask;
         }
         Controllers = CreateControllers();
+        VolumeSettings.Apply(Controllers.GetComponent<SoundManager>()!, Settings);
         World.Scenes.Register(IntroLayout.SceneName, IntroLayout.Build);
         World.Scenes.Register(MainMenuLayout.SceneName, MainMenuLayout.Build);
         World.Scenes.Register(ProgMapLayout.SceneName, ProgMapLayout.Build);

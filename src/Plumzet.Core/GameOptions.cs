@@ -38,6 +38,16 @@ public sealed record GameOptions
     /// <summary>Play as a player who has seen every tutorial: none shows (the tools, unless asked for one).</summary>
     public bool SeenAllTutorials { get; init; }
 
+    /// <summary>
+    /// Every level gets a seed of its own when its board is built and what the player does is
+    /// kept in the replay language (<see cref="Tools.PlayRecord"/>): the window's game, so a crash
+    /// report can play the level again. Off for the tools, whose random draws run on from the game's seed.
+    /// </summary>
+    public bool RecordPlay { get; init; }
+
+    /// <summary>The seed every level's board is built from (a crash report's level played again); null: see <see cref="RecordPlay"/>.</summary>
+    public int? LevelSeed { get; init; }
+
     /// <summary>Diagnostic log lines are written (off as shipped).</summary>
     public bool DebugMode { get; init; }
 }

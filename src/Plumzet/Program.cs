@@ -20,10 +20,45 @@ public static class Program
     // Frames after a popup opens: its animation and the result popup's stars are done by then.
     private const int PopupFrames = 90;
 
+    private const string Help =
+        """
+        Plumzet, a link puzzle game.
+
+          plumzet                          the game in a window
+          plumzet play N                   straight into level N
+          plumzet editor [N]               the level editor
+          plumzet screenshot ...           a screen in a window, saved as a PNG
+          plumzet replay ...               a level played without a window from a script (JSON out)
+          plumzet replay --from-crash FILE a crash report's level played again up to the error
+          plumzet autoplay ...             a bot plays levels and reports how they went
+          plumzet prefs ...                reads or writes the saved state
+          plumzet --version                the version
+          plumzet --help                   this text
+
+        Options: --data DIR (the saved state's folder), --levels DIR (level files in front of the
+        built-in ones), --seed N (one seed for every random draw). In the window, F11 is full
+        screen, F12 a screenshot into the data folder, Esc the back key.
+        --debug-crash-after-moves N stops the window's game on an error after the player's Nth
+        move, to try the crash report.
+        """;
+
     public static int Main(string[] args)
     {
         try
         {
+            if (args.Length == 1 && args[0] is "--version" or "-V")
+            {
+                Console.WriteLine("plumzet " + GameVersion.Text + ", .NET " + Environment.Version);
+                return 0;
+            }
+            if (args.Length == 1 && args[0] is "--help" or "-h" or "help")
+            {
+                Console.WriteLine(Help.TrimEnd());
+                Console.WriteLine();
+                Console.WriteLine(Usage);
+                Console.WriteLine(ReplayCommand.Usage);
+                return 0;
+            }
             var verb = args.Length > 0 && !args[0].StartsWith("--", StringComparison.Ordinal) ? args[0] : "";
             var rest = verb.Length > 0 ? args[1..] : args;
             return verb switch
@@ -34,7 +69,7 @@ public static class Program
                 "screenshot" => Screenshot(rest),
                 "prefs" => PrefsCommand.Run(rest, Console.Out, Console.Error),
                 "replay" => ReplayCommand.Run(rest, Console.Out, Console.Error),
-                "autoplay" => AutoplayCommand.Run(rest, Console.Out, Console.Error),
+                "autoplay" => BatchRuntime.Relaunch(args) ?? AutoplayCommand.Run(rest, Console.Out, Console.Error),
                 "check" => CheckCommand.Run(rest, Console.Out, Console.Error),
                 "sound" => SoundCommand.Run(rest, Console.Out, Console.Error),
                 _ => throw new UsageException($"unknown command '{verb}'"),
@@ -44,6 +79,11 @@ public static class Program
         {
             Console.Error.WriteLine("plumzet: " + e.Message);
             Console.Error.WriteLine(Usage);
+            return 2;
+        }
+        catch (NoWindowException e)
+        {
+            Console.Error.WriteLine("plumzet: " + e.Message);
             return 2;
         }
     }
@@ -144,7 +184,9 @@ public static class Program
     // No level: the game starts as a launch does, at the intro.
     private static int RunWindow(CommandArgs a, int? level)
     {
-        var options = Options(a);
+        var crashAfter = a.OptionalInt(DebugCrashOption, 1, 1_000_000);
+        // The window's game gives each level a seed of its own and keeps the player's moves, for the crash report.
+        var options = Options(a) with { RecordPlay = true };
         a.RejectUnknown();
         // The game is made on another thread while the window opens; then it runs on this one.
         var making = Task.Run(() => new GameHost(options));
@@ -152,29 +194,88 @@ public static class Program
         using var host = making.GetAwaiter().GetResult();
         World.Current = host.World;
         window.Attach(host.World, host.Catalog);
+        // The window opens where the player left it (it shows itself with its first frame).
+        if (WindowPlacement.Load(host.Settings) is { } saved)
+        {
+            window.Place(saved);
+        }
+        var placed = window.Placement;
         window.ScreenshotSaved += _ => NoticeBanner.Show(ScreenshotSavedNote);
-        using var audio = RaylibAudio.Attach(host.Controllers.GetComponent<SoundManager>());
+        var sound = host.Controllers.GetComponent<SoundManager>();
+        using var audio = RaylibAudio.Attach(sound);
+        window.PausedChanged += paused => sound?.SetMuted(paused);
         // The window library also answers F12 with a capture of its own into the working folder;
         // keep those out of wherever the game was started from.
         if (options.DataFolder != null && DataFolder.TryCreate(Path.Combine(options.DataFolder, "window"), out _))
         {
             Directory.SetCurrentDirectory(Path.Combine(options.DataFolder, "window"));
         }
-        if (level is { } n)
+        if (CrashReport.TakeNotice(host.Settings) is { } crashNote)
         {
-            host.StartLevel(n);
+            NoticeBanner.Show(crashNote);
         }
-        else
+        var frames = 0;
+        try
         {
-            host.StartIntro();
+            if (level is { } n)
+            {
+                host.StartLevel(n);
+            }
+            else
+            {
+                host.StartIntro();
+            }
+            window.Frame(1f / 60f);
+            if (Board.Instance?.LevelError is { } error)
+            {
+                Console.Error.WriteLine(error);
+            }
+            window.Run(() =>
+            {
+                if (crashAfter is { } moves && PlayRecord.In(host.World)?.Moves >= moves)
+                {
+                    throw new InvalidOperationException("a crash asked for by " + DebugCrashOption + " " + moves);
+                }
+                // The window's size and place are kept as they change (a kill loses nothing).
+                if (++frames % PlacementCheckFrames == 0 && window.Placement is var now && now != placed)
+                {
+                    now.Save(host.Settings);
+                    placed = now;
+                }
+            });
         }
-        window.Frame(1f / 60f);
-        if (Board.Instance?.LevelError is { } error)
+        catch (Exception e) when (e is not NoWindowException)
         {
-            Console.Error.WriteLine(error);
+            return ReportCrash(host, e);
         }
-        window.Run();
+        window.Placement.Save(host.Settings);
         return 0;
+    }
+
+    /// <summary>The debug switch that stops the window's game on an error after so many moves of the player's.</summary>
+    public const string DebugCrashOption = "--debug-crash-after-moves";
+
+    private const int PlacementCheckFrames = 30;
+
+    // An error nobody caught: the report goes into the data folder (else the temporary folder),
+    // the next start says where, and the player is told here too.
+    private static int ReportCrash(GameHost host, Exception error)
+    {
+        var report = CrashReport.Of(host.World, error, DateTime.UtcNow);
+        var folder = host.Options.DataFolder ?? Path.GetTempPath();
+        Console.Error.WriteLine("plumzet: the game stopped on an error: " + error.GetType().Name + ": " + error.Message);
+        try
+        {
+            var file = report.Write(folder);
+            CrashReport.Remember(host.Settings, file);
+            Console.Error.WriteLine("plumzet: the crash report is " + file + (report.Level != null ? "; plumzet replay --from-crash " + file + " plays the level again" : ""));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("plumzet: the crash report could not be written into " + folder + " (" + e.Message + "); here it is:");
+            Console.Error.Write(report.ToText());
+        }
+        return 1;
     }
 
     private static int Screenshot(string[] rest)

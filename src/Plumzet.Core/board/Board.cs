@@ -120,6 +120,8 @@ public sealed partial class Board : SingleInstance<Board>
         {
             return;
         }
+        // A recorded game's level starts from a seed of its own.
+        Tools.PlayRecord.LevelStarting(gameObject.World, m_LevelToLoad);
         // 1. Ready-made pieces.
         PreloadPools();
         // 2. The level chosen on the map.

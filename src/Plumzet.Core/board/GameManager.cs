@@ -69,6 +69,9 @@ public sealed class GameManager : SingleInstance<GameManager>
 
     private HintHand? m_HintHand;
 
+    // The frame the finger went down in for the chain being linked.
+    private long m_PressedIn;
+
     /// <summary>The turn gate has been open once in this level.</summary>
     public bool m_GateOpenedOnce;
 
@@ -194,7 +197,12 @@ public sealed class GameManager : SingleInstance<GameManager>
         }
         if (m_BoostSelected != BoostInGame.NONE)
         {
+            var armed = m_BoostSelected;
             board.ApplyBoosterTap(m_BoostSelected, x, y);
+            if (m_BoostSelected != armed)
+            {
+                Tools.PlayRecord.In(gameObject.World)?.Tap(new Tools.BoardCell(x, y));
+            }
             return;
         }
         var cake = board.GetCakeFromXY(x, y);
@@ -204,6 +212,7 @@ public sealed class GameManager : SingleInstance<GameManager>
             return;
         }
         m_Touched = true;
+        m_PressedIn = gameObject.World.FrameCount;
         board.m_CanCalculatedBoom = true;
         m_CakeColorChoosing = tile.IdCakeColor;
         m_ListTileChoosing.Add(hit!);
@@ -263,6 +272,7 @@ public sealed class GameManager : SingleInstance<GameManager>
                 board.ClearBlastPreview();
                 return;
             }
+            Tools.PlayRecord.In(gameObject.World)?.Drag(chain.Select(t => new Tools.BoardCell(t.X, t.Y)), m_PressedIn);
             for (var i = 0; i < chain.Count; i++)
             {
                 board.BoomCake(chain[i].X, chain[i].Y, i);

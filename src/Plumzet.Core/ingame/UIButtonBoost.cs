@@ -99,6 +99,7 @@ public sealed class UIButtonBoost : Component
                 OpenShop();
                 return;
             }
+            Record(bc);
             UIIngame.Instance?.BoostAddMove(transform.Position);
             UIController.Instance.AddProgressAndSaveAchievement(4, 1, true);
             bc.UseBoostInGame(m_BoostId - 1);
@@ -109,6 +110,7 @@ public sealed class UIButtonBoost : Component
         {
             if (manager.m_BoostSelected == (BoostInGame)m_BoostId)
             {
+                Record(bc);
                 manager.m_BoostSelected = BoostInGame.NONE;
                 m_Anim?.SetTrigger("Idle");
             }
@@ -119,9 +121,14 @@ public sealed class UIButtonBoost : Component
             OpenShop();
             return;
         }
+        Record(bc);
         manager.m_BoostSelected = (BoostInGame)m_BoostId;
         m_Anim?.SetTrigger("Selected");
     }
+
+    // A press that did something (used, armed or disarmed) goes into the level's record.
+    private void Record(BoostController bc) =>
+        Tools.PlayRecord.In(gameObject.World)?.Booster(bc.listBoostInGame[m_BoostId - 1]);
 
     private void OpenShop()
     {

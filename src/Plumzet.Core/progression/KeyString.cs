@@ -41,6 +41,17 @@ public static class KeyString
     public const string KeyShowTutorial = "key_show_toturial_";
     public const string KeySettingSound = "key_setting_sound";
     public const string KeySettingMusic = "key_setting_music";
+    // The volume sliders, 0 to 100; the switches above still turn each off.
+    public const string KeySettingSoundVolume = "key_setting_sound_volume";
+    public const string KeySettingMusicVolume = "key_setting_music_volume";
+    // The window as the player left it: size and place in pixels, and full screen (1) or not.
+    public const string KeyWindowWidth = "key_window_width";
+    public const string KeyWindowHeight = "key_window_height";
+    public const string KeyWindowX = "key_window_x";
+    public const string KeyWindowY = "key_window_y";
+    public const string KeyWindowFullscreen = "key_window_fullscreen";
+    // The crash report written when the game last stopped on an error, until the banner told it.
+    public const string KeyCrashReport = "key_crash_report";
     public const string KeyLikeUs = "key_like_us";
     public const string KeyShareUs = "key_share_us";
     public const string KeyBuyStarterPack = "key_buy_starterpack";
@@ -54,6 +65,7 @@ public static class KeyString
     public const int DefaultLevelShowRate = 21;
     public const int DefaultSettingSound = 1;
     public const int DefaultSettingMusic = 1;
+    public const int DefaultVolume = 100;
     public const string DefaultPlayerName = "A friend";
 
     /// <summary>A key ending in "_" completed with a number: With(KeyLevelScore, 12) is "key_level_score_12".</summary>

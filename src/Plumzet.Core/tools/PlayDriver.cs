@@ -46,10 +46,16 @@ public sealed class PlayDriver : IDisposable
     /// the level's tutorial runs as a first-time player sees it; otherwise none does. The sounds go
     /// to <paramref name="sound"/> when one is given (the mixer of a replay that keeps its audio).
     /// </summary>
+    /// <para>
+    /// With <paramref name="levelSeed"/> the level's board is built from that seed, as the window's
+    /// game builds each level (a crash report's level played again), and the saved state holds
+    /// plenty of every booster and of coins, so whatever the player used is there again.
+    /// </para>
     public PlayDriver(int level, int seed = 1, string? levelsFolder = null, string? dataFolder = null, bool inMemoryStore = false,
-        IReadOnlyList<int>? preBoosts = null, bool tutorial = false, int? pet = null, ISoundOutput? sound = null)
+        IReadOnlyList<int>? preBoosts = null, bool tutorial = false, int? pet = null, ISoundOutput? sound = null, int? levelSeed = null)
     {
         m_PreBoosts = preBoosts;
+        m_Stocked = levelSeed != null;
         if (dataFolder == null && !inMemoryStore)
         {
             m_TempFolder = Path.Combine(Path.GetTempPath(), "plumzet-play-" + Guid.NewGuid().ToString("N"));
@@ -65,6 +71,7 @@ public sealed class PlayDriver : IDisposable
             // A tool plays as a player who has seen every tutorial, unless it asks for the level's.
             SeenAllTutorials = !tutorial,
             Pet = pet,
+            LevelSeed = levelSeed,
         });
         m_Stepper = World.Step;
         Level = level;
@@ -91,6 +98,10 @@ public sealed class PlayDriver : IDisposable
     }
 
     private readonly IReadOnlyList<int>? m_PreBoosts;
+    private readonly bool m_Stocked;
+
+    /// <summary>Boosters of each kind and continues a stocked saved state holds.</summary>
+    public const int StockedCount = 99;
 
     private void Begin(bool giveContinueCoins)
     {
@@ -101,6 +112,20 @@ public sealed class PlayDriver : IDisposable
         if (giveContinueCoins)
         {
             Host.Settings.SetInt(KeyString.KeyALlCoin, GlobalConfig.CONTINUE);
+        }
+        if (m_Stocked)
+        {
+            var bc = BoostController.Instance;
+            bc.FirstRun();
+            for (var i = 0; i < bc.listBoost.Count; i++)
+            {
+                bc.AddBoost(i, StockedCount);
+            }
+            for (var i = 0; i < bc.listBoostInGame.Count; i++)
+            {
+                bc.AddBoostInGame(i, StockedCount);
+            }
+            Host.Settings.SetInt(KeyString.KeyALlCoin, GlobalConfig.CONTINUE * StockedCount);
         }
         if (m_PreBoosts is { Count: > 0 } ids)
         {

@@ -10,7 +10,10 @@ namespace Plumzet.Tools;
 /// </summary>
 public static class ReplayCommand
 {
-    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR] [--preboost LIST] [--tutorial] [--pet ID] [--audio-out FILE.wav]";
+    public const string Usage = "usage: plumzet replay --level N [--levels DIR] [--seed S] [--script FILE|-] [--data DIR] [--preboost LIST] [--tutorial] [--pet ID] [--audio-out FILE.wav] | plumzet replay --from-crash FILE [--levels DIR] [--audio-out FILE.wav]";
+
+    /// <summary>Largest crash report read.</summary>
+    public const long MaxCrashReportBytes = 4 << 20;
 
     public static int Run(string[] args, TextWriter stdout, TextWriter stderr) => Run(args, stdout, stderr, Console.In);
 
@@ -23,6 +26,9 @@ public static class ReplayCommand
         bool tutorial;
         int? pet;
         string? audioOut;
+        int? levelSeed = null;
+        CrashReport? crash = null;
+        string? crashFile;
         try
         {
             var rest = args.Length > 0 && args[0] == "replay" ? args[1..] : args;
@@ -31,7 +37,23 @@ public static class ReplayCommand
             {
                 throw new UsageException("unexpected argument '" + a.Positional[0] + "'");
             }
-            level = a.OptionalInt("--level", 1, 9999) ?? throw new UsageException("--level N is required");
+            crashFile = a.PathText("--from-crash");
+            if (crashFile != null)
+            {
+                // The report says the level, its seed, pet and boosters, and holds the script.
+                foreach (var other in new[] { "--level", "--seed", "--script", "--pet", "--preboost", "--data" })
+                {
+                    if (a.Text(other) != null)
+                    {
+                        throw new UsageException("--from-crash takes the level from the report: " + other + " cannot be given with it");
+                    }
+                }
+                if (a.Flag("--tutorial"))
+                {
+                    throw new UsageException("--from-crash plays without tutorials: --tutorial cannot be given with it");
+                }
+            }
+            level = crashFile != null ? 1 : a.OptionalInt("--level", 1, 9999) ?? throw new UsageException("--level N is required");
             seed = a.Int("--seed", 1);
             levels = a.PathText("--levels");
             data = a.PathText("--data");
@@ -58,37 +80,68 @@ public static class ReplayCommand
         }
 
         List<ScriptCommand> commands;
-        try
+        if (crashFile != null)
         {
-            if (script == null || script == "-")
+            try
             {
-                commands = ReplayScript.Parse(stdin);
+                crash = CrashReport.Parse(TextFile.Read(crashFile, MaxCrashReportBytes));
+                commands = crash.Commands();
             }
-            else
+            catch (Exception e) when (e is CrashReportException or IOException or UnauthorizedAccessException)
             {
-                commands = ReplayScript.Parse(ReplayScript.ReadFile(script));
+                stderr.WriteLine("replay: --from-crash: " + crashFile + ": " + e.Message);
+                return 2;
             }
+            if (crash.Level is not { } crashed)
+            {
+                stderr.WriteLine("replay: --from-crash: " + crashFile + ": the error came outside a level; there is nothing to play again");
+                return 2;
+            }
+            level = crashed;
+            levelSeed = crash.Seed;
+            pet = crash.Pet;
+            preBoosts = crash.PreBoosts.ToList();
         }
-        catch (ScriptException e)
+        else
         {
-            stderr.WriteLine("replay: " + e.Message);
-            return 2;
-        }
-        catch (UsageException e)
-        {
-            stderr.WriteLine("replay: " + e.Message);
-            return 2;
-        }
-        catch (IOException e)
-        {
-            stderr.WriteLine("replay: cannot read the script: " + e.Message);
-            return 2;
+            try
+            {
+                if (script == null || script == "-")
+                {
+                    commands = ReplayScript.Parse(stdin);
+                }
+                else
+                {
+                    commands = ReplayScript.Parse(ReplayScript.ReadFile(script));
+                }
+            }
+            catch (ScriptException e)
+            {
+                stderr.WriteLine("replay: " + e.Message);
+                return 2;
+            }
+            catch (UsageException e)
+            {
+                stderr.WriteLine("replay: " + e.Message);
+                return 2;
+            }
+            catch (IOException e)
+            {
+                stderr.WriteLine("replay: cannot read the script: " + e.Message);
+                return 2;
+            }
         }
 
         using var log = PlatformLog.Capture();
         try
         {
-            return Play(level, seed, levels, data, preBoosts, tutorial, pet, audioOut, commands, stdout, stderr);
+            var code = Play(level, seed, levels, data, preBoosts, tutorial, pet, audioOut, levelSeed, commands, stdout, stderr);
+            if (crash != null && code == 0)
+            {
+                stderr.WriteLine("replay: played level " + level + " to the moment of the error (" + crash.Moves + " moves); the report's error was:");
+                stderr.WriteLine("replay: " + crash.Error.Split('\n')[0]);
+            }
+            return code;
         }
         finally
         {
@@ -124,12 +177,12 @@ public static class ReplayCommand
         return list;
     }
 
-    private static int Play(int level, int seed, string? levels, string? data, List<int> preBoosts, bool tutorial, int? pet, string? audioOut,
+    private static int Play(int level, int seed, string? levels, string? data, List<int> preBoosts, bool tutorial, int? pet, string? audioOut, int? levelSeed,
         List<ScriptCommand> commands, TextWriter stdout, TextWriter stderr)
     {
         // With --audio-out the game's mixer hears the replay frame by frame, as a player would.
         using var mixer = MixFile.MixerFor(audioOut);
-        using var driver = new PlayDriver(level, seed, levels, data, preBoosts: preBoosts, tutorial: tutorial, pet: pet, sound: mixer);
+        using var driver = new PlayDriver(level, seed, levels, data, preBoosts: preBoosts, tutorial: tutorial, pet: pet, sound: mixer, levelSeed: levelSeed);
         if (driver.PreBoostError is { } refused)
         {
             stderr.WriteLine("replay: --preboost: " + refused);

@@ -34,9 +34,10 @@ public sealed class RecordingSoundOutput : ISoundOutput
 
     public void DuckMusic(float seconds) => Ducks.Add(seconds);
 
-    public void SetVolumes(float effects, float music, bool muted)
-    {
-    }
+    /// <summary>The volumes and the mute as last set.</summary>
+    public (float Effects, float Music, bool Muted) Volumes { get; private set; } = (1f, 1f, false);
+
+    public void SetVolumes(float effects, float music, bool muted) => Volumes = (effects, music, muted);
 
     public void StopOneShots() => OneShotStops++;
 

@@ -25,4 +25,6 @@ public static class SettingPopupLayout
         }
         return f.Popup;
     }
+
+    private static Platform.SettingsStore Store => GameContext.Instance.Settings;
 }

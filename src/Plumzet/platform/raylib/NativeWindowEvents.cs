@@ -89,7 +89,7 @@ internal static unsafe class NativeWindowEvents
     // The address of a function of the loaded library that its export table does not list:
     // its offset in the file's symbol table, moved by the distance between an exported
     // function's address and its own offset.
-    private static bool TryFind(string name, out nint address)
+    internal static bool TryFind(string name, out nint address)
     {
         address = 0;
         var file = LoadedLibraryFile();

@@ -51,8 +51,25 @@ internal sealed class RaylibBackend : IDisposable
         // The window opens hidden and shows itself with its first frame drawn: never a black window.
         RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow);
         WindowStats.Phase("window-open");
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new NoWindowException("there is no display to open the window on (DISPLAY is not set).");
+        }
+        // Without a display or OpenGL the library would say so in lines of its own, then fail.
+        RL.SetTraceLogLevel(TraceLogLevel.None);
+        if (WindowProbe.Problem() is { } problem)
+        {
+            throw new NoWindowException("the window cannot be opened: " + problem);
+        }
         RL.InitWindow(width, height, title);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (!RL.IsWindowReady())
+        {
+            throw new NoWindowException("the window could not be opened on the display " + Environment.GetEnvironmentVariable("DISPLAY") + ".");
+        }
         WindowStats.Phase("window-opened");
+        SetIcon(assetFolder);
         RL.SetTargetFPS(60);
         RL.SetExitKey(KeyboardKey.Null);
         m_Atlas = atlas.GetAwaiter().GetResult();
@@ -66,6 +83,22 @@ internal sealed class RaylibBackend : IDisposable
             m_Font = RL.GetFontDefault();
         }
         WindowStats.Phase("font");
+    }
+
+    // The program's icon on the window's frame and in the task bar.
+    private static void SetIcon(string assetFolder)
+    {
+        var file = Path.Combine(assetFolder, "art", "icon", "plumzet-64.png");
+        if (!File.Exists(file))
+        {
+            return;
+        }
+        var icon = RL.LoadImage(file);
+        if (icon.Width > 0)
+        {
+            RL.SetWindowIcon(icon);
+        }
+        RL.UnloadImage(icon);
     }
 
     /// <summary>The world this window runs and draws, and its catalogue of pictures.</summary>
@@ -107,14 +140,76 @@ internal sealed class RaylibBackend : IDisposable
     /// <summary>Frames as fast as they can be drawn (scripted pictures), or held to 60 per second.</summary>
     public void Unthrottled(bool fast) => RL.SetTargetFPS(fast ? 0 : 60);
 
-    /// <summary>Runs the window until it is closed, with real frame times.</summary>
-    public void Run()
+    /// <summary>
+    /// Runs the window until it is closed, with real frame times. While the window is minimised or
+    /// has lost the focus the game waits (its last picture stays, drawn a few times a second) and
+    /// <see cref="PausedChanged"/> is told; <paramref name="afterFrame"/> runs after every frame played.
+    /// </summary>
+    public void Run(Action? afterFrame = null)
     {
+        var pause = new Plumzet.Screens.FocusPause();
+        var paused = false;
         while (!ShouldClose)
         {
+            if (pause.Update(RL.IsWindowFocused(), RL.IsWindowMinimized()) != paused)
+            {
+                paused = pause.Paused;
+                RL.SetTargetFPS(paused ? PausedFramesPerSecond : 60);
+                PausedChanged?.Invoke(paused);
+            }
+            if (paused)
+            {
+                // Only the window's events and the picture as it was.
+                UpdateView();
+                Draw();
+                continue;
+            }
             var dt = Math.Clamp(RL.GetFrameTime(), 1f / 240f, 1f / 20f);
             Frame(dt);
+            afterFrame?.Invoke();
         }
+    }
+
+    private const int PausedFramesPerSecond = 10;
+
+    /// <summary>Told true when the game starts waiting for the player to come back, false when it goes on.</summary>
+    public event Action<bool>? PausedChanged;
+
+    private bool m_Fullscreen;
+    private Plumzet.Screens.WindowPlacement m_Windowed;
+
+    /// <summary>The window's size, place and full screen now (the size and place it has when not full screen).</summary>
+    public Plumzet.Screens.WindowPlacement Placement
+    {
+        get
+        {
+            if (!m_Fullscreen)
+            {
+                var p = RL.GetWindowPosition();
+                m_Windowed = new Plumzet.Screens.WindowPlacement((int)p.X, (int)p.Y, RL.GetScreenWidth(), RL.GetScreenHeight(), false);
+            }
+            return m_Windowed with { Fullscreen = m_Fullscreen };
+        }
+    }
+
+    /// <summary>Puts the window where a saved placement says, fitted to the monitors there are now.</summary>
+    public void Place(Plumzet.Screens.WindowPlacement saved)
+    {
+        var monitors = new List<(int, int, int, int)>();
+        for (var i = 0; i < RL.GetMonitorCount(); i++)
+        {
+            var at = RL.GetMonitorPosition(i);
+            monitors.Add(((int)at.X, (int)at.Y, RL.GetMonitorWidth(i), RL.GetMonitorHeight(i)));
+        }
+        var fitted = saved.FitTo(monitors);
+        RL.SetWindowSize(fitted.Width, fitted.Height);
+        RL.SetWindowPosition(fitted.X, fitted.Y);
+        m_Windowed = fitted with { Fullscreen = false };
+        if (fitted.Fullscreen && !m_Fullscreen)
+        {
+            ToggleFullscreen();
+        }
+        UpdateView();
     }
 
     public bool SavePng(string file)
@@ -306,7 +401,12 @@ internal sealed class RaylibBackend : IDisposable
     // picture at its old size in a corner where the monitor has no such mode).
     private void ToggleFullscreen()
     {
+        if (!m_Fullscreen)
+        {
+            _ = Placement;
+        }
         RL.ToggleBorderlessWindowed();
+        m_Fullscreen = !m_Fullscreen;
         UpdateView();
     }
 

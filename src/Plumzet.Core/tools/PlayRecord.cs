@@ -1,0 +1,143 @@
+using System.Globalization;
+using System.Text;
+using Plumzet.Platform;
+using Plumzet.Progression;
+using Plumzet.Screens;
+
+namespace Plumzet.Tools;
+
+/// <summary>
+/// What the player did in the level being played, written in the replay language as it happens:
+/// the pauses (<c>wait</c>, counted in frames), the chains taken (<c>drag</c>), the booster buttons, the booster
+/// taps and the answers to the continue offer. A game started with <see cref="GameOptions.RecordPlay"/>
+/// gives every level a seed of its own when its board is built, so the level can be played
+/// again from that seed (<see cref="GameOptions.LevelSeed"/>) by the replay tool; the crash
+/// report carries the record of the level so far.
+/// </summary>
+public sealed class PlayRecord
+{
+    private static readonly WorldLocal<PlayRecord> s_Slot = new();
+
+    private readonly StringBuilder m_Script = new();
+    private readonly World m_World;
+    private long m_Since;
+
+    private PlayRecord(World world, int level, int seed, int pet, IReadOnlyList<int> preBoosts)
+    {
+        m_World = world;
+        Level = level;
+        Seed = seed;
+        Pet = pet;
+        PreBoosts = preBoosts;
+        m_Since = world.FrameCount;
+    }
+
+    public int Level { get; }
+
+    /// <summary>The seed the level's board was built from.</summary>
+    public int Seed { get; }
+
+    /// <summary>The pet that played the level.</summary>
+    public int Pet { get; }
+
+    /// <summary>The pre-level boosters chosen for the level (1 to 3).</summary>
+    public IReadOnlyList<int> PreBoosts { get; }
+
+    /// <summary>Chains and booster taps the board took.</summary>
+    public int Moves { get; private set; }
+
+    /// <summary>The script so far, one command a line.</summary>
+    public string Script => m_Script.ToString();
+
+    /// <summary>The record of the level a world is playing, or null (none started, or the game records none).</summary>
+    public static PlayRecord? In(World world) => s_Slot.In(world);
+
+    /// <summary>
+    /// A level's board is about to be built: with a level seed asked for, or a game that records
+    /// its play, the one random source starts again from the level's seed and a new record begins.
+    /// Other games (the tools, the tests) keep drawing from where they were.
+    /// </summary>
+    public static void LevelStarting(World world, int level)
+    {
+        var options = GameContext.Of(world)?.Options;
+        if (options == null || (options.LevelSeed == null && !options.RecordPlay))
+        {
+            return;
+        }
+        var seed = options.LevelSeed ?? world.Random.Range(1, int.MaxValue);
+        world.Random.Reseed(seed);
+        var pet = 0;
+        var preBoosts = new List<int>();
+        if (GameContext.Of(world) is { } context)
+        {
+            pet = context.Settings.GetInt(KeyString.KeyPetChoosing, 0);
+            if (SingleInstance<PetController>.Instance is { } pets)
+            {
+                pet = pets.m_PetChoosing;
+            }
+            if (SingleInstance<BoostController>.Instance is { } boosts)
+            {
+                for (var id = 1; id <= 3; id++)
+                {
+                    if (boosts.IsUsing(id))
+                    {
+                        preBoosts.Add(id);
+                    }
+                }
+            }
+        }
+        s_Slot.Set(world, new PlayRecord(world, level, seed, pet, preBoosts));
+    }
+
+    /// <summary>A chain the board took, its cells in the order they were linked; the finger went down in frame <paramref name="pressedIn"/>.</summary>
+    public void Drag(IEnumerable<BoardCell> cells, long pressedIn)
+    {
+        Pause(pressedIn, PressFrames);
+        m_Script.Append("drag");
+        foreach (var c in cells)
+        {
+            m_Script.Append(' ').Append(c.ToString());
+        }
+        m_Script.Append('\n');
+        Moves++;
+        m_Since = m_World.FrameCount;
+    }
+
+    /// <summary>An armed booster aimed at a cell (in the frame the finger went down).</summary>
+    public void Tap(BoardCell cell)
+    {
+        Line("tap " + cell, PressFrames);
+        Moves++;
+    }
+
+    /// <summary>An in-game booster's button pressed ("OneShot", "AddMove", ...).</summary>
+    public void Booster(string name) => Line("booster " + name, ButtonFrames);
+
+    /// <summary>The continue offer answered.</summary>
+    public void Continue(bool accepted) => Line(accepted ? "continue yes" : "continue no", 0);
+
+    // Frames the replay runs of its own before a command acts: a drag's or tap's settle (one
+    // frame on a board at rest) and the frame the finger goes down in; a booster's settle.
+    private const int PressFrames = 2;
+    private const int ButtonFrames = 1;
+
+    private void Line(string command, int overhead)
+    {
+        Pause(m_World.FrameCount, overhead);
+        m_Script.Append(command).Append('\n');
+        m_Since = m_World.FrameCount;
+    }
+
+    // The frames since the last command less those the replay runs itself, as a wait of game
+    // time at the replay's 60 frames a second (rounded down: the replay rounds a wait up to
+    // whole frames, so the frames come out as many as they were).
+    private void Pause(long frame, int overhead)
+    {
+        var frames = frame - m_Since - overhead;
+        if (frames > 0)
+        {
+            var seconds = Math.Floor(frames / 60.0 * 10000.0) / 10000.0;
+            m_Script.Append("wait ").Append(seconds.ToString("0.####", CultureInfo.InvariantCulture)).Append('\n');
+        }
+    }
+}
