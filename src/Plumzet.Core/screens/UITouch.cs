@@ -22,6 +22,7 @@ public sealed class UITouch : Component
 
     private UIButton? m_Pressed;
     private UIScrollArea? m_Scroll;
+    private UISlider? m_Slider;
     private bool m_Captured;
     private Vector2 m_DownAt;
     private Vector2 m_Last;
@@ -53,6 +54,7 @@ public sealed class UITouch : Component
                 m_Dragging = false;
                 m_Pressed = hit.GetComponent<UIButton>();
                 m_Scroll = FindScroll(hit.gameObject);
+                m_Slider = hit.GetComponent<UISlider>();
                 if (m_Pressed != null)
                 {
                     m_Pressed.Pressed = true;
@@ -121,6 +123,20 @@ public sealed class UITouch : Component
 
     private void Follow(World world, Vector2 p, bool released)
     {
+        if (m_Slider != null)
+        {
+            // A slider follows the finger until it is let go, wherever it moves.
+            if (!m_Slider.IsDestroyed)
+            {
+                m_Slider.Follow(p, released);
+            }
+            if (released)
+            {
+                m_Captured = false;
+                m_Slider = null;
+            }
+            return;
+        }
         if (m_Scroll != null && !m_Dragging && Vector2.Distance(p, m_DownAt) > DragThreshold)
         {
             m_Dragging = true;

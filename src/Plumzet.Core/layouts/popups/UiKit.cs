@@ -102,6 +102,41 @@ public static class UiKit
         return b;
     }
 
+    /// <summary>A 0-100 slider: a track the finger presses and drags along, the part up to the value filled, a knob, the number at its right.</summary>
+    public static UISlider Slider(Transform? parent, string name, Vector2 pos, float length, int order, Func<int> source, Action<int> onChange)
+    {
+        const float thickness = 0.34f;
+        const float knob = 0.62f;
+        var go = Node(name, parent, pos);
+        // The touch area is taller than the track, so it is easy to take.
+        Touch(go, new Vector2(length + knob, knob + 0.3f));
+        Rect(go.transform, "Track", Vector2.Zero, new Vector2(length + 0.1f, thickness + 0.1f), Ink, order, 1f);
+        Rect(go.transform, "Groove", Vector2.Zero, new Vector2(length, thickness), Color32.Hex("#f4dbe9"), order + 1, 1f);
+        var fill = Rect(go.transform, "Fill", Vector2.Zero, new Vector2(length, thickness), Color32.Hex("#e0609f"), order + 2, 1f);
+        var k = Node("Knob", go.transform, Vector2.Zero);
+        var rim = k.AddComponent<ShapeRenderer>();
+        rim.kind = ShapeKind.Circle;
+        rim.size = new Vector2(knob, knob);
+        rim.color = Ink;
+        rim.space = RenderSpace.Screen;
+        rim.sortingOrder = order + 3;
+        var face = Node("Face", k.transform, Vector2.Zero).AddComponent<ShapeRenderer>();
+        face.kind = ShapeKind.Circle;
+        face.size = new Vector2(knob - 0.12f, knob - 0.12f);
+        face.color = White;
+        face.space = RenderSpace.Screen;
+        face.sortingOrder = order + 4;
+        var number = Text(go.transform, "Number", "", new Vector2(length / 2f + 0.65f, 0f), 0.36f, order, light: false);
+        var s = go.AddComponent<UISlider>();
+        s.m_Length = length;
+        s.m_Fill = fill;
+        s.m_Knob = k.transform;
+        s.m_Number = number;
+        s.m_Source = source;
+        s.m_OnChange = onChange;
+        return s;
+    }
+
     public static UIButton Named(this UIButton b, ButtonName name)
     {
         b.m_ButtonName = name;
