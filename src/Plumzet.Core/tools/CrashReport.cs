@@ -193,25 +193,21 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
     {
         var stamp = Time.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var bytes = new UTF8Encoding(false).GetBytes(ToText());
-        for (var n = 1; ; n++)
+        for (var n = 1; n <= 100; n++)
         {
             var path = Path.Combine(folder, "crash-" + stamp + (n == 1 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture)) + ".txt");
-            try
+            if (File.Exists(path) || Directory.Exists(path) || IsLink(path))
             {
-                // A new file only: nothing there (not even a link) is followed or replaced.
-                using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-                file.Write(bytes);
-                file.Flush(true);
-                return path;
+                continue;
             }
-            catch (IOException) when (File.Exists(path) || Directory.Exists(path) || IsLink(path))
+            // Written as every file of the data folder is: whole, and never through a link out of it.
+            if (!DataFile.TryWriteAll(folder, path, bytes, out var fault))
             {
-                if (n >= 100)
-                {
-                    throw;
-                }
+                throw new IOException(fault);
             }
+            return path;
         }
+        throw new IOException("a hundred reports of the same second are there already");
     }
 
     private static bool IsLink(string path)
