@@ -64,6 +64,13 @@ public static class UiKit
         return sh;
     }
 
+    public static ShapeRenderer Circle(Transform? parent, string name, Vector2 pos, float diameter, Color32 color, int order)
+    {
+        var sh = Rect(parent, name, pos, new Vector2(diameter, diameter), color, order);
+        sh.kind = ShapeKind.Circle;
+        return sh;
+    }
+
     public static TouchArea Touch(GameObject go, Vector2 size)
     {
         var t = go.AddComponent<TouchArea>();
@@ -113,24 +120,13 @@ public static class UiKit
         Rect(go.transform, "Track", Vector2.Zero, new Vector2(length + 0.1f, thickness + 0.1f), Ink, order, 1f);
         Rect(go.transform, "Groove", Vector2.Zero, new Vector2(length, thickness), Color32.Hex("#f4dbe9"), order + 1, 1f);
         var fill = Rect(go.transform, "Fill", Vector2.Zero, new Vector2(length, thickness), Color32.Hex("#e0609f"), order + 2, 1f);
-        var k = Node("Knob", go.transform, Vector2.Zero);
-        var rim = k.AddComponent<ShapeRenderer>();
-        rim.kind = ShapeKind.Circle;
-        rim.size = new Vector2(knob, knob);
-        rim.color = Ink;
-        rim.space = RenderSpace.Screen;
-        rim.sortingOrder = order + 3;
-        var face = Node("Face", k.transform, Vector2.Zero).AddComponent<ShapeRenderer>();
-        face.kind = ShapeKind.Circle;
-        face.size = new Vector2(knob - 0.12f, knob - 0.12f);
-        face.color = White;
-        face.space = RenderSpace.Screen;
-        face.sortingOrder = order + 4;
+        var k = Circle(go.transform, "Knob", Vector2.Zero, knob, Ink, order + 3).transform;
+        Circle(k, "Face", Vector2.Zero, knob - 0.12f, White, order + 4);
         var number = Text(go.transform, "Number", "", new Vector2(length / 2f + 0.65f, 0f), 0.36f, order, light: false);
         var s = go.AddComponent<UISlider>();
         s.m_Length = length;
         s.m_Fill = fill;
-        s.m_Knob = k.transform;
+        s.m_Knob = k;
         s.m_Number = number;
         s.m_Source = source;
         s.m_OnChange = onChange;
