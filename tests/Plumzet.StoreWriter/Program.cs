@@ -42,10 +42,9 @@ public static class Program
             return 2;
         }
         var count = args.Length == 3 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 100_000;
-        using var store = SettingsStore.Open(args[0]);
-        if (!store.IsPersistent)
+        using var store = OpenSaved(args[0]);
+        if (store == null)
         {
-            Console.Error.WriteLine("the settings store in '" + args[0] + "' is not saved to a file");
             return 1;
         }
         Console.Out.WriteLine("ready");
@@ -63,10 +62,9 @@ public static class Program
 
     private static int Claim(string folder, string kind)
     {
-        using var store = SettingsStore.Open(folder);
-        if (!store.IsPersistent)
+        using var store = OpenSaved(folder);
+        if (store == null)
         {
-            Console.Error.WriteLine("the settings store in '" + folder + "' is not saved to a file");
             return 1;
         }
         var state = new SavedState(store);
@@ -101,6 +99,19 @@ public static class Program
             Console.Out.Flush();
         }
         return 0;
+    }
+
+    /// <summary>The store of a data folder, or null (said on standard error) when it is not kept in a file.</summary>
+    private static SettingsStore? OpenSaved(string folder)
+    {
+        var store = SettingsStore.Open(folder);
+        if (store.IsPersistent)
+        {
+            return store;
+        }
+        Console.Error.WriteLine("the settings store in '" + folder + "' is not saved to a file");
+        store.Dispose();
+        return null;
     }
 
     private static int Show(string folder, string key)

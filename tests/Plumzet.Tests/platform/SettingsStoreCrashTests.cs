@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using System.Globalization;
 using Plumzet.Platform;
 using Xunit;
@@ -28,54 +26,13 @@ public class SettingsStoreCrashTests
 
         for (var run = 0; run < 20; run++)
         {
-            var lines = new ConcurrentQueue<string>();
-            var ready = new ManualResetEventSlim();
-            using var child = StoreWriterProcess.Start(dir.Path, next);
-            child.OutputDataReceived += (_, e) =>
-            {
-                if (e.Data == null)
-                {
-                    return;
-                }
-                if (e.Data == "ready")
-                {
-                    ready.Set();
-                }
-                lines.Enqueue(e.Data);
-            };
-            var errors = new ConcurrentQueue<string>();
-            child.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data != null)
-                {
-                    errors.Enqueue(e.Data);
-                }
-            };
-            child.BeginOutputReadLine();
-            child.BeginErrorReadLine();
-
             // Every fourth run dies while starting up or opening the file, the others while writing.
-            if (run % 4 == 0)
-            {
-                Thread.Sleep(random.Next(0, 150));
-            }
-            else
-            {
-                Assert.True(ready.Wait(TimeSpan.FromSeconds(20)), "the writer did not start: " + string.Join("\n", errors));
-                Thread.Sleep(random.Next(5, 200));
-            }
-            try
-            {
-                child.Kill(entireProcessTree: true);
-            }
-            catch (InvalidOperationException)
-            {
-                // Already gone.
-            }
-            child.WaitForExit();
-            Assert.True(errors.IsEmpty, "seed " + seed + ", run " + run + ": " + string.Join("\n", errors));
+            var early = run % 4 == 0;
+            var killed = StoreWriterProcess.RunAndKill(dir.Path, early ? random.Next(0, 150) : random.Next(5, 200), afterReady: !early,
+                next.ToString(CultureInfo.InvariantCulture));
+            Assert.True(killed.Errors.Count == 0, "seed " + seed + ", run " + run + ": " + string.Join("\n", killed.Errors));
 
-            var thisRun = lines.Where(l => l.StartsWith("ok ", StringComparison.Ordinal))
+            var thisRun = killed.Lines.Where(l => l.StartsWith("ok ", StringComparison.Ordinal))
                 .Select(l => int.Parse(l[3..], CultureInfo.InvariantCulture)).ToList();
             acknowledged.AddRange(thisRun);
             if (thisRun.Count > 0)

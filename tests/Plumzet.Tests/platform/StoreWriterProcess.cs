@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Plumzet.Tests.Platform;
@@ -42,6 +43,57 @@ public static class StoreWriterProcess
             info.ArgumentList.Add(a);
         }
         return Process.Start(info) ?? throw new InvalidOperationException("could not start dotnet " + Dll);
+    }
+
+    /// <summary>What one killed run of the helper printed: its lines, what it wrote on standard error, and whether it had said "ready".</summary>
+    public sealed record KilledRun(IReadOnlyList<string> Lines, IReadOnlyList<string> Errors, bool WasReady);
+
+    /// <summary>
+    /// Runs the helper and kills it <paramref name="pauseMs"/> milliseconds after it said "ready"
+    /// (or, without <paramref name="afterReady"/>, that long after it was started).
+    /// </summary>
+    public static KilledRun RunAndKill(string dataFolder, int pauseMs, bool afterReady, params string[] arguments)
+    {
+        var lines = new ConcurrentQueue<string>();
+        var errors = new ConcurrentQueue<string>();
+        var ready = new ManualResetEventSlim();
+        using var child = Start(dataFolder, arguments);
+        child.OutputDataReceived += (_, e) =>
+        {
+            if (e.Data == null)
+            {
+                return;
+            }
+            if (e.Data == "ready")
+            {
+                ready.Set();
+            }
+            lines.Enqueue(e.Data);
+        };
+        child.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null)
+            {
+                errors.Enqueue(e.Data);
+            }
+        };
+        child.BeginOutputReadLine();
+        child.BeginErrorReadLine();
+        if (afterReady && !ready.Wait(TimeSpan.FromSeconds(20)))
+        {
+            errors.Enqueue("the helper did not start within 20 s");
+        }
+        Thread.Sleep(pauseMs);
+        try
+        {
+            child.Kill(entireProcessTree: true);
+        }
+        catch (InvalidOperationException)
+        {
+            // Already gone.
+        }
+        child.WaitForExit();
+        return new KilledRun(lines.ToList(), errors.ToList(), ready.IsSet);
     }
 
     private static string Locate()

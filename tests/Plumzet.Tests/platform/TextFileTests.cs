@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Plumzet.Boards;
 using Plumzet.Platform;
 using Xunit;
@@ -16,24 +15,13 @@ public class TextFileTests
     {
         using var dir = new TempFolder();
         var path = dir.File("1.txt");
-        switch (what)
+        if (what == "too large")
         {
-            case "fifo":
-                // Opening a FIFO would wait for a writer for ever.
-                Process.Start("mkfifo", path)!.WaitForExit();
-                break;
-            case "device":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            case "too large":
-                File.WriteAllBytes(path, new byte[FolderTextResources.MaxBytes + 1]);
-                break;
-            default:
-                File.WriteAllText(path, string.Concat(Enumerable.Repeat("0 0 Red Normal Normal\n", 50000)) + "8 9");
-                break;
+            File.WriteAllBytes(path, new byte[FolderTextResources.MaxBytes + 1]);
+        }
+        else if (!NotAFile.Make(path, what))
+        {
+            File.WriteAllText(path, string.Concat(Enumerable.Repeat("0 0 Red Normal Normal\n", 50000)) + "8 9");
         }
         var resources = new FolderTextResources();
         resources.AddLevelFolder(dir.Path);

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Plumzet.Platform;
 using Plumzet.Progression;
 using Plumzet.Tests.Platform;
@@ -24,41 +23,9 @@ public class RewardKillTests
         var claims = 0;
         for (var run = 0; run < 12; run++)
         {
-            var ready = new ManualResetEventSlim();
-            var errors = new ConcurrentQueue<string>();
-            using var child = StoreWriterProcess.Start(dir.Path, "claim", kind);
-            child.OutputDataReceived += (_, e) =>
-            {
-                if (e.Data == "ready")
-                {
-                    ready.Set();
-                }
-                else if (e.Data?.StartsWith("ok ", StringComparison.Ordinal) == true)
-                {
-                    Interlocked.Increment(ref claims);
-                }
-            };
-            child.ErrorDataReceived += (_, e) =>
-            {
-                if (e.Data != null)
-                {
-                    errors.Enqueue(e.Data);
-                }
-            };
-            child.BeginOutputReadLine();
-            child.BeginErrorReadLine();
-            Assert.True(ready.Wait(TimeSpan.FromSeconds(20)), "the claimer did not start: " + string.Join("\n", errors));
-            Thread.Sleep(random.Next(5, 150));
-            try
-            {
-                child.Kill(entireProcessTree: true);
-            }
-            catch (InvalidOperationException)
-            {
-                // Already gone.
-            }
-            child.WaitForExit();
-            Assert.True(errors.IsEmpty, "seed " + seed + ", run " + run + ": " + string.Join("\n", errors));
+            var killed = StoreWriterProcess.RunAndKill(dir.Path, random.Next(5, 150), afterReady: true, "claim", kind);
+            Assert.True(killed.Errors.Count == 0, "seed " + seed + ", run " + run + ": " + string.Join("\n", killed.Errors));
+            claims += killed.Lines.Count(l => l.StartsWith("ok ", StringComparison.Ordinal));
 
             using var store = SettingsStore.Open(dir.Path);
             var owed = store.GetInt(KeyOwed);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Plumzet.Platform;
 using Plumzet.Progression;
@@ -119,22 +118,9 @@ public sealed class DataFileReadTests : IDisposable
     public async Task ADataFileThatIsNoRegularFileOrTooLargeIsRefusedWithoutWaitingOrFillingMemory(string file, string what)
     {
         var path = m_Folder.File(file);
-        switch (what)
+        if (!Plumzet.Tests.Platform.NotAFile.Make(path, what))
         {
-            case "fifo":
-                // Opening a FIFO would wait for a writer for ever.
-                Process.Start("mkfifo", path)!.WaitForExit();
-                break;
-            case "device":
-                // Read to its end, this one never ends.
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "folder":
-                Directory.CreateDirectory(path);
-                break;
-            default:
-                File.WriteAllText(path, "[" + string.Concat(Enumerable.Repeat("{\"from\":\"f1\",\"data\":\"SendLive\"},", 40000)) + "{}]");
-                break;
+            File.WriteAllText(path, "[" + string.Concat(Enumerable.Repeat("{\"from\":\"f1\",\"data\":\"SendLive\"},", 40000)) + "{}]");
         }
 
         var start = Task.Run(Start);

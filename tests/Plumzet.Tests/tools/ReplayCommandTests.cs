@@ -58,7 +58,7 @@ public class ReplayCommandTests
     {
         using var dir = new Plumzet.Tests.Platform.TempFolder();
         var fifo = dir.File("script");
-        System.Diagnostics.Process.Start("mkfifo", fifo)!.WaitForExit();
+        Plumzet.Tests.Platform.NotAFile.Make(fifo, "fifo");
         var run = Task.Run(() => Replay("", "--level", "1", "--script", fifo));
         Assert.Same(run, await Task.WhenAny(run, Task.Delay(TimeSpan.FromSeconds(20))));
         var (code, output, err) = await run;
