@@ -43,7 +43,7 @@ public static class MainMenuLayout
         PopupKit.Message(root.transform, PopUpName.PopupFBLoading, "Connecting", "Connecting to your friends...", closeButton: false);
     }
 
-    /// <summary>The button that leaves the game at once (the menu's and the map's).</summary>
+    /// <summary>The main menu's button that leaves the game at once.</summary>
     public static UIButton QuitButton(Transform parent, Vector2 pos, Vector2 size, int order) =>
         UiKit.Button(parent, "Quit", "ui_button_orange", pos, size, "Quit", order).On(() => UIController.Instance.ExitGame());
 

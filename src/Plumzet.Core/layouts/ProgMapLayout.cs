@@ -45,12 +45,14 @@ public static class ProgMapLayout
         {
             BuildLevelButton(content.transform, map, level);
         }
+        BuildRoadEnd(content.transform, map, count);
         BuildLockedNote(content.transform, map);
         BuildAvatar(content.transform, map, count);
         map.m_FocusY = FirstLevelY;
 
         BuildTopBar(root.transform, map, scaler);
-        var quit = MainMenuLayout.QuitButton(root.transform, new Vector2(-4.05f, -8.85f), new Vector2(2.3f, 1.0f), 102);
+        var quit = UiKit.Button(root.transform, "Quit", "ui_button_orange", new Vector2(-4.05f, -8.85f), new Vector2(2.3f, 1.0f), "Quit", 102)
+            .On(() => map.ShowPopup(PopUpName.PopupQuit));
         scaler.m_DownObjects.Add(quit.transform);
         map.m_QuitMessage = MainMenuLayout.QuitMessage(root.transform, scaler);
         // The friends' log-in and log-out, shown only while the social features are on.
@@ -66,6 +68,7 @@ public static class ProgMapLayout
         CommonPopupsLayout.BuildShared(root.transform);
         CommonPopupsLayout.BuildMapOnly(root.transform);
         TutorialLayout.Build(root.transform, onMap: true);
+        QuitPopupLayout.BuildLeaveGame(root.transform);
     }
 
     /// <summary>The levels that ship: level n exists while "Level/n" can be read (at most the map's size).</summary>
@@ -140,6 +143,19 @@ public static class ProgMapLayout
         var initial = string.IsNullOrEmpty(name) ? "?" : char.ToUpperInvariant(name[0]).ToString();
         UiKit.Text(go.transform, "Initial", initial, new Vector2(0.28f, -0.28f), 0.3f, 17);
         return go;
+    }
+
+    /// <summary>Where the road's levels end: a signpost above the last level.</summary>
+    private static void BuildRoadEnd(Transform content, UIProgMap map, int count)
+    {
+        var last = LevelPosition(count, map.m_LevelSpacing);
+        var go = UiKit.Node("RoadEnd", content, new Vector2(0, last.Y + 2.9f));
+        UiKit.Rect(go.transform, "Post", new Vector2(0, -0.75f), new Vector2(0.22f, 1.3f), Color32.Hex("#a0674a"), 9, 0.4f);
+        UiKit.Rect(go.transform, "Board", Vector2.Zero, new Vector2(5.4f, 1.35f), Color32.Hex("#fff3f8"), 10, 0.5f);
+        UiKit.Rect(go.transform, "Edge", Vector2.Zero, new Vector2(5.6f, 1.55f), Color32.Hex("#e86fa0"), 9, 0.5f);
+        UiKit.Text(go.transform, "Text", "More levels are baking!", new Vector2(0, 0.22f), 0.36f, 11, light: false);
+        UiKit.Text(go.transform, "Count", "The road ends here for now.", new Vector2(0, -0.25f), 0.28f, 11, light: false);
+        map.m_RoadEnd = go;
     }
 
     /// <summary>The short note a locked level shows over itself when clicked.</summary>

@@ -67,19 +67,29 @@ public sealed class FriendsStrip : Component
         return result;
     }
 
-    /// <summary>Rivals for the base scores, last score first, each with a distinct id drawn from 0 to 7.</summary>
-    public static List<FakeFriend> MakeFakeFriends(World world, IReadOnlyList<int> baseScores, IReadOnlyList<string> names)
+    /// <summary>
+    /// Rivals for the base scores, last score first, each with a distinct id drawn from 0 to 7. A
+    /// level always has the same rivals: they are drawn from a source of their own, seeded by the
+    /// level, so opening a popup again does not reshuffle them (nor take draws from the game's source).
+    /// </summary>
+    public static List<FakeFriend> MakeFakeFriends(int level, IReadOnlyList<int> baseScores, IReadOnlyList<string> names) =>
+        MakeFakeFriends(new GameRandom(RivalSeed + level), baseScores, names);
+
+    /// <summary>Added to the level number to seed its rivals.</summary>
+    public const int RivalSeed = 7177;
+
+    public static List<FakeFriend> MakeFakeFriends(GameRandom random, IReadOnlyList<int> baseScores, IReadOnlyList<string> names)
     {
         var pool = new List<int> { 0, 1, 2, 3, 4, 5, 6, 7 };
         var fakes = new List<FakeFriend>();
         for (var i = baseScores.Count - 1; i >= 0 && pool.Count > 0; i--)
         {
             var b = baseScores[i];
-            var k = world.Random.Range(0, pool.Count);
+            var k = random.Range(0, pool.Count);
             var id = pool[k];
             pool.RemoveAt(k);
             var spread = b / 10;
-            var r = spread > 0 ? world.Random.Range(0, spread) : 0;
+            var r = spread > 0 ? random.Range(0, spread) : 0;
             var name = id < names.Count ? names[id] : "Friend";
             fakes.Add(new FakeFriend(id, name, b + r));
         }
@@ -101,14 +111,15 @@ public sealed class FriendsStrip : Component
         m_ListFriendSlot.Clear();
 
         m_FakeFriends.Clear();
-        m_FakeFriends.AddRange(MakeFakeFriends(world, BaseScores(world, level), ui.m_ListNameFriendFake));
+        m_FakeFriends.AddRange(MakeFakeFriends(level, BaseScores(world, level), ui.m_ListNameFriendFake));
         var friendIds = kind == FriendsStripKind.AfterQuit ? fb.GetFriendOnLevel(level) : fb.GetFriendOnLevel2(level);
 
         var best = ui.GetLevelScore(level);
         var me = NewSlot(content, m_LeoPos);
         if (fb.isLogeedIn)
         {
-            me.SetUp("Me", "Me", best, 1);
+            // Logged in, the slot carries the player's own name.
+            me.SetUp("Me", fb.MyName.Length > 0 ? fb.MyName : "Me", best, 1);
         }
         else
         {

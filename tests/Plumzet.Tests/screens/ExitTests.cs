@@ -23,6 +23,28 @@ public sealed class ExitTests
         Assert.True(g.World.QuitRequested);
     }
 
+    [Theory]
+    // the answer to the map's question, the game quits
+    [InlineData("Panel/Stay", false)]
+    [InlineData("Panel/Close", false)]
+    [InlineData("Panel/Quit", true)]
+    public void TheMapsQuitButtonAsksFirst(string answer, bool quits)
+    {
+        using var g = new ScreenGame();
+        Arrival.NothingDue(g.Store);
+        g.Open("ProgMap");
+        var map = UIProgMap.Instance!;
+        g.Tap(ScreenGame.Child(map.gameObject, "Quit"));
+        g.Seconds(0.5f);
+        Assert.False(g.World.QuitRequested);
+        var question = ScreenGame.Popup(PopUpName.PopupQuit);
+        Assert.True(question.IsShowing);
+        g.Tap(ScreenGame.Child(question.gameObject, answer));
+        g.Seconds(0.5f);
+        Assert.Equal(quits, g.World.QuitRequested);
+        Assert.Equal(!quits, map.m_CanTouchMap);
+    }
+
     [Fact]
     public void ASecondPressAfterTheWindowClosedOnlyShowsTheMessageAgain()
     {

@@ -27,4 +27,24 @@ public sealed class FriendsStripTests
         Assert.Equal(2000, me.m_Score);
         Assert.Equal(1 + fakes.Count(f => f.score > 2000), me.m_Rank);
     }
+
+    [Fact]
+    public void ALevelKeepsItsRivalsEachTimeAPopupOpens()
+    {
+        using var g = new ScreenGame(seed: 5);
+        g.Level(1);
+        var pre = ScreenGame.Popup(PopUpName.PopUpPrePlay);
+        var strip = pre.GetComponent<UIPopUpPrePlay>()!.m_FriendsStrip!;
+        string[] Rivals() => strip.m_ListFriendSlot.Where(s => !s.IsPlayer).Select(s => s.m_Name + " " + s.m_Score).ToArray();
+        UIIngame.Instance!.ShowPopup(PopUpName.PopUpPrePlay);
+        var first = Rivals();
+        for (var i = 0; i < 4; i++)
+        {
+            UIIngame.Instance.HidePopup(PopUpName.PopUpPrePlay);
+            g.Seconds(0.5f);
+            UIIngame.Instance.ShowPopup(PopUpName.PopUpPrePlay);
+            Assert.Equal(first, Rivals());
+        }
+        Assert.Equal(3, first.Length);
+    }
 }

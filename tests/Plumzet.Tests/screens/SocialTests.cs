@@ -104,6 +104,8 @@ public sealed class SocialTests : IDisposable
         var friends = strip.m_ListFriendSlot.Where(s => s.m_Id is "f1" or "f2" or "f3").ToList();
         Assert.Equal(names, friends.Select(s => s.m_Name));
         Assert.Equal(scores, friends.Select(s => s.m_Score));
+        // The player's own slot carries the name the friends know them by.
+        Assert.Equal("Pia", Assert.Single(strip.m_ListFriendSlot, s => s.IsPlayer).m_Name);
     }
 
     [Fact]

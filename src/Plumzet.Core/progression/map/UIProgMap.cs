@@ -40,6 +40,9 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
 
     public readonly List<UIMapLevelButton> m_LevelButtons = new();
 
+    /// <summary>The signpost past the last level: the road's levels end there.</summary>
+    public GameObject? m_RoadEnd;
+
     /// <summary>The player's avatar on the road.</summary>
     public PlayerAvatar? m_PAvatar;
 

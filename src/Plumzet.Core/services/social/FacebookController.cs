@@ -19,6 +19,9 @@ public sealed class FacebookController : LongLivedInstance<FacebookController>
         isLogeedIn = Network.Resume();
     }
 
+    /// <summary>The logged-in player's name on the social network, empty while logged out.</summary>
+    public string MyName => isLogeedIn ? Network.PlayerName : "";
+
     /// <summary>The friends of the logged-in player, none while logged out.</summary>
     public IReadOnlyList<SocialFriend> Friends => isLogeedIn ? Network.Friends : Array.Empty<SocialFriend>();
 

@@ -16,6 +16,9 @@ public interface ISocialNetwork
     /// <summary>Takes up a log-in kept from an earlier run, if there is one; true when the player is logged in.</summary>
     bool Resume();
 
+    /// <summary>The logged-in player's own name (empty while logged out or when the network has none).</summary>
+    string PlayerName { get; }
+
     /// <summary>The friends of the logged-in player (none while logged out).</summary>
     IReadOnlyList<SocialFriend> Friends { get; }
 

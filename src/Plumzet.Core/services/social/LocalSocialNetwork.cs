@@ -34,6 +34,8 @@ public sealed class LocalSocialNetwork : ISocialNetwork
 
     public bool IsLoggedIn => m_File != null;
 
+    public string PlayerName => m_File?.name ?? "";
+
     public IReadOnlyList<SocialFriend> Friends => m_File?.friends ?? (IReadOnlyList<SocialFriend>)Array.Empty<SocialFriend>();
 
     public IReadOnlyList<Request> Incoming => m_File?.requests ?? (IReadOnlyList<Request>)Array.Empty<Request>();
