@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Plumzet.Boards;
 using Plumzet.Ingame;
+using Plumzet.Platform;
 using Plumzet.Screens;
 using Plumzet.Tests.Objects;
 using Plumzet.Tests.Play;
@@ -61,6 +62,33 @@ public class KeyPlayTests
         var b = Play(byDrag, "drag " + drag + ";snapshot");
         Assert.Equal(b, a);
         Assert.Equal(19, byKeys.Board.m_Moves);
+    }
+
+    [Fact]
+    public void AGamepadLinksThroughTheSameKeys()
+    {
+        using var byPad = Start(s_Rows);
+        using var byDrag = Start(s_Rows);
+        var pad = new GamepadKeys();
+        var none = new GamepadReading(0f, 0f, false, false, false, false, false, false, false, false);
+        void Frames(GamepadReading reading)
+        {
+            // Down for two frames, then let go for one, as a quick press of a button or a flick of the stick.
+            foreach (var r in new[] { reading, reading, none })
+            {
+                pad.Feed(byPad.World.Input, r);
+                byPad.Step();
+            }
+        }
+        byPad.Settle();
+        Frames(none with { A = true });
+        Frames(none with { StickX = 0.75f, StickY = -0.7f });
+        Frames(none with { DpadRight = true });
+        Frames(none with { A = true });
+        var a = Play(byPad, "snapshot");
+        var b = Play(byDrag, "drag 0,0 1,1 2,1;snapshot");
+        Assert.Equal(b, a);
+        Assert.Equal(19, byPad.Board.m_Moves);
     }
 
     [Fact]
@@ -126,6 +154,21 @@ public class KeyPlayTests
             d.Keys("Up", "Right");
         }
         Assert.Equal((3, 3), (GameManager.Instance.m_Cursor.X, GameManager.Instance.m_Cursor.Y));
+    }
+
+    [Fact]
+    public void OnAWideBoardTheCursorStaysInTheWindowThatPlays()
+    {
+        var row = "B O G B O G B O G B O G";
+        var folder = FixtureLevel.Folder(FixtureLevel.Map(row, row, row), FixtureLevel.Rule(orders: "Blue:999", colors: "Orange Green", bigMap: true));
+        using var d = new PlayDriver(1, seed: 4, levelsFolder: folder, inMemoryStore: true);
+        d.Settle();
+        Assert.True(d.Board.isBigMap);
+        for (var i = 0; i < 12; i++)
+        {
+            d.Keys("Right");
+        }
+        Assert.Equal(Plumzet.Boards.Board.WindowWidth - 1, GameManager.Instance!.m_Cursor.X);
     }
 
     [Fact]
