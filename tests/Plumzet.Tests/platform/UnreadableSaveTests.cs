@@ -3,7 +3,10 @@ using Xunit;
 
 namespace Plumzet.Tests.Platform;
 
-/// <summary>A save this account may not write, or not even open (left by a run under another account): never moved aside as damaged.</summary>
+/// <summary>
+/// A save this account may not write, may not even open (left by a run under another account),
+/// or that is no file at all: never moved aside as damaged, and the game plays on.
+/// </summary>
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
 public class UnreadableSaveTests
 {
@@ -35,5 +38,34 @@ public class UnreadableSaveTests
         Assert.Equal(mode, File.GetUnixFileMode(path));
         File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
         Assert.Equal(bytes, File.ReadAllBytes(path));
+    }
+
+    [Theory]
+    [InlineData("prefs.db", "fifo")]
+    [InlineData("prefs.db", "device")]
+    [InlineData("prefs.db-wal", "device")]
+    public async Task ASaveThatIsNoRegularFileIsLeftAsItIsWithoutWaitingOrFillingMemory(string file, string what)
+    {
+        using var dir = new TempFolder();
+        if (file != SettingsStore.FileName)
+        {
+            using var good = SettingsStore.Open(dir.Path);
+            good.SetInt("key_level", 5);
+        }
+        NotAFile.Make(dir.File(file), what);
+        using var log = PlatformLog.Capture();
+
+        var open = Task.Run(() => SettingsStore.Open(dir.Path));
+        Assert.Same(open, await Task.WhenAny(open, Task.Delay(TimeSpan.FromSeconds(20))));
+        using var store = await open;
+
+        Assert.False(store.IsPersistent);
+        Assert.True(store.TryTakeNotice(out var notice));
+        Assert.Equal(SettingsStore.NoticeNotAFile, notice);
+        Assert.True(store.SetInt("key_level", 6));
+        // Still there as it was: the FIFO, or the link to the device.
+        Assert.Equal(what == "device" ? "/dev/zero" : null, new FileInfo(dir.File(file)).LinkTarget);
+        Assert.True(File.Exists(dir.File(file)));
+        Assert.DoesNotContain(Directory.GetFileSystemEntries(dir.Path), f => f.Contains(".broken-", StringComparison.Ordinal));
     }
 }

@@ -49,6 +49,7 @@ public sealed class SettingsStore : IDisposable
     public const string NoticeLost = "Your save could not be read; the game starts afresh.";
     public const string NoticeRowsSkipped = "Part of your save could not be read; the rest was kept.";
     public const string NoticeNotWritten = "Your progress cannot be saved now; the game plays on.";
+    public const string NoticeNotAFile = "Your save is not a file the game can read; it is left as it is and this game is not saved.";
     public const string NoticeUnreadable = "Your save cannot be opened by this account; it is left as it is and this game is not saved.";
 
     private SettingsStore(string? filePath)
@@ -82,6 +83,17 @@ public sealed class SettingsStore : IDisposable
     {
         path = Path.GetFullPath(path);
         var store = new SettingsStore(path) { m_BusySeconds = busySeconds };
+        // A FIFO would block the reading for ever and a device never ends: neither is a save,
+        // and neither is touched (a folder is a save gone wrong, and is moved aside below).
+        foreach (var file in JournalSuffixes.Select(x => path + x).Prepend(path))
+        {
+            if (File.Exists(file) && !TextFile.IsRegularFile(file))
+            {
+                PlatformLog.Error("the settings file '" + file + "' is not a regular file; it is left as it is and settings will not be saved this run");
+                store.Tell(NoticeNotAFile);
+                return store;
+            }
+        }
         var result = store.TryAttach(path, out var reason);
         if (result == AttachResult.Broken)
         {
