@@ -252,8 +252,12 @@ public static class ReplayCommand
                 }
             }
             line = 0;
-            driver.Settle();
-            driver.Wait(PlayDriver.LandingSeconds);
+            // A crash report's level stops where the error came: right after the player's last move.
+            if (levelSeed == null)
+            {
+                driver.Settle();
+                driver.Wait(PlayDriver.LandingSeconds);
+            }
             Print(driver, stdout);
             return mixer != null ? MixFile.Write(mixer, audioOut!, "replay", stderr) : 0;
         }

@@ -18,7 +18,8 @@ public sealed class CrashReplayTests
     private static string Board(string json) => json[json.IndexOf("\"state\"", StringComparison.Ordinal)..];
 
     // The bot's chains with pauses between them, and on a level with boosters one aimed booster.
-    private static (CrashReport Report, PlaySnapshot End) PlayRecorded(int level, int worldSeed, bool booster)
+    // The report is taken as the window takes it: in the frame the player's last move was taken.
+    private static (CrashReport Report, PlaySnapshot AtError, PlaySnapshot End) PlayRecorded(int level, int worldSeed, bool booster)
     {
         using var played = new PlayDriver(level, new GameOptions
         {
@@ -45,10 +46,11 @@ public sealed class CrashReplayTests
             played.Drag(chain!);
             Assert.Null(played.NotTaken);
         }
+        var report = CrashReport.Of(played.World, new InvalidOperationException("stopped here"), new DateTime(2027, 1, 2, 15, 0, 0, DateTimeKind.Utc));
+        var atError = played.Snapshot();
         played.Settle();
         played.Wait(PlayDriver.LandingSeconds);
-        var report = CrashReport.Of(played.World, new InvalidOperationException("stopped here"), new DateTime(2027, 1, 2, 15, 0, 0, DateTimeKind.Utc));
-        return (report, played.Snapshot());
+        return (report, atError, played.Snapshot());
     }
 
     private static PlaySnapshot PlayAgain(CrashReport report)
@@ -69,7 +71,7 @@ public sealed class CrashReplayTests
     [InlineData(14, 29, true)]
     public void TheReportOfALevelPlaysItAgainToTheSameBoard(int level, int worldSeed, bool booster)
     {
-        var (report, end) = PlayRecorded(level, worldSeed, booster);
+        var (report, _, end) = PlayRecorded(level, worldSeed, booster);
         Assert.Equal(level, report.Level);
         Assert.Equal(4, report.Moves);
         Assert.Contains("wait ", report.Script);
@@ -192,11 +194,13 @@ public sealed class CrashReplayTests
         Directory.CreateDirectory(folder);
         try
         {
-            var (report, end) = PlayRecorded(3, 11, false);
+            var (report, atError, _) = PlayRecorded(3, 11, false);
             var file = report.Write(folder);
             var (code, output, err) = Replay("--from-crash", file);
             Assert.True(code == 0, err);
-            Assert.Equal(Board(end), Board(output.Trim().Split('\n')[^1]));
+            // The replay stops where the error came, as the report's board line says.
+            Assert.Equal(Board(atError), Board(output.Trim().Split('\n')[^1]));
+            Assert.Equal(atError.Moves + " moves left, score " + atError.Score, report.Board);
             Assert.Contains("stopped here", err);
 
             var outside = CrashReport.Of(null, new InvalidOperationException("x"), DateTime.UnixEpoch).Write(folder);
