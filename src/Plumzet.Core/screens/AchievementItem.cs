@@ -10,6 +10,11 @@ public sealed class AchievementItem : Component
 {
     public TextRenderer? m_TextTitle;
     public TextRenderer? m_TextContent;
+
+    /// <summary>The description's size, the width it has, and a glyph's width against the size (the rounded font's average).</summary>
+    public const float ContentSize = 0.24f;
+    public const float ContentWidth = 4.7f;
+    public const float GlyphWidth = 0.56f;
     public TextRenderer? m_TextCoin;
     public GameObject? m_GOProgress;
     public TextRenderer? m_TextProgress;
@@ -37,6 +42,11 @@ public sealed class AchievementItem : Component
         var progress = Math.Min(a.Progress(state), a.Target);
         Texts.Set(m_TextTitle, a.Title);
         Texts.Set(m_TextContent, a.Content);
+        if (m_TextContent != null)
+        {
+            // One line between the title and the bar: a long text is set smaller rather than wrapped over them.
+            m_TextContent.fontSize = MathF.Min(ContentSize, ContentWidth / (GlyphWidth * MathF.Max(1, a.Content.Length)));
+        }
         Texts.Set(m_TextCoin, a.CoinText.Trim());
         m_GOProgress?.SetActive(m_State == 0);
         Texts.Set(m_TextProgress, progress.ToString(CultureInfo.InvariantCulture) + "/" + a.Target.ToString(CultureInfo.InvariantCulture));

@@ -17,6 +17,12 @@ public sealed class UIPopupAchievement : Component
     public readonly List<AchievementItem> m_Items = new();
     public TextRenderer? m_Page;
 
+    /// <summary>The page arrows: one with no page that way is greyed and does nothing.</summary>
+    public UIButton? m_ButtonPrevious;
+    public UIButton? m_ButtonNext;
+
+    public static readonly Color32 DeadArrow = new(255, 255, 255, 90);
+
     public List<Achievement> m_List = new();
     public int m_PageIndex;
 
@@ -47,7 +53,30 @@ public sealed class UIPopupAchievement : Component
         {
             m_Page.text = (m_PageIndex + 1).ToString(CultureInfo.InvariantCulture) + " / " + pages.ToString(CultureInfo.InvariantCulture);
         }
+        ShowArrow(m_ButtonPrevious, m_PageIndex > 0);
+        ShowArrow(m_ButtonNext, m_PageIndex < pages - 1);
         GetComponent<UIPopUp>()?.ApplyOrder();
+    }
+
+    private static void ShowArrow(UIButton? arrow, bool live)
+    {
+        if (arrow == null)
+        {
+            return;
+        }
+        var look = live ? Color32.White : DeadArrow;
+        if (arrow.gameObject.GetComponent<SpriteRenderer>() is { } back)
+        {
+            back.color = look;
+        }
+        if (arrow.m_Icon != null)
+        {
+            arrow.m_Icon.color = look;
+        }
+        if (arrow.gameObject.GetComponent<TouchArea>() is { } area)
+        {
+            area.enabled = live;
+        }
     }
 
     public void NextPage()

@@ -18,9 +18,8 @@ public static class AchievementPopupLayout
             var item = row.AddComponent<AchievementItem>();
             UiKit.Rect(row.transform, "Back", Vector2.Zero, new Vector2(8.3f, 1.4f), Color32.Hex("#fff3f8"), c, 0.3f);
             item.m_ImageIcon = UiKit.Image(row.transform, "Icon", "ui_star_on", new Vector2(-3.55f, 0), new Vector2(0.8f, 0.8f), c + 1);
-            item.m_TextTitle = UiKit.Text(row.transform, "Title", "", new Vector2(-1.3f, 0.33f), 0.36f, c + 1, light: false);
-            item.m_TextContent = UiKit.Text(row.transform, "Content", "", new Vector2(-1.3f, -0.05f), 0.24f, c + 1, light: false);
-            item.m_TextContent.maxWidth = 4.0f;
+            item.m_TextTitle = UiKit.Text(row.transform, "Title", "", new Vector2(-1.0f, 0.33f), 0.36f, c + 1, light: false);
+            item.m_TextContent = UiKit.Text(row.transform, "Content", "", new Vector2(-1.0f, -0.05f), AchievementItem.ContentSize, c + 1, light: false);
             UiKit.Image(row.transform, "Coin", "ui_coin", new Vector2(2.0f, 0.33f), new Vector2(0.42f, 0.42f), c + 1);
             item.m_TextCoin = UiKit.Text(row.transform, "CoinText", "", new Vector2(2.55f, 0.33f), 0.3f, c + 1, light: false);
             var progress = UiKit.Node("Progress", row.transform, new Vector2(-1.3f, -0.45f));
@@ -34,9 +33,9 @@ public static class AchievementPopupLayout
             item.m_TextComplete = UiKit.Text(row.transform, "Complete", "Completed", new Vector2(2.8f, -0.28f), 0.3f, c + 1, light: false).gameObject;
             popup.m_Items.Add(item);
         }
-        UiKit.RoundButton(f.Panel, "Previous", "ui_icon_retry", new Vector2(-2.2f, -5.35f), 0.9f, c).On(popup.PreviousPage);
+        popup.m_ButtonPrevious = UiKit.RoundButton(f.Panel, "Previous", "ui_icon_prev", new Vector2(-2.2f, -5.35f), 0.9f, c).On(popup.PreviousPage);
         popup.m_Page = UiKit.Text(f.Panel, "Page", "1 / 5", new Vector2(0, -5.35f), 0.36f, c, light: false);
-        UiKit.RoundButton(f.Panel, "Next", "ui_icon_next", new Vector2(2.2f, -5.35f), 0.9f, c).On(popup.NextPage);
+        popup.m_ButtonNext = UiKit.RoundButton(f.Panel, "Next", "ui_icon_next", new Vector2(2.2f, -5.35f), 0.9f, c).On(popup.NextPage);
         return popup;
     }
 }

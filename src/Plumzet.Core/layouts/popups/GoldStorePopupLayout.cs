@@ -11,13 +11,16 @@ public static class GoldStorePopupLayout
 {
     private const float RowHeight = 1.22f;
 
+    /// <summary>Room for a pack's line between its coin and its price.</summary>
+    private const float SubtitleWidth = 4.5f;
+
     /// <summary>The pack's name and what it adds beside its coins, short enough for one line.</summary>
     public static string Subtitle(StoreCredit.Pack pack)
     {
         var text = pack.Name;
         if (pack.EachBooster > 0)
         {
-            text += ", " + pack.EachBooster.ToString(CultureInfo.InvariantCulture) + " of each booster";
+            text += ", boosters x" + pack.EachBooster.ToString(CultureInfo.InvariantCulture);
         }
         if (pack.UnlimitedSeconds > 0)
         {
@@ -44,8 +47,9 @@ public static class GoldStorePopupLayout
             UiKit.Image(row.transform, "Coin", "ui_coin", new Vector2(-3.55f, 0), new Vector2(0.62f + i * 0.05f, 0.62f + i * 0.05f), c + 1);
             var amount = UiKit.Text(row.transform, "Amount", "", new Vector2(-2.45f, 0.18f), 0.44f, c + 1, light: false);
             shop.m_ListText.Add(amount);
-            var sub = UiKit.Text(row.transform, "Gives", Subtitle(pack), new Vector2(-0.85f, -0.26f), 0.26f, c + 1, light: false);
-            sub.maxWidth = 5.8f;
+            // Right of the coin and left of the price, on one line: a longer text is set smaller.
+            var gives = Subtitle(pack);
+            UiKit.Text(row.transform, "Gives", gives, new Vector2(-0.6f, -0.26f), MathF.Min(0.26f, SubtitleWidth / (0.56f * gives.Length)), c + 1, light: false);
             var button = UiKit.Button(row.transform, "Buy", "ui_button_green", new Vector2(2.95f, 0), new Vector2(2.1f, 0.86f), "", c + 1);
             var index = i;
             button.On(() => shop.Buy(index));
