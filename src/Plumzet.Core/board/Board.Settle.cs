@@ -265,6 +265,7 @@ public sealed partial class Board
             c.ResetFallState();
         }
         ResetObjectFallState();
+        ForgetTeleportPasses();
         m_DropToBotDone = false;
         m_IsCarouseDone = false;
     }

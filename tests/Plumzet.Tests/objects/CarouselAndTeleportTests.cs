@@ -109,6 +109,30 @@ public class CarouselAndTeleportTests
     [InlineData("R")]
     [InlineData("C3")]
     [InlineData("D")]
+    public void AnExitThatLeadsBackIntoItsEntryLetsTheBoardSettle(string token)
+    {
+        // The exit lies straight above the entry, under a hole: what passes falls back onto the entry.
+        using var d = Level(new[] { "B # B", "B . B", "B " + token + " B" }, belowBelow: "1 0 TeleportIn 1\n1 1 TeleportOut 1");
+        var b = d.Board;
+        d.Drag(new BoardCell(0, 0), new BoardCell(0, 1), new BoardCell(0, 2));
+        // The frame the chain was let go still had the gate open; the settle starts after it.
+        var frames = 0;
+        do
+        {
+            d.Step();
+        }
+        while (++frames < 600 && !d.IsSettled());
+        Assert.True(d.IsSettled(), "the board did not settle within 10 s of the move");
+        // The piece went through once and came back to rest on the entry; a cake slid into the exit.
+        Assert.False(b.board[1, 0].IsNeedFill);
+        Assert.Equal(CakeColor.Blue, b.GetCakeFromXY(1, 1)?.m_CakeColor);
+        Assert.Equal(token == "R" ? CakeColor.Red : CakeColor.NoColor, b.board[1, 0].IdCakeColor);
+    }
+
+    [Theory]
+    [InlineData("R")]
+    [InlineData("C3")]
+    [InlineData("D")]
     public void APieceOnAnEntryWaitsForAFreeExitAndThenDropsOutOfIt(string token)
     {
         using var d = Level(

@@ -32,10 +32,20 @@ public sealed partial class Board
         return false;
     }
 
-    /// <summary>The exit a piece on (x, y) passes to: the first free exit paired with the first entry there; none while anything rides a carousel.</summary>
-    private Teleport? FreeExitFrom(int x, int y)
+    /// <summary>
+    /// The pieces that have passed each entry during the current settle. A piece passes an entry
+    /// once per settle: an exit that leads back into its entry (straight above it, say, under an
+    /// ice) would otherwise carry the same piece round for ever and the board would never settle.
+    /// </summary>
+    private readonly HashSet<(object Piece, int X, int Y)> m_PassedEntries = new();
+
+    /// <summary>A new settle: every piece may pass every entry once again.</summary>
+    private void ForgetTeleportPasses() => m_PassedEntries.Clear();
+
+    /// <summary>The exit a piece on (x, y) passes to: the first free exit paired with the first entry there; none while anything rides a carousel, or once the piece has passed this entry in the settle.</summary>
+    private Teleport? FreeExitFrom(object piece, int x, int y)
     {
-        if (!m_IsCarouseDone)
+        if (!m_IsCarouseDone || m_PassedEntries.Contains((piece, x, y)))
         {
             return null;
         }
@@ -49,6 +59,7 @@ public sealed partial class Board
             {
                 if (!exit.IsEntry && exit.m_Id == entry.m_Id && IsFillable(exit.X, exit.Y))
                 {
+                    m_PassedEntries.Add((piece, x, y));
                     return exit;
                 }
             }
@@ -62,7 +73,7 @@ public sealed partial class Board
     /// <summary>A cake on a teleport entry passes to a free exit, showing a picture of itself sinking into the entry; true when it moved.</summary>
     public bool CheckTeleport(Cake cake)
     {
-        if (FreeExitFrom(cake.X, cake.Y) is not { } exit)
+        if (FreeExitFrom(cake, cake.X, cake.Y) is not { } exit)
         {
             return false;
         }
@@ -100,7 +111,7 @@ public sealed partial class Board
     {
         fromX = piece.X;
         fromY = piece.Y;
-        if (FreeExitFrom(piece.X, piece.Y) is not { } exit)
+        if (FreeExitFrom(piece, piece.X, piece.Y) is not { } exit)
         {
             return false;
         }
