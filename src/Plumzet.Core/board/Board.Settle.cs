@@ -394,7 +394,8 @@ public sealed partial class Board
                 return false;
             }
         }
-        if (m_GameMode == GameMode.BigGoldMiner && m_CountBigGold < 1 && boardWidth >= currentBoardWidthTemp + 2)
+        // Only a wide board pages: a narrow one has no columns beyond its window to bring in.
+        if (m_GameMode == GameMode.BigGoldMiner && isBigMap && m_CountBigGold < 1 && boardWidth >= currentBoardWidthTemp + 2)
         {
             PageBy(2);
             m_CountBigGold = 4;
@@ -413,10 +414,10 @@ public sealed partial class Board
         // 15. End of the level, or a board without moves.
         if (CheckWin())
         {
-            if (!WinSequence())
-            {
-                return false;
-            }
+            // The level is over: the win sequence plays on, and no touch or booster is taken, not
+            // even in the frame the result is asked for.
+            WinSequence();
+            return false;
         }
         else
         {
@@ -440,7 +441,12 @@ public sealed partial class Board
             }
             firstTimeSeeNomove = false;
             var lost = CheckLose();
-            if (!lost && m_GameMode == GameMode.Boss)
+            if (lost)
+            {
+                // The continue offer or the result: nothing more is taken from the board.
+                return false;
+            }
+            if (m_GameMode == GameMode.Boss)
             {
                 BossAction();
                 // The attack's projectiles are on their way: no touch in the frame they set off either.

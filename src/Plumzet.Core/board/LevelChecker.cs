@@ -368,6 +368,11 @@ public static class LevelChecker
 
         private void CheckPaging()
         {
+            if (Rule.Mode == GameMode.BigGoldMiner && !(Rule.IsBigMap && Map.Width > Board.WindowWidth))
+            {
+                Add(LevelProblemSeverity.Warning, LevelFile.Rule, 4, null,
+                    "a BigGoldMiner level on a board that is not wide never pages: it plays as a GoldMiner level");
+            }
             if (Rule.IsBigMap && Map.Width > Board.WindowWidth && Rule.Mode is not (GameMode.Chicken or GameMode.BigGoldMiner))
             {
                 Add(LevelProblemSeverity.Warning, LevelFile.Rule, 10, null,

@@ -259,7 +259,7 @@ public sealed class PlayDriver : IDisposable
             {
                 return true;
             }
-            return b.isLost || (b.IsWin && (m_GateOpen || m_QuietWonFrames >= QuietWinFrames));
+            return b.isLost || (b.IsWin && (b.m_ResultShown || m_QuietWonFrames >= QuietWinFrames));
         }
     }
 

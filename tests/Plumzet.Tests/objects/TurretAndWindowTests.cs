@@ -80,6 +80,30 @@ public class TurretAndWindowTests
     }
 
     [Fact]
+    public void ABigGoldLevelOnANarrowBoardNeverPages()
+    {
+        var rows = Enumerable.Range(0, 6).Select(y => string.Join(' ', Enumerable.Range(0, 6).Select(x => "BOG"[(x + y) % 3].ToString()))).ToArray();
+        var folder = FixtureLevel.Folder(ObjectMap.Map(rows), FixtureLevel.Rule(orders: "Gold:1", moves: 20, mode: "BigGoldMiner"),
+            below: "5 5 Grass 2", belowBelow: "5 5 Gold 1");
+        using var d = new PlayDriver(1, seed: 3, levelsFolder: folder, inMemoryStore: true);
+        var b = d.Board;
+        var window = b.currentBoardWidthTemp;
+        var bot = new AutoplayBot();
+        for (var move = 0; move < 6 && !d.HasEnded; move++)
+        {
+            d.Settle();
+            if (bot.Choose(b, GameManager.Instance) is { } chain)
+            {
+                d.Drag(chain);
+            }
+        }
+        d.Settle();
+        Assert.Equal(window, b.currentBoardWidthTemp);
+        // Every cell still gets its cakes: no column was paged away.
+        Assert.Equal(36, b.m_ListCake.Count(c => c.Y < b.boardHeight));
+    }
+
+    [Fact]
     public void OnAWideBoardTheKindListsHoldOnlyTheObjectsOfTheWindow()
     {
         const int w = 16;

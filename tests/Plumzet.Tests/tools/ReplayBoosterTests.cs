@@ -53,6 +53,29 @@ public class ReplayBoosterTests
     }
 
     [Fact]
+    public void ALevelWonAtItsStartTakesNoBoosterAndEndsWithItsResult()
+    {
+        // A gold level whose only gold lies under no grass is won before the first move.
+        var folder = Path.Combine(Path.GetTempPath(), "plumzet-wonatstart-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var rows = Enumerable.Range(0, 9).Select(y => string.Join(' ', Enumerable.Range(0, 8).Select(x => "BOG"[(x + 2 * y) % 3].ToString()))).ToArray();
+            File.WriteAllText(Path.Combine(folder, "30.txt"), Play.FixtureLevel.Map(rows));
+            File.WriteAllText(Path.Combine(folder, "30_rule.txt"), Play.FixtureLevel.Rule(orders: "Gold:1", mode: "GoldMiner"));
+            File.WriteAllText(Path.Combine(folder, "30_belowbelow.txt"), "0 0 Gold 1");
+            var (code, output, err) = Replay("booster Lighting\ntap 3,3\nsnapshot\n", "--level", "30", "--levels", folder);
+            Assert.True(code == 0, err);
+            var last = JsonDocument.Parse(output.Trim().Split('\n')[^1]).RootElement;
+            Assert.Equal("won", last.GetProperty("state").GetString());
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void TheOneShotAimedByATapBreaksTheCakeAndALockedOrSpentBoosterIsToldAndSkipped()
     {
         var (code, output, err) = Replay("booster OneShot\ntap 3,3\nbooster OneShot\nbooster Lighting\nsnapshot\n", "--level", "15");
