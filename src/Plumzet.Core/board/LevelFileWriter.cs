@@ -157,7 +157,9 @@ public static class LevelFileWriter
         var folder = NewDatedFolder(parent);
         foreach (var path in existing)
         {
-            if (!DataFile.TryWriteAll(levelFolder, Path.Combine(folder, Path.GetFileName(path)), File.ReadAllBytes(path), out var fault))
+            // Read as every level file is: a FIFO or a device where a level file stood is not copied.
+            if (!TextFile.TryRead(path, FolderTextResources.MaxBytes, out var text, out var fault)
+                || !DataFile.TryWriteAllText(levelFolder, Path.Combine(folder, Path.GetFileName(path)), text, out fault))
             {
                 throw new IOException("the backup of '" + path + "' cannot be kept: " + fault);
             }
