@@ -167,11 +167,7 @@ public static class Program
                 throw new UsageException(error);
             }
         }
-        var levels = a.PathText("--levels") ?? a.PathText("--levels-dir");
-        if (levels != null && !Directory.Exists(levels))
-        {
-            throw new UsageException($"--levels: no folder '{levels}'");
-        }
+        var levels = LevelFolderOption.Read(a);
         var seed = a.OptionalInt("--seed");
         return new GameOptions
         {

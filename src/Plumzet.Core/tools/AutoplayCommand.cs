@@ -13,7 +13,7 @@ namespace Plumzet.Tools;
 public static class AutoplayCommand
 {
     public const string Usage =
-        "usage: plumzet autoplay (--level N | --levels A-B) [--runs K] [--seed S] [--jobs J] [--levels-dir DIR] [--bot expert|person|both] [--plot FILE.png] [--audio-out FILE.wav (one level, one run, one bot)]";
+        "usage: plumzet autoplay (--level N | --levels A-B | N | A-B) [--runs K] [--seed S] [--jobs J] [--levels DIR] [--bot expert|person|both] [--plot FILE.png] [--audio-out FILE.wav (one level, one run, one bot)]";
 
     /// <summary>Chains in a row the board refused (or turns without a chain) before a game counts as stuck.</summary>
     public const int StuckLimit = 20;
@@ -27,12 +27,33 @@ public static class AutoplayCommand
         {
             var rest = args.Length > 0 && args[0] == "autoplay" ? args[1..] : args;
             var a = new CommandArgs(rest);
-            if (a.Positional.Count > 0)
+            if (a.Positional.Count > 1)
             {
-                throw new UsageException("unexpected argument '" + a.Positional[0] + "'");
+                throw new UsageException("unexpected argument '" + a.Positional[1] + "'");
             }
             var one = a.OptionalInt("--level", 1, 9999);
-            var range = a.Text("--levels");
+            // "--levels" is the level folder as for every verb; a value of digits ("12", "1-10") is
+            // the range it always meant here (a folder of that name is "./12").
+            var levels = a.Text("--levels");
+            string? range = null;
+            string? folder = null;
+            if (levels != null && IsRange(levels))
+            {
+                range = levels;
+            }
+            else if (levels != null)
+            {
+                folder = a.PathText("--levels");
+            }
+            if (a.Positional.Count == 1)
+            {
+                if (!IsRange(a.Positional[0]) && !a.Positional[0].Contains('-', StringComparison.Ordinal))
+                {
+                    throw new UsageException("unexpected argument '" + a.Positional[0] + "'");
+                }
+                range = range == null ? a.Positional[0] : throw new UsageException("give the range once: --levels A-B or A-B");
+            }
+            dir = LevelFolderOption.Check(folder, a.PathText("--levels-dir"));
             if (one != null && range != null)
             {
                 throw new UsageException("give --level or --levels, not both");
@@ -47,12 +68,11 @@ public static class AutoplayCommand
             }
             else
             {
-                throw new UsageException("--level N or --levels A-B is required");
+                throw new UsageException("--level N or --levels A-B is required (or A-B alone)");
             }
             runs = a.Int("--runs", 10, 1, 100000);
             seed = a.Int("--seed", 1);
             jobs = a.Int("--jobs", Environment.ProcessorCount, 1, 1024);
-            dir = a.PathText("--levels-dir");
             bots = AutoplayBots.Parse(a.Text("--bot"));
             plot = a.OutputPath("--plot");
             audioOut = MixFile.Option(a);
@@ -64,10 +84,6 @@ public static class AutoplayCommand
             if (plot != null && !plot.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
             {
                 throw new UsageException("--plot: '" + plot + "' is not a .png file name");
-            }
-            if (dir != null && !Directory.Exists(dir))
-            {
-                throw new UsageException("--levels-dir: no folder '" + dir + "'");
             }
         }
         catch (UsageException e)
@@ -122,6 +138,9 @@ public static class AutoplayCommand
         }
         return code;
     }
+
+    /// <summary>Whether a value reads as a level range ("12", "1-10") rather than a folder.</summary>
+    public static bool IsRange(string text) => System.Text.RegularExpressions.Regex.IsMatch(text, "^[0-9]+(-[0-9]+)?$");
 
     /// <summary>"A-B" with A ≤ B, or a single level number; <paramref name="what"/> names the argument in messages.</summary>
     public static (int First, int Last) ParseRange(string text, string what = "--levels")

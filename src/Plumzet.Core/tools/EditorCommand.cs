@@ -16,7 +16,14 @@ public static class EditorCommand
     {
         try
         {
-            var model = LevelEditorExport.Load(Resources.Create(levelFolder).Text, level);
+            var resources = Resources.Create(levelFolder).Text;
+            var reader = new LevelFileReader(resources);
+            if (!LevelFileNames.SaveOrder.Any(f => reader.HasOwnFile(level, f)))
+            {
+                stderr.WriteLine($"plumzet: level {level} has no files in '{levelFolder}' nor among the built-in levels: there is nothing to export");
+                return 2;
+            }
+            var model = LevelEditorExport.Load(resources, level);
             var written = LevelEditorExport.Save(model, outFolder);
             foreach (var path in written)
             {

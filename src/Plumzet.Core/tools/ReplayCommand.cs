@@ -55,7 +55,7 @@ public static class ReplayCommand
             }
             level = crashFile != null ? 1 : a.OptionalInt("--level", 1, 9999) ?? throw new UsageException("--level N is required");
             seed = a.Int("--seed", 1);
-            levels = a.PathText("--levels");
+            levels = LevelFolderOption.Read(a);
             data = a.PathText("--data");
             script = a.Text("--script") is { } named && named != "-" ? a.PathText("--script") : null;
             preBoosts = ParsePreBoosts(a.Text("--preboost"));
@@ -63,10 +63,6 @@ public static class ReplayCommand
             pet = a.OptionalInt("--pet", 0, PetController.PetCount - 1);
             audioOut = MixFile.Option(a);
             a.RejectUnknown();
-            if (levels != null && !Directory.Exists(levels))
-            {
-                throw new UsageException("--levels: no folder '" + levels + "'");
-            }
             if (data != null)
             {
                 data = DataFolder.Prepare(data, null, out var dataError) ?? throw new UsageException("--data: " + dataError);

@@ -54,6 +54,16 @@ public class EditorSaveTests
         Assert.Empty(Directory.GetFileSystemEntries(dir.Path));
     }
 
+    [Fact]
+    public void TheExportCommandRefusesALevelThatHasNoFiles()
+    {
+        using var dir = new TempFolder();
+        var err = new StringWriter();
+        Assert.Equal(2, EditorCommand.Export(4321, Tests.Boards.ShippedLevels.LevelFolder, dir.Path, TextWriter.Null, err));
+        Assert.Contains("level 4321 has no files in", err.ToString());
+        Assert.Empty(Directory.GetFileSystemEntries(dir.Path));
+    }
+
     [Theory]
     [InlineData("a file", true)]
     [InlineData("a folder under a file", false)]

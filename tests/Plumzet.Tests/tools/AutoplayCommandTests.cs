@@ -18,7 +18,10 @@ public class AutoplayCommandTests
     [InlineData("--level N or --levels A-B is required")]
     [InlineData("give --level or --levels, not both", "--level", "1", "--levels", "1-2")]
     [InlineData("--levels: 5-3 runs backwards", "--levels", "5-3")]
-    [InlineData("--levels: 'a' is not a whole number", "--levels", "a-3")]
+    [InlineData("--levels: no folder", "--levels", "a-3")]
+    [InlineData("--levels: 5-3 runs backwards", "5-3")]
+    [InlineData("give the range once", "--levels", "1-3", "2-4")]
+    [InlineData("give --levels or --levels-dir, not both", "--level", "1", "--levels", "/tmp", "--levels-dir", "/tmp")]
     [InlineData("--runs: 0 is out of range", "--level", "1", "--runs", "0")]
     [InlineData("--jobs: 'many' is not a whole number", "--level", "1", "--jobs", "many")]
     [InlineData("--levels-dir: no folder", "--level", "1", "--levels-dir", "/no/such/dir")]
@@ -129,13 +132,18 @@ public class AutoplayCommandTests
         Assert.Equal(JsonSerializerStrip(one.Out.Trim()), JsonSerializerStrip(four.Out.Trim()));
     }
 
-    [Fact]
-    public void ALevelErrorIsReportedAndExitsTwo()
+    [Theory]
+    // The level folder under the name every verb takes, and the old one; the range as an option or alone.
+    [InlineData("--level", "1", "--levels", "{dir}")]
+    [InlineData("--level", "1", "--levels-dir", "{dir}")]
+    [InlineData("--levels", "1", "--levels-dir", "{dir}")]
+    [InlineData("1", "--levels", "{dir}")]
+    public void ALevelErrorIsReportedAndExitsTwo(params string[] args)
     {
         var folder = Path.Combine(Path.GetTempPath(), "plumzet-autoplay-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "1.txt"), "0 0 Red Normal Normal\neight 9");
-        var (code, output, err) = Autoplay("--level", "1", "--runs", "1", "--levels-dir", folder);
+        var (code, output, err) = Autoplay(args.Select(a => a == "{dir}" ? folder : a).Append("--runs").Append("1").ToArray());
         Assert.Equal(2, code);
         Assert.Contains("'eight' is not a board width", err);
         using var doc = JsonDocument.Parse(output.Trim());
