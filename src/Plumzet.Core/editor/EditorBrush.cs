@@ -32,9 +32,28 @@ public sealed record EditorBrush
 
     public PreBoost m_PreBoostItem { get; init; }
 
+    /// <summary>The brush clears its layer instead of painting it (the erase modifier).</summary>
+    public bool m_Erase { get; init; }
+
+    /// <summary>What a cell's layer of this brush holds when nothing is painted on it.</summary>
+    private EditorCell Erased(EditorCell c) => m_MapItemSelectedType switch
+    {
+        MapItemSelectedType.Tile => c with { m_TileType = TileType.Normal },
+        MapItemSelectedType.Cake => c with { m_CakeColor = CakeColor.NoColor, m_CakeType = CakeType.None, m_Specical = SpecialItem.Normal, m_SpecialLevel = 0 },
+        MapItemSelectedType.OverCake => c.m_CakeType is CakeType.Lock or CakeType.Lock2 ? c with { m_CakeType = CakeType.Normal } : c,
+        MapItemSelectedType.BelowCake => c with { m_BelowCakeType = BelowCakeType.NONE, m_CarouselId = 0 },
+        MapItemSelectedType.BelowBelowCake => c with { m_BelowBelowCakeType = BelowBelowCakeType.NONE, m_BelowBelowId = 0 },
+        MapItemSelectedType.Boost => c with { m_PreBoost = PreBoost.NONE, m_PreBoostCakeColor = CakeColor.NoColor, m_PreBoostCakeType = CakeType.Normal },
+        _ => c,
+    };
+
     /// <summary>The cell after one click of this brush.</summary>
     public EditorCell Paint(EditorCell c)
     {
+        if (m_Erase)
+        {
+            return Erased(c);
+        }
         switch (m_MapItemSelectedType)
         {
             case MapItemSelectedType.Tile:

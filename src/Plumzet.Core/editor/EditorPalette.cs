@@ -62,6 +62,54 @@ public static class EditorPalette
         _ => Array.Empty<PaletteEntry>(),
     };
 
+    /// <summary>The tab whose entries paint a layer.</summary>
+    public static PaletteTab TabOf(EditorBrush b) => b.m_MapItemSelectedType switch
+    {
+        MapItemSelectedType.Tile => PaletteTab.Tiles,
+        MapItemSelectedType.Cake => b.m_SpecialItem == SpecialItem.Normal ? PaletteTab.Cakes : PaletteTab.Objects,
+        MapItemSelectedType.OverCake => PaletteTab.Locks,
+        MapItemSelectedType.BelowCake => PaletteTab.Below,
+        MapItemSelectedType.BelowBelowCake => PaletteTab.Lowest,
+        MapItemSelectedType.Boost => PaletteTab.Boost,
+        _ => PaletteTab.Cakes,
+    };
+
+    /// <summary>
+    /// The eyedropper: the palette entry that paints what the cell holds, on the layer of the tab
+    /// shown when that layer holds something, else the topmost layer that does (object or cake,
+    /// lock, below, lowest, boost, tile). Null for a cell with nothing the palette paints.
+    /// </summary>
+    public static (PaletteTab Tab, PaletteEntry Entry)? Pick(EditorCell c, PaletteTab preferred)
+    {
+        var order = new[] { preferred, PaletteTab.Objects, PaletteTab.Cakes, PaletteTab.Locks, PaletteTab.Below, PaletteTab.Lowest, PaletteTab.Boost, PaletteTab.Tiles };
+        foreach (var tab in order)
+        {
+            if (PickOn(c, tab) is { } e)
+            {
+                return (tab, e);
+            }
+        }
+        return null;
+    }
+
+    private static PaletteEntry? PickOn(EditorCell c, PaletteTab tab)
+    {
+        bool Match(EditorBrush b) => tab switch
+        {
+            PaletteTab.Tiles => b.m_TileSelected == c.m_TileType,
+            PaletteTab.Objects => c.HasObject && b.m_SpecialItem == c.m_Specical && b.m_SpecialLevel == c.m_SpecialLevel,
+            PaletteTab.Cakes => !c.HasObject && c.m_CakeColor != CakeColor.NoColor && b.m_CakeColorSelected == c.m_CakeColor
+                && b.m_CakeTypeSelected == (c.m_CakeType is CakeType.Lock or CakeType.Lock2 ? CakeType.Normal : c.m_CakeType),
+            PaletteTab.Locks => (c.m_CakeType == CakeType.Lock2 ? OverCakeType.Lock2 : OverCakeType.Lock) == b.m_OverCakeType && c.m_CakeType is CakeType.Lock or CakeType.Lock2,
+            PaletteTab.Below => c.m_CarouselId > 0 && b.m_BelowCakeType == c.m_BelowCakeType && b.m_BelowCakeId == c.m_CarouselId,
+            PaletteTab.Lowest => c.m_BelowBelowId > 0 && b.m_BelowBelowCakeType == c.m_BelowBelowCakeType
+                && (c.m_BelowBelowCakeType != BelowBelowCakeType.Gold || b.m_BelowBelowId == c.m_BelowBelowId),
+            PaletteTab.Boost => c.m_PreBoost != PreBoost.NONE && b.m_PreBoostItem == c.m_PreBoost && b.m_CakeColorSelected == c.m_PreBoostCakeColor && b.m_CakeTypeSelected == c.m_PreBoostCakeType,
+            _ => false,
+        };
+        return Entries(tab).FirstOrDefault(e => Match(e.Brush));
+    }
+
     public static string ColorName(CakeColor c) => c.ToString().ToLowerInvariant();
 
     private static string Article(CakeColor c) => c == CakeColor.Orange ? "an" : "a";

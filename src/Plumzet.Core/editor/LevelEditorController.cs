@@ -50,6 +50,11 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     private int m_ShownOffset = -1;
     private int m_ColumnOffset;
     private bool m_Painting;
+
+    /// <summary>The drag clears the layer of the brush (Shift held when it began).</summary>
+    private bool m_Erasing;
+
+    private EditorBrush StrokeBrush => m_Erasing ? m_Session.Brush with { m_Erase = true } : m_Session.Brush;
     private (int X, int Y)? m_RectStart;
     private (int X, int Y)? m_LastCell;
     private (int X, int Y)? m_Hover;
@@ -158,6 +163,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         m_MessageText.maxWidth = 29.8f;
         m_MessageText.color = LevelEditorLayout.Accent;
 
+        BuildPicker(root);
         BuildConfirm(root);
         m_ColumnOffset = m_Session.View.ColumnOffset;
         Show(m_Page);
@@ -291,7 +297,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         rect.IsOn = () => m_RectangleTool;
         m_BrushText = LevelEditorLayout.Label(panel, "BrushText", "", new Vector2(0.8f, -5.7f), 0.34f, WidgetOrder);
         m_BrushText.maxWidth = 14f;
-        var help = LevelEditorLayout.Label(panel, "Help", "Ctrl+Z undo   Ctrl+Y redo   Ctrl+S save   F5 play and back\nPage Up / Page Down: previous / next level   B brush   R rectangle", new Vector2(0.8f, -7.1f), 0.3f, WidgetOrder);
+        var help = LevelEditorLayout.Label(panel, "Help", "Ctrl+Z undo   Ctrl+Y redo   Ctrl+S save   F5 play and back   B brush   R rectangle\nPage Up / Down: other levels   right click or Alt+click: pick up   Shift+drag: erase", new Vector2(0.8f, -7.1f), 0.28f, WidgetOrder);
         help.color = new Color32(140, 100, 120, 255);
     }
 
@@ -307,7 +313,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         LevelEditorLayout.Label(panel, "MovesLabel", "Moves", new Vector2(0.8f, y), 0.36f, WidgetOrder);
         Field(panel, "Moves", new Vector2(3.6f, y), new Vector2(1.8f, 0.85f), "moves", r => r.Moves, (r, v) => r with { Moves = v }, 1, LevelFileReader.MaxMoves);
         LevelEditorLayout.Label(panel, "MaxOrderLabel", "Orders shown", new Vector2(8.1f, y), 0.36f, WidgetOrder);
-        Field(panel, "MaxOrder", new Vector2(12.0f, y), new Vector2(1.8f, 0.85f), "orders shown", r => r.MaxOrderLine ?? LevelRule.MaxOrderShown, (r, v) => r with { MaxOrderLine = v }, 1, 8);
+        Field(panel, "MaxOrder", new Vector2(12.0f, y), new Vector2(1.8f, 0.85f), "orders shown", r => r.MaxOrderLine ?? LevelRule.MaxOrderShown, (r, v) => r with { MaxOrderLine = v }, 1, LevelRule.MaxOrderShown);
 
         y = 3.45f;
         LevelEditorLayout.Label(panel, "StarsLabel", "Stars", new Vector2(0.8f, y), 0.36f, WidgetOrder);
@@ -325,9 +331,17 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         {
             var k = i;
             var pos = new Vector2(i < 4 ? 3.2f : 10.2f, 1.2f - i % 4 * 1.05f);
-            Cycler(panel, "Order" + (i + 1), pos, 4.4f, orderKinds, r => r.OrderKinds[k], (r, v) => r with { OrderKinds = r.OrderKinds.Select((o, j) => j == k ? v : o).ToList() }, $"order {i + 1}: what to collect");
-            Field(panel, "OrderCount" + (i + 1), pos + new Vector2(3.3f, 0), new Vector2(1.6f, 0.8f), $"order {i + 1}: how many",
+            // A slot set to none keeps no count; GoldMiner levels read no orders, boss levels no counts.
+            Cycler(panel, "Order" + (i + 1), pos, 4.4f, orderKinds, r => r.OrderKinds[k],
+                (r, v) => r with
+                {
+                    OrderKinds = r.OrderKinds.Select((o, j) => j == k ? v : o).ToList(),
+                    OrderTargets = v == OrderColor.NoColor ? r.OrderTargets.Select((t, j) => j == k ? 0 : t).ToList() : r.OrderTargets,
+                },
+                $"order {i + 1}: what to collect", () => OrdersRead(m_Session.Model.Rule.Mode));
+            var count = Field(panel, "OrderCount" + (i + 1), pos + new Vector2(3.3f, 0), new Vector2(1.6f, 0.8f), $"order {i + 1}: how many",
                 r => r.OrderTargets[k], (r, v) => r with { OrderTargets = r.OrderTargets.Select((t, j) => j == k ? v : t).ToList() }, 0, 9999);
+            count.Button.IsEnabled = () => CountsRead(m_Session.Model.Rule.Mode) && m_Session.Model.Rule.OrderKinds[k] != OrderColor.NoColor;
         }
 
         y = -3.15f;
@@ -365,6 +379,57 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         }
         m_Confirm.SetActive(false);
     }
+
+    private GameObject m_Picker = null!;
+    private readonly List<EditorButton> m_PickerChoices = new();
+    private TextRenderer m_PickerTitle = null!;
+
+    /// <summary>Most values a pick list shows (two columns).</summary>
+    public const int PickerSlots = 16;
+
+    private void BuildPicker(Transform root)
+    {
+        m_Picker = UiKit.Node("Picker", root, Vector2.Zero);
+        LevelEditorLayout.Box(m_Picker.transform, "PickerBox", new Vector2(7.7f, -0.6f), new Vector2(10.4f, 9.6f), LevelEditorLayout.PanelEdge, ConfirmOrder + 1, 0.1f);
+        m_PickerTitle = LevelEditorLayout.Label(m_Picker.transform, "PickerTitle", "", new Vector2(7.7f, 3.7f), 0.36f, ConfirmOrder + 2, TextAlign.Center);
+        for (var i = 0; i < PickerSlots; i++)
+        {
+            var pos = new Vector2(5.2f + i / 8 * 5.0f, 2.85f - i % 8 * 0.98f);
+            var b = Add(LevelEditorLayout.Button(m_Picker.transform, "Pick" + i, pos, new Vector2(4.7f, 0.85f), "", ConfirmOrder + 3, captionSize: 0.32f), () => { }, "");
+            m_PickerChoices.Add(b);
+        }
+        m_Picker.SetActive(false);
+    }
+
+    /// <summary>Opens the list of values; a click on one takes it (one edit), Esc or a click beside closes it.</summary>
+    private void Pick<T>(string what, T[] values, T now, Action<T> take) where T : struct, Enum
+    {
+        CommitField();
+        m_PickerTitle.text = char.ToUpperInvariant(what[0]) + what[1..];
+        for (var i = 0; i < m_PickerChoices.Count; i++)
+        {
+            var b = m_PickerChoices[i];
+            var on = i < values.Length;
+            b.Root.SetActive(on);
+            if (!on)
+            {
+                continue;
+            }
+            var v = values[i];
+            b.Label.text = CaptionOf(v);
+            b.Hint = what + ": " + CaptionOf(v);
+            b.IsOn = () => EqualityComparer<T>.Default.Equals(v, now);
+            b.Click = () =>
+            {
+                m_Picker.SetActive(false);
+                take(v);
+            };
+        }
+        m_Picker.SetActive(true);
+    }
+
+    /// <summary>Whether a pick list is open.</summary>
+    public bool IsPicking => m_Picker.activeSelf;
 
     private readonly EditorButton[] m_Answers = new EditorButton[3];
     private readonly Action?[] m_AnswerActions = new Action?[3];
@@ -423,21 +488,28 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         return b;
     }
 
-    private void Cycler<T>(Transform panel, string name, Vector2 pos, float width, T[] values, Func<LevelRule, T> read, Func<LevelRule, T, LevelRule> write, string what)
+    /// <summary>Whether the board reads the order kinds of a level of this mode (GoldMiner makes its own gold order).</summary>
+    public static bool OrdersRead(GameMode mode) => mode != GameMode.GoldMiner;
+
+    /// <summary>Whether the board reads the order counts (a boss level's orders never complete).</summary>
+    public static bool CountsRead(GameMode mode) => mode is not (GameMode.GoldMiner or GameMode.Boss);
+
+    private void Cycler<T>(Transform panel, string name, Vector2 pos, float width, T[] values, Func<LevelRule, T> read, Func<LevelRule, T, LevelRule> write, string what, Func<bool>? enabled = null)
         where T : struct, Enum
     {
         var text = LevelEditorLayout.Button(panel, name, pos, new Vector2(width - 2.0f, 0.8f), "", WidgetOrder, captionSize: 0.32f);
         m_Buttons.Add(text);
         text.Hint = what;
-        text.Click = () => Step(+1);
+        text.IsEnabled = enabled;
+        text.Click = () => Pick(what, values, read(m_Session.Model.Rule), v => Edited(m_Session.Model.EditRule(what, write(m_Session.Model.Rule, v))));
         void Step(int d)
         {
             var now = Array.IndexOf(values, read(m_Session.Model.Rule));
             var next = values[((now < 0 ? 0 : now) + d + values.Length) % values.Length];
             Edited(m_Session.Model.EditRule(what, write(m_Session.Model.Rule, next)));
         }
-        Add(LevelEditorLayout.Button(panel, name + "Back", pos - new Vector2(width / 2f - 0.45f, 0), new Vector2(0.8f, 0.8f), "<", WidgetOrder), () => Step(-1), what + ": the one before");
-        Add(LevelEditorLayout.Button(panel, name + "On", pos + new Vector2(width / 2f - 0.45f, 0), new Vector2(0.8f, 0.8f), ">", WidgetOrder), () => Step(+1), what + ": the next one");
+        Add(LevelEditorLayout.Button(panel, name + "Back", pos - new Vector2(width / 2f - 0.45f, 0), new Vector2(0.8f, 0.8f), "<", WidgetOrder), () => Step(-1), what + ": the one before", enabled);
+        Add(LevelEditorLayout.Button(panel, name + "On", pos + new Vector2(width / 2f - 0.45f, 0), new Vector2(0.8f, 0.8f), ">", WidgetOrder), () => Step(+1), what + ": the next one", enabled);
         m_Cyclers.Add(() => text.Label.text = CaptionOf(read(m_Session.Model.Rule)));
     }
 
@@ -479,22 +551,37 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         {
             AskRestore(offer);
         }
-        var cell = m_Confirm.activeSelf ? null : CellAt(p);
+        var modal = m_Confirm.activeSelf ? m_Confirm : m_Picker.activeSelf ? m_Picker : null;
+        var cell = modal != null ? null : CellAt(p);
         m_Hover = cell;
         EditorButton? over = null;
         foreach (var b in m_Buttons)
         {
-            if (b.Visible && b.Contains(p) && (!m_Confirm.activeSelf || b.Root.transform.Parent == m_Confirm.transform))
+            if (b.Visible && b.Contains(p) && (modal == null || b.Root.transform.Parent == modal.transform))
             {
                 over = b;
             }
         }
+        if (input.SecondaryDownThisFrame && cell is { } picked && modal == null && !m_Painting)
+        {
+            PickUp(picked);
+        }
         if (input.PointerDownThisFrame)
         {
-            if (cell is { } c && !m_Confirm.activeSelf)
+            if (cell is { } c && modal == null && input.AltHeld)
             {
                 CommitField();
-                StartPaint(c);
+                PickUp(c);
+            }
+            else if (cell is { } c2 && modal == null)
+            {
+                CommitField();
+                StartPaint(c2, input.ShiftHeld);
+            }
+            else if (modal == m_Picker && over == null)
+            {
+                // A click beside the list closes it.
+                m_Picker.SetActive(false);
             }
             else
             {
@@ -547,14 +634,34 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
                     m_Typed.Length--;
                 }
             }
-            if (keys.Contains("Enter") || keys.Contains("KpEnter") || keys.Contains("Tab"))
+            if (keys.Contains("Tab"))
+            {
+                // Tab takes the number and moves on to the next field of the page (Shift+Tab: the one before).
+                var from = m_Focus;
+                CommitField();
+                FocusNext(from, input.ShiftHeld ? -1 : 1);
+                return;
+            }
+            if (keys.Contains("Enter") || keys.Contains("KpEnter"))
             {
                 CommitField();
+                return;
             }
-            else if (input.BackPressed && !keys.Contains("Backspace"))
+            if (input.BackPressed && !keys.Contains("Backspace"))
             {
                 m_Focus = null;
+                return;
             }
+            // The editor's keys work while a number is typed: the number is taken first.
+            if (!(input.CtrlHeld || keys.Contains("F5") || keys.Contains("PageDown") || keys.Contains("PageUp")))
+            {
+                return;
+            }
+            CommitField();
+        }
+        if (input.BackPressed && m_Picker.activeSelf)
+        {
+            m_Picker.SetActive(false);
             return;
         }
         if (input.BackPressed && m_Confirm.activeSelf)
@@ -562,7 +669,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             Answer(2);
             return;
         }
-        if (m_Confirm.activeSelf)
+        if (m_Confirm.activeSelf || m_Picker.activeSelf)
         {
             return;
         }
@@ -642,13 +749,32 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
 
     private Vector2 CellCentre(int col, int row) => new(GridLeft + (col + 0.5f) * CellSide, GridBottom + (row + 0.5f) * CellSide);
 
-    private void StartPaint((int X, int Y) c)
+    /// <summary>The eyedropper (right click, or Alt and click): the palette takes what the cell holds.</summary>
+    public void PickUp((int X, int Y) c)
+    {
+        var cell = m_Session.Model[c.X, c.Y];
+        if (EditorPalette.Pick(cell, m_Tab) is not { } found)
+        {
+            m_Session.Message = $"Cell {c.X},{c.Y} holds nothing the palette paints.";
+            return;
+        }
+        ShowTab(found.Tab);
+        if (m_Page != Page.Paint)
+        {
+            Show(Page.Paint);
+        }
+        m_Session.Brush = found.Entry.Brush;
+        m_Session.Message = $"Picked up from cell {c.X},{c.Y}: " + found.Entry.Caption.ToLowerInvariant() + ".";
+    }
+
+    private void StartPaint((int X, int Y) c, bool erase = false)
     {
         if (m_Session.Brush.m_MapItemSelectedType == MapItemSelectedType.None)
         {
             m_Session.Message = "Choose something on the palette first.";
             return;
         }
+        m_Erasing = erase;
         m_Painting = true;
         m_LastCell = c;
         if (m_RectangleTool)
@@ -657,7 +783,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             return;
         }
         m_Session.Model.BeginStroke();
-        m_Session.Model.StrokeAt(c.X, c.Y, m_Session.Brush);
+        m_Session.Model.StrokeAt(c.X, c.Y, StrokeBrush);
     }
 
     private void PaintTo((int X, int Y) c)
@@ -673,7 +799,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         {
             var x = last.X + (int)MathF.Round((c.X - last.X) * i / (float)steps);
             var y = last.Y + (int)MathF.Round((c.Y - last.Y) * i / (float)steps);
-            m_Session.Model.StrokeAt(x, y, m_Session.Brush);
+            m_Session.Model.StrokeAt(x, y, StrokeBrush);
         }
         m_LastCell = c;
     }
@@ -684,7 +810,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         if (m_RectangleTool && m_RectStart is { } a)
         {
             var b = cell ?? m_LastCell ?? a;
-            Edited(m_Session.Model.FillRect(a.X, a.Y, b.X, b.Y, m_Session.Brush));
+            Edited(m_Session.Model.FillRect(a.X, a.Y, b.X, b.Y, StrokeBrush));
         }
         else
         {
@@ -798,6 +924,21 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     /// <summary>Whether the unsaved-changes question is showing.</summary>
     public bool IsAsking => m_Confirm.activeSelf;
 
+
+    /// <summary>Focuses the next (or previous) field that is showing and can be edited after <paramref name="from"/>.</summary>
+    private void FocusNext(EditorField? from, int step)
+    {
+        var start = from == null ? -1 : m_Fields.IndexOf(from);
+        for (var k = 1; k <= m_Fields.Count; k++)
+        {
+            var f = m_Fields[((start + k * step) % m_Fields.Count + m_Fields.Count) % m_Fields.Count];
+            if (f != m_GoTo && f.Button.Visible && f.Button.Enabled)
+            {
+                Focus(f);
+                return;
+            }
+        }
+    }
 
     private void Focus(EditorField field)
     {

@@ -69,6 +69,12 @@ public sealed class InputState
     /// <summary>A Shift key is held.</summary>
     public bool ShiftHeld { get; set; }
 
+    /// <summary>An Alt key is held.</summary>
+    public bool AltHeld { get; set; }
+
+    /// <summary>The second (right) mouse button went down this frame.</summary>
+    public bool SecondaryDownThisFrame { get; set; }
+
     /// <summary>Set when a UI element took this frame's touch; the board then ignores it.</summary>
     public bool ConsumedByUI { get; set; }
 
@@ -140,6 +146,7 @@ public sealed class InputState
     {
         PointerDownThisFrame = false;
         PointerUpThisFrame = false;
+        SecondaryDownThisFrame = false;
         BackPressed = false;
         ConsumedByUI = false;
         WheelDelta = 0f;

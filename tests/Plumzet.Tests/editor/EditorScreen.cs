@@ -86,6 +86,40 @@ internal sealed class EditorScreen : IDisposable
         Frames(1);
     }
 
+    /// <summary>Presses keys in order in one frame (typing into a field), with Control or Shift held when asked.</summary>
+    public void Type(string keys, bool ctrl = false, bool shift = false)
+    {
+        Host.World.Input.CtrlHeld = ctrl;
+        Host.World.Input.ShiftHeld = shift;
+        foreach (var k in keys.Split(' '))
+        {
+            Host.World.Input.PressKey(k);
+        }
+        Frames(1);
+        Host.World.Input.CtrlHeld = false;
+        Host.World.Input.ShiftHeld = false;
+        Frames(1);
+    }
+
+    /// <summary>A click of the right button on a point.</summary>
+    public void RightClick(Vector2 p)
+    {
+        m_Pointer = Viewport(p);
+        Frames(1);
+        Host.World.Input.SecondaryDownThisFrame = true;
+        Frames(2);
+    }
+
+    /// <summary>A drag with a modifier held all along (Shift erases, Alt picks up).</summary>
+    public void DragHolding(bool shift, bool alt, params Vector2[] points)
+    {
+        Host.World.Input.ShiftHeld = shift;
+        Host.World.Input.AltHeld = alt;
+        Drag(points);
+        Host.World.Input.ShiftHeld = false;
+        Host.World.Input.AltHeld = false;
+    }
+
     public void Dispose()
     {
         Host.Dispose();
