@@ -6,10 +6,11 @@ namespace Plumzet.Screens;
 
 /// <summary>
 /// The keys' focus on the screens: Tab and the arrows (a gamepad's d-pad and stick) move a ring
-/// between the buttons of the topmost popup, or of the screen when no popup shows; Space or Enter
-/// (A) clicks the focused button; the back key stays with <see cref="UITouch"/>. The buttons are
-/// found from the interface itself (every enabled button with a screen touch area on the top
-/// layer), so a new button takes the focus without being listed anywhere. On the map the arrows
+/// between the buttons and sliders of the topmost popup, or of the screen when no popup shows;
+/// Space or Enter (A) clicks the focused button, left and right move a focused slider; the back
+/// key stays with <see cref="UITouch"/>. They are found from the interface itself (every enabled
+/// button or slider with a screen touch area on the top layer), so a new one takes the focus
+/// without being listed anywhere. On the map the arrows
 /// walk the road from level to level. The ring shows only while the player uses keys; the first
 /// key after the mouse shows it where it was without moving it. On the play screen with no popup
 /// the keys play the board instead.
@@ -17,8 +18,8 @@ namespace Plumzet.Screens;
 public sealed class UIFocus : Component
 {
     private readonly DirectionKeys m_Steps = new();
-    private readonly List<UIButton> m_Buttons = new();
-    private UIButton? m_Focused;
+    private readonly List<Component> m_Buttons = new();
+    private Component? m_Focused;
     private int m_Layer = -1;
 
     /// <summary>The map's level last focused (0: none yet), where Tab comes back onto the road.</summary>
@@ -28,8 +29,11 @@ public sealed class UIFocus : Component
     private ShapeRenderer? m_Rim;
     private ShapeRenderer? m_Line;
 
-    /// <summary>The button the keys would click, or none.</summary>
-    public UIButton? Focused => m_Focused;
+    /// <summary>The button (or slider) the keys would use, or none.</summary>
+    public Component? Focused => m_Focused;
+
+    /// <summary>How far left or right moves a focused slider.</summary>
+    public const int SliderStep = 5;
 
     /// <summary>The ring's colours, those of the board's cursor.</summary>
     public static readonly Color32 RimColor = BoardCursor.RimColor;
@@ -78,8 +82,11 @@ public sealed class UIFocus : Component
         {
             if (confirm)
             {
-                var button = m_Focused;
-                button.OnClick();
+                (m_Focused as UIButton)?.OnClick();
+            }
+            else if (m_Focused is UISlider slider && step.X != 0 && step.Y == 0)
+            {
+                slider.Nudge(step.X * SliderStep);
             }
             else
             {
@@ -123,9 +130,9 @@ public sealed class UIFocus : Component
     /// <summary>The focus shows (the focused button drawn as under a mouse, and the ring) or hides.</summary>
     private void Show(bool shown)
     {
-        if (shown != m_Shown && m_Focused is { IsDestroyed: false })
+        if (shown != m_Shown && m_Focused is UIButton { IsDestroyed: false } b)
         {
-            m_Focused.Hovered = shown;
+            b.Hovered = shown;
         }
         m_Shown = shown;
         if (!shown)
@@ -134,22 +141,25 @@ public sealed class UIFocus : Component
         }
     }
 
-    private void SetFocus(UIButton? button)
+    private void SetFocus(Component? button)
     {
         if (button == m_Focused)
         {
             return;
         }
-        if (m_Shown && m_Focused is { IsDestroyed: false })
+        if (m_Shown && m_Focused is UIButton { IsDestroyed: false } old)
         {
-            m_Focused.Hovered = false;
+            old.Hovered = false;
         }
         m_Focused = button;
         if (button == null || !m_Shown)
         {
             return;
         }
-        button.Hovered = true;
+        if (button is UIButton b)
+        {
+            b.Hovered = true;
+        }
         if (button.GetComponent<UIMapLevelButton>() is { } level)
         {
             m_RoadLevel = level.m_Level;
@@ -157,7 +167,7 @@ public sealed class UIFocus : Component
         }
     }
 
-    /// <summary>Every button of the top layer that a click would reach and that is on screen.</summary>
+    /// <summary>Every button and slider of the top layer that a touch would reach and that is on screen.</summary>
     private void Collect(World world, UIPopUp? top)
     {
         m_Buttons.Clear();
@@ -165,8 +175,13 @@ public sealed class UIFocus : Component
         for (var i = 0; i < objects.Count; i++)
         {
             var go = objects[i];
-            if (!go.activeInHierarchy || go.GetComponent<UIButton>() is not { enabled: true } button
-                || go.GetComponent<TouchArea>() is not { enabled: true, space: RenderSpace.Screen })
+            if (!go.activeInHierarchy || go.GetComponent<TouchArea>() is not { enabled: true, space: RenderSpace.Screen })
+            {
+                continue;
+            }
+            Component? button = go.GetComponent<UIButton>() is { enabled: true } b ? b
+                : go.GetComponent<UISlider>() is { enabled: true } sl ? sl : null;
+            if (button == null)
             {
                 continue;
             }
@@ -186,19 +201,21 @@ public sealed class UIFocus : Component
 
     /// <summary>
     /// Where the focus starts: on the map the level to play next, else the layer's largest button
-    /// (a popup's main button is its largest), the top-most of equals.
+    /// (a popup's main button is its largest), the top-most of equals; a slider only on a layer
+    /// without buttons.
     /// </summary>
-    private UIButton? Default(UIPopUp? top)
+    private Component? Default(UIPopUp? top)
     {
         if (top == null && UIProgMap.Instance is { } map && LevelButton(map, UIController.Instance.GetCurrentLevel()) is { } next)
         {
             return next;
         }
-        UIButton? best = null;
+        Component? best = null;
         var bestArea = -1f;
         foreach (var b in m_Buttons)
         {
-            var area = Area(b);
+            // Buttons before sliders, whatever their size.
+            var area = Area(b) + (b is UIButton ? 1000f : 0f);
             if (best == null || area > bestArea + 1e-3f || (MathF.Abs(area - bestArea) <= 1e-3f && ReadingOrder(b, best) < 0))
             {
                 best = b;
@@ -208,7 +225,7 @@ public sealed class UIFocus : Component
         return best;
     }
 
-    private static float Area(UIButton b)
+    private static float Area(Component b)
     {
         var t = b.GetComponent<TouchArea>()!;
         var s = b.transform.LossyScale;
@@ -229,7 +246,7 @@ public sealed class UIFocus : Component
     }
 
     /// <summary>Row by row from the top, each row from the left (rows a quarter of a unit apart count as one).</summary>
-    private static int ReadingOrder(UIButton a, UIButton b)
+    private static int ReadingOrder(Component a, Component b)
     {
         var pa = a.transform.Position;
         var pb = b.transform.Position;
@@ -244,7 +261,7 @@ public sealed class UIFocus : Component
     /// Tab's next button in reading order. The map's road is one stop among the other buttons:
     /// the level last focused on it (at first the level to play next) stands for all its levels.
     /// </summary>
-    private UIButton NextInReadingOrder(UIButton from, int turn, bool onMap)
+    private Component NextInReadingOrder(Component from, int turn, bool onMap)
     {
         var road = !onMap ? null
             : from.GetComponent<UIMapLevelButton>() != null ? from
@@ -270,7 +287,7 @@ public sealed class UIFocus : Component
     /// (up or right onward, down or left back); elsewhere the nearest button that way, straying
     /// least from the line. None that way: the focus stays.
     /// </summary>
-    private UIButton Move(UIButton from, (int X, int Y) step)
+    private Component Move(Component from, (int X, int Y) step)
     {
         if (from.GetComponent<UIMapLevelButton>() is { } level && UIProgMap.Instance is { } map)
         {
@@ -279,7 +296,7 @@ public sealed class UIFocus : Component
         }
         var dir = Vector2.Normalize(new Vector2(step.X, step.Y));
         var start = new Vector2(from.transform.Position.X, from.transform.Position.Y);
-        UIButton? best = null;
+        Component? best = null;
         var bestScore = float.MaxValue;
         foreach (var b in m_Buttons)
         {
@@ -327,11 +344,30 @@ public sealed class UIFocus : Component
         var size = new Vector2(MathF.Abs(area.size.X * scale.X), MathF.Abs(area.size.Y * scale.Y));
         var p = m_Focused.transform.Position;
         m_Ring.transform.Position = new Vector3(p.X + area.offset.X * scale.X, p.Y + area.offset.Y * scale.Y, 0f);
-        var order = (m_Focused.GetComponent<SpriteRenderer>()?.sortingOrder ?? Layouts.DrawOrder.Popup) + 3;
+        var order = RingOrder(m_Focused);
         var round = MathF.Abs(size.X - size.Y) < 0.01f;
-        var pad = 0.16f;
+        // A slider's number stands just right of its touch area: its ring keeps closer.
+        var pad = m_Focused is UISlider ? 0.04f : 0.16f;
         Shape(m_Rim!, size + new Vector2(pad * 2f, pad * 2f), 0.16f, round, order);
         Shape(m_Line!, size + new Vector2(pad, pad), 0.08f, round, order + 1);
+    }
+
+    /// <summary>Just over the widget's own picture: a button's sprite, or the highest shape of a slider.</summary>
+    private static int RingOrder(Component c)
+    {
+        if (c.GetComponent<SpriteRenderer>() is { } picture)
+        {
+            return picture.sortingOrder + 3;
+        }
+        var order = UIPopUp.Of(c.gameObject)?.Lifted(Layouts.DrawOrder.Popup) ?? Layouts.DrawOrder.Popup;
+        foreach (var child in c.transform.Children)
+        {
+            if (child.gameObject.GetComponent<Renderer>() is { } r)
+            {
+                order = Math.Max(order, r.sortingOrder + 1);
+            }
+        }
+        return order;
     }
 
     private static void Shape(ShapeRenderer ring, Vector2 size, float thickness, bool round, int order)

@@ -66,6 +66,17 @@ public sealed class UISlider : Component
         }
     }
 
+    /// <summary>The value moved by a step (the keys' left and right), told when it changed.</summary>
+    public void Nudge(int delta)
+    {
+        var value = Math.Clamp((Value < 0 ? 0 : Value) + delta, 0, 100);
+        if (value != Value)
+        {
+            Show(value);
+            m_OnChange?.Invoke(value);
+        }
+    }
+
     private void Show(int value)
     {
         value = Math.Clamp(value, 0, 100);

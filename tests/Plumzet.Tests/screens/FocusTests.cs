@@ -21,7 +21,7 @@ public class FocusTests
         g.Frames(2);
     }
 
-    private static string? Name(UIButton? b) => b?.gameObject.Name;
+    private static string? Name(Component? b) => b?.gameObject.Name;
 
     private static IEnumerable<UIButton> ButtonsUnder(Transform t)
     {
@@ -38,6 +38,18 @@ public class FocusTests
         }
     }
 
+    private static IEnumerable<UISlider> SlidersUnder(Transform t)
+    {
+        if (t.gameObject.GetComponent<UISlider>() is { isActiveAndEnabled: true } s)
+        {
+            yield return s;
+        }
+        foreach (var found in t.Children.SelectMany(SlidersUnder))
+        {
+            yield return found;
+        }
+    }
+
     private static bool RingShown(ScreenGame g) => g.Host.Controllers.FindChild("FocusRing") is { activeSelf: true };
 
     [Fact]
@@ -49,13 +61,13 @@ public class FocusTests
         Press(g, NavKeys.Down);
         Assert.Equal("Play", Name(Focus(g).Focused));
         Assert.True(RingShown(g));
-        Assert.True(Focus(g).Focused!.Hovered);
+        Assert.True(Assert.IsType<UIButton>(Focus(g).Focused).Hovered);
         Press(g, NavKeys.Down);
         Assert.Equal("Quit", Name(Focus(g).Focused));
         Assert.False(g.Host.Controllers.FindChild("FocusRing") is null);
         Press(g, NavKeys.Up);
         Assert.Equal("Play", Name(Focus(g).Focused));
-        var clicks = Focus(g).Focused!.m_ClickCount;
+        var clicks = Assert.IsType<UIButton>(Focus(g).Focused).m_ClickCount;
         Press(g, NavKeys.Enter);
         Assert.Equal(clicks + 1, ScreenGame.Child(g.World.Objects.First(o => o.Name == "MenuButtons"), "Play").GetComponent<UIButton>()!.m_ClickCount);
     }
@@ -70,7 +82,7 @@ public class FocusTests
         g.World.Input.SetPointer(new Vector2(0.1f, 0.9f), false);
         g.Frames(1);
         Assert.False(RingShown(g));
-        Assert.False(Focus(g).Focused!.Hovered);
+        Assert.False(Assert.IsType<UIButton>(Focus(g).Focused).Hovered);
         Press(g, NavKeys.Up);
         Assert.Equal("Quit", Name(Focus(g).Focused));
         Assert.True(RingShown(g));
@@ -89,20 +101,46 @@ public class FocusTests
         var extra = UiKit.Button(popup.transform, "Extra", "ui_button_blue", new Vector2(0f, -4.2f), new Vector2(2f, 0.8f), "Extra", 20);
         var seen = new HashSet<string>();
         Press(g, NavKeys.Tab);
-        for (var i = 0; i < 12; i++)
+        for (var i = 0; i < 16; i++)
         {
             var f = Focus(g).Focused!;
             Assert.Same(popup, UIPopUp.Of(f.gameObject));
             seen.Add(f.gameObject.Name);
             Press(g, NavKeys.Tab);
         }
-        var buttons = ButtonsUnder(popup.transform).Where(b => b.isActiveAndEnabled).Select(b => b.gameObject.Name).ToHashSet();
+        var buttons = ButtonsUnder(popup.transform).Where(b => b.isActiveAndEnabled).Select(b => b.gameObject.Name)
+            .Concat(SlidersUnder(popup.transform).Select(s => s.gameObject.Name)).ToHashSet();
         Assert.Contains(extra.gameObject.Name, seen);
         Assert.Equal(buttons, seen);
         g.Back();
         g.Frames(30);
         Press(g, NavKeys.Tab);
         Assert.Null(UIPopUp.Of(Focus(g).Focused!.gameObject));
+    }
+
+    [Fact]
+    public void LeftAndRightMoveAFocusedSliderAndUpAndDownLeaveIt()
+    {
+        using var g = new ScreenGame().Open(ProgMapLayout.SceneName);
+        g.UI.ShowPopup(PopUpName.PopupSetting);
+        g.Frames(30);
+        var slider = SlidersUnder(UIPopUp.Top()!.transform).First();
+        Press(g, NavKeys.Tab);
+        for (var i = 0; i < 16 && Focus(g).Focused != slider; i++)
+        {
+            Press(g, NavKeys.Tab);
+        }
+        Assert.Same(slider, Focus(g).Focused);
+        var before = slider.Value;
+        Press(g, before >= UIFocus.SliderStep ? NavKeys.Left : NavKeys.Right);
+        var moved = before >= UIFocus.SliderStep ? before - UIFocus.SliderStep : before + UIFocus.SliderStep;
+        Assert.Equal(moved, slider.Value);
+        // The value is kept where the slider reads it from: a later frame shows it still.
+        g.Frames(5);
+        Assert.Equal(moved, slider.Value);
+        Press(g, NavKeys.Down);
+        Assert.NotSame(slider, Focus(g).Focused);
+        Assert.Equal(moved, slider.Value);
     }
 
     [Fact]
