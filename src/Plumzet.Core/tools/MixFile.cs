@@ -32,11 +32,12 @@ public static class MixFile
             stderr.WriteLine(tool + ": --audio-out: cannot write '" + file + "': " + e.Message);
             return 2;
         }
-        var limiter = 20.0 * Math.Log10(Math.Max(1e-6, mixer.TakeLimiterGain()));
+        var down = Math.Max(0.0, -20.0 * Math.Log10(Math.Max(1e-6, mixer.TakeLimiterGain())));
         stderr.WriteLine(tool + ": audio " + file + ": " + SoundMeasure.Line(clip).Trim() + ", "
             + SoundMeasure.FullScaleSamples(clip.Samples).ToString(CultureInfo.InvariantCulture) + " samples at full scale, the limiter down "
-            + (-limiter).ToString("F1", CultureInfo.InvariantCulture) + " dB at most and more than 1 dB for "
-            + (100 * mixer.LimitedShare).ToString("F2", CultureInfo.InvariantCulture) + "% of the time");
+            + down.ToString("F1", CultureInfo.InvariantCulture) + " dB at most and more than 1 dB for "
+            + (100 * mixer.LimitedShare).ToString("F2", CultureInfo.InvariantCulture) + "% of the time; "
+            + string.Create(CultureInfo.InvariantCulture, $"{mixer.StartCount} starts, at most {mixer.MostStartsInAFrame} clips in a frame, at most {mixer.MostRequests} requests of one clip in a frame"));
         return 0;
     }
 }

@@ -76,6 +76,15 @@ public sealed class Mixer : ISoundOutput
     /// <summary>The lowest gain the limiter applied since this was last read (1 when it never had to act).</summary>
     public float TakeLimiterGain() => m_Limiter.TakeLowestGain();
 
+    /// <summary>Clips started so far.</summary>
+    public long StartCount { get; private set; }
+
+    /// <summary>The most requests of one clip that one start stood for.</summary>
+    public int MostRequests { get; private set; }
+
+    /// <summary>The most clips started at the end of one frame.</summary>
+    public int MostStartsInAFrame { get; private set; }
+
     /// <summary>The share of the samples so far the limiter let out more than 1 dB down.</summary>
     public double LimitedShare => m_Limiter.Samples > 0 ? m_Limiter.LimitedSamples / (double)m_Limiter.Samples : 0;
 
@@ -169,6 +178,7 @@ public sealed class Mixer : ISoundOutput
 
     private void Commit()
     {
+        MostStartsInAFrame = Math.Max(MostStartsInAFrame, m_RequestOrder.Count);
         foreach (var clip in m_RequestOrder)
         {
             var r = m_Requests[clip];
@@ -195,6 +205,8 @@ public sealed class Mixer : ISoundOutput
                 m_Voices.First(v => !v.Fading).FadeOut();
             }
             m_Voices.Add(new Voice(clip, volume, r.Pitch, loop: false));
+            StartCount++;
+            MostRequests = Math.Max(MostRequests, r.Count);
             Started?.Invoke(new MixStart(clip.Name, volume, r.Pitch, r.Count, m_Frame, m_Now));
         }
         m_Requests.Clear();

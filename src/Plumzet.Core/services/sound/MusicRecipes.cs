@@ -36,7 +36,7 @@ public static class MusicRecipes
                     "A5:0.5 G5:0.5 F5:0.5 E5:0.5 D5:1 B4:1 C5:2 -:2"),
                 new TuneSection("B", "Am Em F C Dm G Em|Am Dm|G",
                     "A5:1.5 E5:0.5 A5:1 B5:1 G5:2 E5:1 B4:1 C5:0.5 F5:0.5 A5:1 C6:1 A5:1 G5:1 E5:1 C5:2 " +
-                    "D5:0.5 F5:0.5 A5:1 F5:0.5 D5:0.5 A4:1 B4:1 D5:1 G5:1 F5:1 E5:1 G5:1 F5:1 A5:1 G5:3 -:1"),
+                    "D5:0.5 F5:0.5 A5:1 F5:0.5 D5:0.5 A4:1 B4:1 D5:1 G5:1 F5:1 E5:1 B5:1 A5:1 C6:1 G5:3 -:1"),
                 new TuneSection("C", "F G Em Am F G C C",
                     "C6:0.5 -:0.5 A5:0.5 -:0.5 F5:1 A5:1 B5:0.5 -:0.5 G5:0.5 -:0.5 D5:1 G5:1 " +
                     "E5:1 G5:1 B5:1 G5:1 A5:2 E5:2 F5:0.5 A5:0.5 C6:0.5 A5:0.5 F5:1 C5:1 " +

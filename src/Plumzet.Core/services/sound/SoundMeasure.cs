@@ -71,12 +71,12 @@ public static class SoundMeasure
         return repeated;
     }
 
-    /// <summary>One line of figures: length, peak, loudness, the speaker band's and the deep bass's shares.</summary>
+    /// <summary>One line of figures: length, peak, loudness, the shares of the speaker band, the deep bass and the highs.</summary>
     public static string Line(SoundClip clip)
     {
         var s = clip.Samples.AsSpan();
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"{clip.Seconds,7:F2} s  peak {Loudness.PeakDb(s),6:F1} dBFS  {Loudness.Integrated(s, clip.SampleRate),6:F1} LUFS  300-800 Hz {100 * BandShare(s, clip.SampleRate, 300, 800),3:F0}%  under 150 Hz {100 * BandShare(s, clip.SampleRate, 0, 150),3:F0}%");
+            $"{clip.Seconds,7:F2} s  peak {Loudness.PeakDb(s),6:F1} dBFS  {Loudness.Integrated(s, clip.SampleRate),6:F1} LUFS  300-800 Hz {100 * BandShare(s, clip.SampleRate, 300, 800),3:F0}%  under 150 Hz {100 * BandShare(s, clip.SampleRate, 0, 150),3:F0}%  over 2 kHz {100 * BandShare(s, clip.SampleRate, 2000, clip.SampleRate / 2.0),3:F0}%");
     }
 
     // A second-order section (a Butterworth high- or low-pass), or one that passes everything.
