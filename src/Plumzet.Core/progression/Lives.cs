@@ -222,9 +222,13 @@ public sealed class Lives
         {
             return false;
         }
-        m_CurrentLife = GlobalConfig.MAX_LIFE;
-        m_State.SetCurrentLife(m_CurrentLife);
-        m_State.SetCoin(m_State.GetCoin() - price);
+        // The lives and their price reach the save together.
+        using (m_State.Store.Batch())
+        {
+            m_CurrentLife = GlobalConfig.MAX_LIFE;
+            m_State.SetCurrentLife(m_CurrentLife);
+            m_State.SetCoin(m_State.GetCoin() - price);
+        }
         return true;
     }
 

@@ -105,15 +105,25 @@ public sealed class UIPopupBuyBoost : Component
             ui.ShowPopup(PopUpName.PopupBuyCoin);
             return;
         }
-        ui.SetCoin(ui.GetCoin() - price);
+        // The price and the boosters it buys reach the save together.
+        using (ui.m_State.Store.Batch())
+        {
+            ui.SetCoin(ui.GetCoin() - price);
+            if (type == 1)
+            {
+                bc.AddBoostInGame(id - 1, BoostController.InGamePack(id));
+            }
+            else
+            {
+                bc.AddBoost(id - 1, BoostController.PreBoostPack);
+            }
+        }
         ui.HidePopup(PopUpName.PopupBuyBoost);
         if (type == 1)
         {
-            bc.AddBoostInGame(id - 1, BoostController.InGamePack(id));
             UIIngame.Instance?.EquipBoost(id);
             return;
         }
-        bc.AddBoost(id - 1, BoostController.PreBoostPack);
         var pre = ui.m_UIState switch
         {
             UIState.ProgMap => UIProgMap.Instance?.m_Popups.Find(PopUpName.PopUpPrePlay),
