@@ -182,10 +182,19 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>A horizontal striped cake's line hits the objects of row y at once.</summary>
+    private ObjectKind[]? m_RowLineKinds;
+
+    /// <summary>The kinds in the order a row's line hits them: as registered, but a mole before its mound (a column meets the mound first).</summary>
+    private ObjectKind[] RowLineKinds => m_RowLineKinds ??= Kinds.All
+        .Select((kind, i) => (kind, order: kind is MoleKind ? Array.FindIndex(Kinds.All, k => k is MoleTileKind) - 0.5 : i))
+        .OrderBy(k => k.order)
+        .Select(k => k.kind)
+        .ToArray();
+
+    /// <summary>A horizontal striped cake's line hits the objects of row y at once: cupcakes, ices, moles, mounds, then the rest.</summary>
     public void HitObjectsInRow(int y)
     {
-        foreach (var kind in Kinds.All)
+        foreach (var kind in RowLineKinds)
         {
             kind.HitLine(y, CakeType.Horizontal);
         }

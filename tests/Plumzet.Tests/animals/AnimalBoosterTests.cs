@@ -51,4 +51,74 @@ public class AnimalBoosterTests
         Assert.Equal(1, AnimalMap.Target(OrderColor.Mouse));
         Assert.Equal(1, AnimalMap.Target(OrderColor.Mole));
     }
+
+    [Fact]
+    public void TheSweepsPassOverAMoleWhoseMoundIsGone()
+    {
+        // Walls over the mole's row keep its cell empty once the column sweep has broken its mound.
+        using var d = Level48(
+            "B B B B",
+            "B B B B",
+            "# # # B",
+            "B Mo B B");
+        var b = d.Board;
+        var mole = b.GetMoleFromXY(1, 0)!;
+        Sweep(d, BoostInGame.Vertical, new BoardCell(1, 2));
+        Assert.Null(b.GetMoleTileFromXY(1, 0));
+        Assert.Null(b.GetCakeFromXY(1, 0));
+        Sweep(d, BoostInGame.Horizontal, new BoardCell(3, 0));
+        Assert.Same(mole, b.GetMoleFromXY(1, 0));
+        Assert.NotEqual(Mole.Caught, mole.appearType);
+        Assert.Equal(1, AnimalMap.Target(OrderColor.Mole));
+    }
+
+    [Fact]
+    public void TheSpoonOnAMoleBreaksItsMoundTooSoItCannotFleeBack()
+    {
+        using var d = Level48(
+            "B B B Mt",
+            "B B B B",
+            "B B B B",
+            "B Mo B B");
+        var b = d.Board;
+        var mole = b.GetMoleFromXY(1, 0)!;
+        Sweep(d, BoostInGame.OneShot, new BoardCell(1, 0));
+        Assert.Null(b.GetMoleTileFromXY(1, 0));
+        Assert.Equal((3, 3), (mole.X, mole.Y));
+        Assert.NotNull(b.GetCakeFromXY(1, 0));
+    }
+
+    [Fact]
+    public void ARowLineMeetsTheMoleBeforeTheMounds()
+    {
+        // The column sweep sets off the striped cake, whose row holds the mole and the one free
+        // mound beside it: hit first, the mole flees there before the line breaks the mounds, so it
+        // is not caught (a column's line meets the mounds first).
+        using var d = Level48(
+            "B B B B",
+            "B B B B",
+            "B B B B",
+            "B- B Mo Mt");
+        var b = d.Board;
+        var mole = b.GetMoleFromXY(2, 0)!;
+        Sweep(d, BoostInGame.Vertical, new BoardCell(0, 2));
+        Assert.NotEqual(Mole.Caught, mole.appearType);
+        Assert.Equal((3, 0), (mole.X, mole.Y));
+        Assert.Empty(b.m_ListMoleTile);
+        Assert.Equal(1, AnimalMap.Target(OrderColor.Mole));
+    }
+
+    /// <summary>Arms a booster, taps the cell and lets the flight and the settle after it end.</summary>
+    private static void Sweep(PlayDriver d, BoostInGame booster, BoardCell cell)
+    {
+        Assert.Null(d.PressBooster(booster.ToString()));
+        d.Tap(cell);
+        for (var f = 0; f < 600 && GameManager.Instance!.m_ListGoldBug.Count > 0; f++)
+        {
+            d.Step();
+        }
+        d.Settle();
+        d.Wait(2);
+        d.Settle();
+    }
 }

@@ -121,4 +121,30 @@ public class MoleTests
         Assert.Equal(3, b.m_ListMoleTile.Count);
         Assert.Null(b.GetCakeFromXY(2, 1));
     }
+
+    [Fact]
+    public void AMoleWhoseChosenCakeIsEatenMeanwhileComesUpOnItsOwnMound()
+    {
+        using var d = Level("Blue:999 Mole:5", "Mole", 30,
+            "B B B B",
+            "B B B B",
+            "B B B B",
+            "Mo B B B");
+        var b = d.Board;
+        var mole = b.GetMoleFromXY(0, 0)!;
+        var mound = b.GetPosByXY(0, 0);
+        d.Drag(C(3, 1), C(3, 2), C(3, 3));
+        for (var f = 0; f < 600 && mole.appearType != Mole.Dig; f++)
+        {
+            d.Step();
+        }
+        Assert.Equal(Mole.Dig, mole.appearType);
+        // A mouse eats the cake the mole is digging toward.
+        b.EatCake(mole.cake!);
+        d.Settle();
+        Assert.Equal((0, 0), (mole.X, mole.Y));
+        Assert.Equal(mound.X, mole.transform.Position.X, 3);
+        Assert.Equal(mound.Y, mole.transform.Position.Y, 3);
+        Assert.Equal("idle", mole.State);
+    }
 }

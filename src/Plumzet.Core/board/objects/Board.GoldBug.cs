@@ -36,7 +36,7 @@ public sealed partial class Board
 
     /// <summary>
     /// The first thing a sweep hits on (x, y): a cake, else the first object kind, in the
-    /// registry's order, with a piece there that booster flights hit.
+    /// registry's order, with a piece there that sweeps hit (never a mole, even off its mound).
     /// </summary>
     public BoosterTarget FirstTargetOn(int x, int y)
     {
@@ -46,7 +46,7 @@ public sealed partial class Board
         }
         foreach (var kind in Kinds.All)
         {
-            if (kind.BoosterTargetOn(x, y) is { } piece)
+            if (kind.SweptByBoosters && kind.BoosterTargetOn(x, y) is { } piece)
             {
                 return new BoosterTarget(null, kind, piece);
             }

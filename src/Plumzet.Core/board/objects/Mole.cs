@@ -142,6 +142,11 @@ public sealed class Mole : BoardPiece, ICarouselRider
             board.EatCake(c);
             board.CreateMoleTile(X, Y);
         }
+        else
+        {
+            // The chosen cake went meanwhile (a mouse ate it): the mole comes up on its own mound.
+            vToGo = new Vector3(board.GetPosByXY(X, Y), transform.Position.Z);
+        }
         cake = null;
         WillGenX = 99;
         WillGenY = 99;

@@ -81,16 +81,17 @@ public sealed class MoleKind : ObjectKind<Mole>
         }
     }
 
-    /// <summary>
-    /// A booster flight aimed at the mole itself hits it (a sweep over its cell meets its mound
-    /// first, which comes earlier in the registry).
-    /// </summary>
+    /// <summary>The one-shot aimed at a mole hits it; the sweeps pass over moles (they meet the mound, if there is one).</summary>
     public override BoardPiece? BoosterTargetOn(int x, int y) => At(x, y) is { } m && m.appearType != Mole.Caught ? m : null;
 
+    public override bool SweptByBoosters => false;
+
+    /// <summary>The one-shot breaks the mound under the mole first, so it cannot flee back to it, then hits the mole.</summary>
     public override void BoosterHit(BoardPiece piece)
     {
         if (piece is Mole m)
         {
+            Board.GetMoleTileFromXY(m.X, m.Y)?.TakeDamage();
             m.TakeDamage();
         }
     }

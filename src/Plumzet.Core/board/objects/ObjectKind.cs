@@ -136,6 +136,9 @@ public abstract class ObjectKind
     /// <summary>The piece on (x, y) a booster flight can hit (one hit per flight), or null when the kind is never hit by one.</summary>
     public virtual BoardPiece? BoosterTargetOn(int x, int y) => null;
 
+    /// <summary>Whether the row and column sweeps hit pieces of this kind (the one-shot may still aim at them).</summary>
+    public virtual bool SweptByBoosters => true;
+
     /// <summary>A booster flight hits a piece of this kind once.</summary>
     public virtual void BoosterHit(BoardPiece piece)
     {
