@@ -196,7 +196,9 @@ public static class LevelFileWriter
             {
                 var temp = Path.Combine(levelFolder, LevelFileNames.FileName(level.Level, file) + tag);
                 temps.Add(temp);
-                File.WriteAllText(temp, text, new UTF8Encoding(false));
+                // A new file of its own (never one already there, nor through a link), as every file of the data folder is written.
+                using var stream = DataFile.OpenWrite(levelFolder, temp, FileMode.CreateNew);
+                stream.Write(new UTF8Encoding(false).GetBytes(text));
             }
             if (keepBackup)
             {
