@@ -288,8 +288,10 @@ public sealed class PlayDriver : IDisposable
                 return i;
             }
         }
+        // A popup the keys opened waits for them: say which one holds the board.
+        var waiting = UIPopUp.Top() is { } popup ? ", popup " + popup.m_PopUpName + " open" : "";
         throw new PlayDriverException("level " + Level + ": the board did not settle within " + SettleFrameLimit
-            + " frames (frame " + Frame + ", state " + PlayStateNames.Name(State) + ")");
+            + " frames (frame " + Frame + ", state " + PlayStateNames.Name(State) + waiting + ")");
     }
 
     /// <summary>Whether a settle would stop now.</summary>

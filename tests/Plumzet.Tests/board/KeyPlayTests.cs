@@ -131,6 +131,19 @@ public class KeyPlayTests
     }
 
     [Theory]
+    // a popup the keys opened is closed by them; left open, the end of the script names it
+    [InlineData("key Escape\nkey Escape\n", 0, "")]
+    [InlineData("key Escape\n", 1, "did not settle within 36000 frames (frame 36049, state playing, popup PopupQuit open)")]
+    public void APopupTheKeysOpenedWaitsForThem(string script, int code, string message)
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(code, ReplayCommand.Run(new[] { "--level", "9" }, stdout, stderr, new StringReader(script)));
+        Assert.Contains(message, stderr.ToString());
+        Assert.Equal(code == 0, stdout.ToString().Contains("\"state\":\"playing\"", StringComparison.Ordinal));
+    }
+
+    [Theory]
     // rows from the top, and where the cursor stands when the level starts
     [InlineData(0, 0, "B O", "O B")]
     [InlineData(2, 0, "B O G", "# # G")]
