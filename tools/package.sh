@@ -19,8 +19,7 @@ stage="$work/$name"
 
 publish=(dotnet publish src/Plumzet -c Release -r "$rid" -o "$stage" -nologo -v q)
 "${publish[@]}" >&2
-# The game reads its pictures from the atlas and the catalogue: the shipped assets are the
-# published ones (the art's SVG sources stay in the repository).
+# The symbols are inside the assemblies (Directory.Build.props); nothing loose is shipped.
 rm -f "$stage"/*.pdb
 
 if [ "$rid" = linux-x64 ] || [[ "$rid" == linux-* ]]; then

@@ -13,6 +13,9 @@ namespace Plumzet.Tools;
 /// </summary>
 public sealed record CrashReport(string Version, DateTime Time, int? Level, int Seed, int Pet, IReadOnlyList<int> PreBoosts, int Moves, string Script, string Error)
 {
+    /// <summary>The level's tutorial was due: the level is played again as a first-time player plays it.</summary>
+    public bool Tutorial { get; init; }
+
     /// <summary>The board when the error came ("18 moves left, score 120"), to hold the replay's last snapshot against.</summary>
     public string Board { get; init; } = "";
 
@@ -30,7 +33,7 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
             ? Boards.Board.Instance!.m_Moves + " moves left, score " + (Boards.GameManager.Instance?.m_Score ?? 0)
             : "";
         return new CrashReport(GameVersion.Text, utcNow, record?.Level, record?.Seed ?? 0, record?.Pet ?? 0,
-            record?.PreBoosts ?? Array.Empty<int>(), record?.Moves ?? 0, record?.Script ?? "", error.ToString()) { Board = state };
+            record?.PreBoosts ?? Array.Empty<int>(), record?.Moves ?? 0, record?.Script ?? "", error.ToString()) { Board = state, Tutorial = record?.Tutorial ?? false };
     }
 
     public string ToText()
@@ -45,6 +48,7 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
             s.Append("seed: ").Append(Seed.ToString(CultureInfo.InvariantCulture)).Append('\n');
             s.Append("pet: ").Append(Pet.ToString(CultureInfo.InvariantCulture)).Append('\n');
             s.Append("preboost: ").Append(PreBoosts.Count == 0 ? "none" : string.Join(",", PreBoosts)).Append('\n');
+            s.Append("tutorial: ").Append(Tutorial ? "yes" : "no").Append('\n');
             s.Append("moves: ").Append(Moves.ToString(CultureInfo.InvariantCulture)).Append('\n');
             if (Board.Length > 0)
             {
@@ -80,6 +84,7 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
         int? level = null;
         int seed = 0, pet = 0, moves = 0;
         var board = "";
+        var tutorial = false;
         var preBoosts = new List<int>();
         var i = 1;
         for (; i < lines.Length && lines[i].Trim() != ScriptMark; i++)
@@ -115,6 +120,14 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
                     break;
                 case "pet":
                     pet = Number(i, key, value, 0, 9);
+                    break;
+                case "tutorial":
+                    tutorial = value switch
+                    {
+                        "yes" => true,
+                        "no" => false,
+                        _ => throw new CrashReportException("line " + (i + 1) + ": tutorial '" + value + "' is not yes or no"),
+                    };
                     break;
                 case "board":
                     board = value;
@@ -154,7 +167,7 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
             script.Append(lines[i]).Append('\n');
         }
         var error = i < lines.Length ? string.Join("\n", lines[(i + 1)..]).TrimEnd('\n') : "";
-        return new CrashReport(version, time, level, seed, pet, preBoosts, moves, script.ToString(), error) { ScriptFirstLine = first + 1, Board = board };
+        return new CrashReport(version, time, level, seed, pet, preBoosts, moves, script.ToString(), error) { ScriptFirstLine = first + 1, Board = board, Tutorial = tutorial };
     }
 
     /// <summary>The file's line number of the script's first line (as read by <see cref="Parse"/>).</summary>

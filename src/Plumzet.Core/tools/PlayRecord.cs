@@ -22,8 +22,9 @@ public sealed class PlayRecord
     private readonly World m_World;
     private long m_Since;
 
-    private PlayRecord(World world, int level, int seed, int pet, IReadOnlyList<int> preBoosts)
+    private PlayRecord(World world, int level, int seed, int pet, IReadOnlyList<int> preBoosts, bool tutorial)
     {
+        Tutorial = tutorial;
         m_World = world;
         Level = level;
         Seed = seed;
@@ -42,6 +43,9 @@ public sealed class PlayRecord
 
     /// <summary>The pre-level boosters chosen for the level (1 to 3).</summary>
     public IReadOnlyList<int> PreBoosts { get; }
+
+    /// <summary>The level's tutorial was due (a first-time player's level).</summary>
+    public bool Tutorial { get; }
 
     /// <summary>Chains and booster taps the board took.</summary>
     public int Moves { get; private set; }
@@ -68,6 +72,8 @@ public sealed class PlayRecord
         world.Random.Reseed(seed);
         var pet = 0;
         var preBoosts = new List<int>();
+        var tutorial = SingleInstance<TutorialController>.Instance is { } lessons
+            && (lessons.IsDueInPlay(level) || (lessons.m_Have && lessons.m_Level == level));
         if (GameContext.Of(world) is { } context)
         {
             pet = context.Settings.GetInt(KeyString.KeyPetChoosing, 0);
@@ -86,7 +92,7 @@ public sealed class PlayRecord
                 }
             }
         }
-        s_Slot.Set(world, new PlayRecord(world, level, seed, pet, preBoosts));
+        s_Slot.Set(world, new PlayRecord(world, level, seed, pet, preBoosts, tutorial));
     }
 
     /// <summary>A chain the board took, its cells in the order they were linked; the finger went down in frame <paramref name="pressedIn"/>.</summary>

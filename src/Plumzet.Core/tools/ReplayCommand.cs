@@ -50,7 +50,7 @@ public static class ReplayCommand
                 }
                 if (a.Flag("--tutorial"))
                 {
-                    throw new UsageException("--from-crash plays without tutorials: --tutorial cannot be given with it");
+                    throw new UsageException("--from-crash plays the tutorial when the report says it was due: --tutorial cannot be given with it");
                 }
             }
             level = crashFile != null ? 1 : a.OptionalInt("--level", 1, 9999) ?? throw new UsageException("--level N is required");
@@ -97,6 +97,7 @@ public static class ReplayCommand
             levelSeed = crash.Seed;
             pet = crash.Pet;
             preBoosts = crash.PreBoosts.ToList();
+            tutorial = crash.Tutorial;
         }
         else
         {

@@ -19,7 +19,7 @@ public sealed class CrashReplayTests
 
     // The bot's chains with pauses between them, and on a level with boosters one aimed booster.
     // The report is taken as the window takes it: in the frame the player's last move was taken.
-    private static (CrashReport Report, PlaySnapshot AtError, PlaySnapshot End) PlayRecorded(int level, int worldSeed, bool booster)
+    private static (CrashReport Report, PlaySnapshot AtError, PlaySnapshot End) PlayRecorded(int level, int worldSeed, bool booster, bool tutorial = false)
     {
         using var played = new PlayDriver(level, new GameOptions
         {
@@ -27,7 +27,7 @@ public sealed class CrashReplayTests
             InMemoryStore = true,
             RecordPlay = true,
             Seed = worldSeed,
-            SeenAllTutorials = true,
+            SeenAllTutorials = !tutorial,
         });
         var bot = new AutoplayBot();
         for (var i = 0; i < 4; i++)
@@ -55,7 +55,7 @@ public sealed class CrashReplayTests
 
     private static PlaySnapshot PlayAgain(CrashReport report)
     {
-        using var again = new PlayDriver(report.Level!.Value, seed: 5, pet: report.Pet, levelSeed: report.Seed);
+        using var again = new PlayDriver(report.Level!.Value, seed: 5, pet: report.Pet, tutorial: report.Tutorial, levelSeed: report.Seed);
         foreach (var c in report.Commands())
         {
             Assert.True(again.Run(c, _ => { }, out var problem), problem);
@@ -67,12 +67,15 @@ public sealed class CrashReplayTests
     }
 
     [Theory]
-    [InlineData(3, 11, false)]
-    [InlineData(14, 29, true)]
-    public void TheReportOfALevelPlaysItAgainToTheSameBoard(int level, int worldSeed, bool booster)
+    [InlineData(3, 11, false, false)]
+    [InlineData(14, 29, true, false)]
+    // A first-time player's level with its hint tutorial: played again with it.
+    [InlineData(4, 3, false, true)]
+    public void TheReportOfALevelPlaysItAgainToTheSameBoard(int level, int worldSeed, bool booster, bool tutorial)
     {
-        var (report, _, end) = PlayRecorded(level, worldSeed, booster);
+        var (report, _, end) = PlayRecorded(level, worldSeed, booster, tutorial);
         Assert.Equal(level, report.Level);
+        Assert.Equal(tutorial, report.Tutorial);
         Assert.Equal(4, report.Moves);
         Assert.Contains("wait ", report.Script);
         Assert.Equal(booster, report.Script.Contains("booster OneShot\ntap 3,3\n"));
