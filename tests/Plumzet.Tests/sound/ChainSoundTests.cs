@@ -52,6 +52,21 @@ public sealed class ChainSoundTests
     }
 
     [Fact]
+    public void TheOrderDingsOfAChainRiseToo()
+    {
+        var (g, starts) = Heard("Blue:5");
+        using var _ = g;
+        g.Drag(Row);
+        g.Seconds(3f);
+        var dings = Pitches(starts, SoundName.ChickenEndRun);
+        Assert.True(dings.Count >= 3, $"{dings.Count} order dings");
+        for (var i = 1; i < dings.Count; i++)
+        {
+            Assert.True(dings[i] > dings[i - 1], $"ding {i + 1} at {dings[i]} after {dings[i - 1]}");
+        }
+    }
+
+    [Fact]
     public void ABiggerChainEndsBigger()
     {
         var volumes = new List<float>();

@@ -102,23 +102,4 @@ public static class Loudness
         }
         return y;
     }
-
-    private struct Biquad
-    {
-        private readonly double m_B0, m_B1, m_B2, m_A1, m_A2;
-        private double m_X1, m_X2, m_Y1, m_Y2;
-
-        public Biquad(double b0, double b1, double b2, double a1, double a2)
-        {
-            (m_B0, m_B1, m_B2, m_A1, m_A2) = (b0, b1, b2, a1, a2);
-            m_X1 = m_X2 = m_Y1 = m_Y2 = 0;
-        }
-
-        public double Next(double x)
-        {
-            var y = m_B0 * x + m_B1 * m_X1 + m_B2 * m_X2 - m_A1 * m_Y1 - m_A2 * m_Y2;
-            (m_X2, m_X1, m_Y2, m_Y1) = (m_X1, x, m_Y1, y);
-            return y;
-        }
-    }
 }

@@ -13,8 +13,8 @@ public static class SoundMeasure
     {
         var total = 0.0;
         var band = 0.0;
-        var hp = lowHz > 0 ? Filter.HighPass(lowHz, sampleRate) : Filter.Pass;
-        var lp = highHz < sampleRate / 2.0 ? Filter.LowPass(highHz, sampleRate) : Filter.Pass;
+        var hp = lowHz > 0 ? Biquad.HighPass(lowHz, sampleRate) : Biquad.Pass;
+        var lp = highHz < sampleRate / 2.0 ? Biquad.LowPass(highHz, sampleRate) : Biquad.Pass;
         foreach (var s in samples)
         {
             var x = s / (double)short.MaxValue;
@@ -77,44 +77,5 @@ public static class SoundMeasure
         var s = clip.Samples.AsSpan();
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"{clip.Seconds,7:F2} s  peak {Loudness.PeakDb(s),6:F1} dBFS  {Loudness.Integrated(s, clip.SampleRate),6:F1} LUFS  300-800 Hz {100 * BandShare(s, clip.SampleRate, 300, 800),3:F0}%  under 150 Hz {100 * BandShare(s, clip.SampleRate, 0, 150),3:F0}%  over 2 kHz {100 * BandShare(s, clip.SampleRate, 2000, clip.SampleRate / 2.0),3:F0}%");
-    }
-
-    // A second-order section (a Butterworth high- or low-pass), or one that passes everything.
-    private struct Filter
-    {
-        private double m_B0, m_B1, m_B2, m_A1, m_A2, m_X1, m_X2, m_Y1, m_Y2;
-
-        public static Filter Pass => new() { m_B0 = 1 };
-
-        public static Filter LowPass(double hz, int rate) => Make(hz, rate, low: true);
-
-        public static Filter HighPass(double hz, int rate) => Make(hz, rate, low: false);
-
-        private static Filter Make(double hz, int rate, bool low)
-        {
-            var w = 2 * Math.PI * hz / rate;
-            var alpha = Math.Sin(w) / (2 * Math.Sqrt(0.5));
-            var cos = Math.Cos(w);
-            var a0 = 1 + alpha;
-            var f = new Filter { m_A1 = -2 * cos / a0, m_A2 = (1 - alpha) / a0 };
-            if (low)
-            {
-                f.m_B0 = f.m_B2 = (1 - cos) / 2 / a0;
-                f.m_B1 = (1 - cos) / a0;
-            }
-            else
-            {
-                f.m_B0 = f.m_B2 = (1 + cos) / 2 / a0;
-                f.m_B1 = -(1 + cos) / a0;
-            }
-            return f;
-        }
-
-        public double Next(double x)
-        {
-            var y = m_B0 * x + m_B1 * m_X1 + m_B2 * m_X2 - m_A1 * m_Y1 - m_A2 * m_Y2;
-            (m_X2, m_X1, m_Y2, m_Y1) = (m_X1, x, m_Y1, y);
-            return y;
-        }
     }
 }
