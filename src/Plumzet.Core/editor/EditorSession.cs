@@ -130,22 +130,37 @@ public sealed class EditorSession
     /// <summary>Saves the five files; the message says exactly what was and was not written. False when the level files were not saved.</summary>
     public bool Save()
     {
+        Model.EndStroke();
+        CheckLevel();
+        if (!Write(Model, "saved"))
+        {
+            return false;
+        }
+        Model.Undo.MarkSaved();
+        IsNewLevel = false;
+        ForgetUnsaved(Model.m_CurrentLevel);
+        Message += WarningNote();
+        return true;
+    }
+
+    /// <summary>
+    /// Writes a model's five files into the level folder (the level checker first, the replaced
+    /// files into a dated backup, the mode list beside the folder after); the message says exactly
+    /// what was and was not written. False when the level files were not written.
+    /// </summary>
+    private bool Write(LevelEditorModel model, string done)
+    {
         if (LevelFolder == null)
         {
             Message = "There is no level folder to save into; start the editor with --levels DIR.";
             return false;
         }
-        var level = Model.m_CurrentLevel;
+        var level = model.m_CurrentLevel;
         try
         {
-            Model.EndStroke();
-            CheckLevel();
             var replaced = File.Exists(Path.Combine(LevelFolder, LevelFileNames.FileName(level, LevelFile.Map)));
-            LevelEditorExport.Save(Model, LevelFolder);
-            Model.Undo.MarkSaved();
-            IsNewLevel = false;
-            ForgetUnsaved(level);
-            Message = $"Level {level} saved: its five files" + (replaced ? $", the previous version in {LevelFileWriter.BackupFolderName}/." : ".");
+            LevelEditorExport.Save(model, LevelFolder);
+            Message = $"Level {level} {done}: its five files" + (replaced ? $", the previous version in {LevelFileWriter.BackupFolderName}/{level}/." : ".");
         }
         catch (LevelRefusedException e)
         {
@@ -161,17 +176,49 @@ public sealed class EditorSession
         {
             try
             {
-                LevelModeList.Set(modes, level, Model.Rule.Mode);
+                LevelModeList.Set(modes, level, model.Rule.Mode);
             }
             catch (LevelSaveException e)
             {
-                Message = $"Level {level}'s five files are saved, but {LevelModeList.FileName} is not: {e.Message}";
-                return true;
+                Message = $"Level {level}'s five files are {done}, but {LevelModeList.FileName} is not: {e.Message}";
             }
         }
-        Message += WarningNote();
         return true;
     }
+
+    /// <summary>Whether the level folder holds files of that level.</summary>
+    public bool HasOwnFiles(int level) =>
+        LevelFolder != null && LevelFileNames.SaveOrder.Any(f => File.Exists(Path.Combine(LevelFolder, LevelFileNames.FileName(level, f))));
+
+    /// <summary>
+    /// Writes the level as it stands (saved or not) as another level's five files; the level shown
+    /// stays open with its changes. False when nothing was written.
+    /// </summary>
+    public bool DuplicateTo(int level)
+    {
+        Model.EndStroke();
+        var from = Model.m_CurrentLevel;
+        if (level == from)
+        {
+            Message = $"Level {from} is the level shown: give another number to copy it to.";
+            return false;
+        }
+        if (Model.OutOfGridProblem is { } crop)
+        {
+            Message = "Not copied: " + crop + ".";
+            return false;
+        }
+        var copy = LevelEditorModel.FromLevel(Model.ToLevelData() with { Level = level });
+        if (!Write(copy, $"written as a copy of level {from}"))
+        {
+            return false;
+        }
+        Message += $" Level {from} stays open.";
+        return true;
+    }
+
+    /// <summary>Cells copied with Ctrl+C, for Ctrl+V (kept across levels).</summary>
+    public EditorCell[,]? Clipboard { get; set; }
 
     /// <summary>Sub-folder of the backup folder where unsaved changes are kept.</summary>
     public const string UnsavedFolderName = "unsaved";

@@ -89,6 +89,62 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
 
     public EditorSession Session => m_Session;
 
+    /// <summary>A drag marks the rectangle Ctrl+C copies.</summary>
+    public bool m_SelectTool
+    {
+        get => m_Session.View.SelectTool;
+        private set => m_Session.View.SelectTool = value;
+    }
+
+    /// <summary>The rectangle marked with the select tool, corner to corner.</summary>
+    public ((int X, int Y) A, (int X, int Y) B)? Selection { get; private set; }
+
+    private void UseTool(bool rect, bool select)
+    {
+        m_RectangleTool = rect;
+        m_SelectTool = select;
+        if (!select)
+        {
+            Selection = null;
+        }
+    }
+
+    private void ToggleLayer(PaletteTab layer)
+    {
+        if (!m_Session.View.HiddenLayers.Remove(layer))
+        {
+            m_Session.View.HiddenLayers.Add(layer);
+        }
+        m_ShownVersion = -1;
+    }
+
+    private void CopySelection()
+    {
+        if (Selection is not { } sel)
+        {
+            m_Session.Message = "Mark a rectangle with the select tool (S) first, then Ctrl+C.";
+            return;
+        }
+        m_Session.Clipboard = m_Session.Model.Copy(sel.A.X, sel.A.Y, sel.B.X, sel.B.Y);
+        m_Session.Message = $"Copied {m_Session.Clipboard.GetLength(0)} x {m_Session.Clipboard.GetLength(1)} cells; Ctrl+V pastes them at the cell under the mouse.";
+    }
+
+    private void PasteClipboard()
+    {
+        if (m_Session.Clipboard is not { } clip)
+        {
+            m_Session.Message = "Nothing copied yet: mark a rectangle with the select tool (S) and press Ctrl+C.";
+            return;
+        }
+        var at = m_Hover ?? (Selection is { } sel ? (Math.Min(sel.A.X, sel.B.X), Math.Min(sel.A.Y, sel.B.Y)) : ((int, int)?)null);
+        if (at is not { } c)
+        {
+            m_Session.Message = "Point at the cell where the lower left corner of the copy goes, then Ctrl+V.";
+            return;
+        }
+        Edited(m_Session.Model.Paste(c.Item1, c.Item2, clip));
+    }
+
     public override void Awake()
     {
         base.Awake();
@@ -171,6 +227,22 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     }
 
     private EditorField m_GoTo = null!;
+    private EditorField m_CopyTo = null!;
+
+    /// <summary>Writes the level as it stands as another level, asking first when that level has files.</summary>
+    public void CopyTo(int level)
+    {
+        var from = m_Session.Model.m_CurrentLevel;
+        if (level != from && m_Session.HasOwnFiles(level))
+        {
+            Ask($"Level {level} has files of its own.\nReplace them with a copy of level {from}? (They are kept in backup/{level}/.)",
+                ("Replace", $"write level {from} as level {level}", () => m_Session.DuplicateTo(level)),
+                ("Go there", $"go to level {level} instead", () => Leave(level)),
+                ("Cancel", "write nothing", () => { }));
+            return;
+        }
+        m_Session.DuplicateTo(level);
+    }
     private EditorButton m_ProblemsTab = null!;
     private GameObject m_ProblemsPanel = null!;
     private readonly List<TextRenderer> m_ProblemLines = new();
@@ -289,15 +361,27 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
                 }
             }
         }
-        var brush = Add(LevelEditorLayout.Button(panel, "Brush", new Vector2(2.6f, -4.55f), new Vector2(4.2f, 0.95f), "Brush: drag paints", WidgetOrder, captionSize: 0.32f),
-            () => m_RectangleTool = false, "a drag paints every cell it crosses (B)");
-        brush.IsOn = () => !m_RectangleTool;
-        var rect = Add(LevelEditorLayout.Button(panel, "Rectangle", new Vector2(7.0f, -4.55f), new Vector2(4.2f, 0.95f), "Rectangle fill", WidgetOrder, captionSize: 0.32f),
-            () => m_RectangleTool = true, "a drag fills the rectangle between its two corners (R)");
+        var brush = Add(LevelEditorLayout.Button(panel, "Brush", new Vector2(2.35f, -4.4f), new Vector2(3.5f, 0.9f), "Brush: drag paints", WidgetOrder, captionSize: 0.3f),
+            () => UseTool(rect: false, select: false), "a drag paints every cell it crosses (B)");
+        brush.IsOn = () => !m_RectangleTool && !m_SelectTool;
+        var rect = Add(LevelEditorLayout.Button(panel, "Rectangle", new Vector2(6.0f, -4.4f), new Vector2(3.5f, 0.9f), "Rectangle fill", WidgetOrder, captionSize: 0.3f),
+            () => UseTool(rect: true, select: false), "a drag fills the rectangle between its two corners (R)");
         rect.IsOn = () => m_RectangleTool;
-        m_BrushText = LevelEditorLayout.Label(panel, "BrushText", "", new Vector2(0.8f, -5.7f), 0.34f, WidgetOrder);
+        var select = Add(LevelEditorLayout.Button(panel, "Select", new Vector2(9.65f, -4.4f), new Vector2(3.5f, 0.9f), "Select: copy, paste", WidgetOrder, captionSize: 0.3f),
+            () => UseTool(rect: false, select: true), "a drag marks a rectangle; Ctrl+C copies it, Ctrl+V pastes it at the cell under the mouse (S)");
+        select.IsOn = () => m_SelectTool;
+        LevelEditorLayout.Label(panel, "ShowLabel", "Show", new Vector2(0.8f, -5.35f), 0.3f, WidgetOrder);
+        var layers = new[] { (PaletteTab.Tiles, "Cookies"), (PaletteTab.Cakes, "Cakes"), (PaletteTab.Locks, "Locks"), (PaletteTab.Below, "Below"), (PaletteTab.Lowest, "Lowest"), (PaletteTab.Boost, "Boost") };
+        for (var i = 0; i < layers.Length; i++)
+        {
+            var (layer, caption) = layers[i];
+            var b = Add(LevelEditorLayout.Button(panel, "Show" + caption, new Vector2(3.1f + i * 2.0f, -5.35f), new Vector2(1.9f, 0.7f), caption, WidgetOrder, captionSize: 0.28f),
+                () => ToggleLayer(layer), $"show or hide the {caption.ToLowerInvariant()} on the grid");
+            b.IsOn = () => !m_Session.View.HiddenLayers.Contains(layer);
+        }
+        m_BrushText = LevelEditorLayout.Label(panel, "BrushText", "", new Vector2(0.8f, -6.25f), 0.32f, WidgetOrder);
         m_BrushText.maxWidth = 14f;
-        var help = LevelEditorLayout.Label(panel, "Help", "Ctrl+Z undo   Ctrl+Y redo   Ctrl+S save   F5 play and back   B brush   R rectangle\nPage Up / Down: other levels   right click or Alt+click: pick up   Shift+drag: erase", new Vector2(0.8f, -7.1f), 0.28f, WidgetOrder);
+        var help = LevelEditorLayout.Label(panel, "Help", "Ctrl+Z undo   Ctrl+Y redo   Ctrl+S save   F5 play and back   B brush   R rectangle   S select\nPage Up / Down: other levels   right click or Alt+click: pick up   Shift+drag: erase", new Vector2(0.8f, -7.2f), 0.27f, WidgetOrder);
         help.color = new Color32(140, 100, 120, 255);
     }
 
@@ -359,7 +443,10 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         var wide = Add(LevelEditorLayout.Button(panel, "Wide", new Vector2(11.9f, -7.4f), new Vector2(5.0f, 0.85f), "Wide board (40 columns)", WidgetOrder, captionSize: 0.3f),
             () => Edited(m_Session.Model.SetWide(!m_Session.Model.isBigMap)), "a board wider than the screen, which pages sideways");
         wide.IsOn = () => m_Session.Model.isBigMap;
-        var hint = LevelEditorLayout.Label(panel, "RulesHelp", "Click a number, type, press Enter.", new Vector2(0.8f, -7.4f), 0.3f, WidgetOrder);
+        var hint = LevelEditorLayout.Label(panel, "RulesHelp", "Click a number, type, Enter or Tab.", new Vector2(0.8f, -7.4f), 0.28f, WidgetOrder);
+        LevelEditorLayout.Label(panel, "CopyToLabel", "Copy to level", new Vector2(5.0f, -7.4f), 0.3f, WidgetOrder);
+        m_CopyTo = Field(panel, "CopyTo", new Vector2(8.2f, -7.4f), new Vector2(1.5f, 0.8f), "level to copy this one to", r => m_Session.Model.m_CurrentLevel + 1, (r, v) => r, 1, 9999);
+        m_CopyTo.Button.Hint = "type a level number and press Enter: the level as it stands is written as that level's files";
         hint.color = new Color32(140, 100, 120, 255);
     }
 
@@ -694,6 +781,14 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             {
                 Save();
             }
+            if (keys.Contains("C"))
+            {
+                CopySelection();
+            }
+            if (keys.Contains("V"))
+            {
+                PasteClipboard();
+            }
             return;
         }
         if (keys.Contains("F5"))
@@ -710,11 +805,15 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         }
         if (keys.Contains("B"))
         {
-            m_RectangleTool = false;
+            UseTool(rect: false, select: false);
         }
         if (keys.Contains("R"))
         {
-            m_RectangleTool = true;
+            UseTool(rect: true, select: false);
+        }
+        if (keys.Contains("S"))
+        {
+            UseTool(rect: false, select: true);
         }
     }
 
@@ -777,7 +876,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         m_Erasing = erase;
         m_Painting = true;
         m_LastCell = c;
-        if (m_RectangleTool)
+        if (m_RectangleTool || m_SelectTool)
         {
             m_RectStart = c;
             return;
@@ -788,7 +887,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
 
     private void PaintTo((int X, int Y) c)
     {
-        if (m_RectangleTool || m_LastCell is not { } last || last == c)
+        if (m_RectangleTool || m_SelectTool || m_LastCell is not { } last || last == c)
         {
             m_LastCell = c;
             return;
@@ -807,7 +906,13 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     private void EndPaint((int X, int Y)? cell)
     {
         m_Painting = false;
-        if (m_RectangleTool && m_RectStart is { } a)
+        if (m_SelectTool && m_RectStart is { } s0)
+        {
+            var s1 = cell ?? m_LastCell ?? s0;
+            Selection = (s0, s1);
+            m_Session.Message = $"Marked {Math.Abs(s1.X - s0.X) + 1} x {Math.Abs(s1.Y - s0.Y) + 1} cells: Ctrl+C copies them.";
+        }
+        else if (m_RectangleTool && m_RectStart is { } a)
         {
             var b = cell ?? m_LastCell ?? a;
             Edited(m_Session.Model.FillRect(a.X, a.Y, b.X, b.Y, StrokeBrush));
@@ -932,7 +1037,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         for (var k = 1; k <= m_Fields.Count; k++)
         {
             var f = m_Fields[((start + k * step) % m_Fields.Count + m_Fields.Count) % m_Fields.Count];
-            if (f != m_GoTo && f.Button.Visible && f.Button.Enabled)
+            if (f != m_GoTo && f != m_CopyTo && f.Button.Visible && f.Button.Enabled)
             {
                 Focus(f);
                 return;
@@ -965,6 +1070,11 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         if (f == m_GoTo)
         {
             Leave(v);
+            return;
+        }
+        if (f == m_CopyTo)
+        {
+            CopyTo(v);
             return;
         }
         Edited(m_Session.Model.EditRule(f.Name, f.Write(m_Session.Model.Rule, v)));
@@ -1017,7 +1127,9 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         m_MessageText.text = m_Session.Message;
         m_CellText.text = over?.Hint is { } hint && m_Hover == null ? hint : m_Hover is { } h ? DescribeCell(model[h.X, h.Y]) : "Point at a cell to see what it holds.";
         // The rectangle being dragged.
-        if (m_Painting && m_RectangleTool && m_RectStart is { } a && (m_Hover ?? m_LastCell) is { } b)
+        var marked = m_Painting && (m_RectangleTool || m_SelectTool) && m_RectStart is { } a0 && (m_Hover ?? m_LastCell) is { } b0 ? (a0, b0)
+            : !m_Painting && m_SelectTool && Selection is { } sel ? sel : ((( int X, int Y), (int X, int Y))?)null;
+        if (marked is ({ } a, { } b))
         {
             var c0 = CellCentre(Math.Min(a.X, b.X) - m_ColumnOffset, Math.Min(a.Y, b.Y));
             var c1 = CellCentre(Math.Max(a.X, b.X) - m_ColumnOffset, Math.Max(a.Y, b.Y));
@@ -1109,6 +1221,38 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             v.Teleport.color = hole ? Color32.White : UiKit.Ink;
             v.Teleport.outline = hole ? UiKit.Outline : new Color32(255, 255, 255, 0);
             v.Boost.text = c.m_PreBoost == PreBoost.NONE ? "" : $"B{(int)c.m_PreBoost} {c.m_PreBoostCakeColor.ToString()[..1]}";
+            HideLayers(v, m_Session.View.HiddenLayers);
+        }
+    }
+
+    /// <summary>Leaves out of a cell's pictures the layers the designer hid.</summary>
+    private static void HideLayers(EditorCellView v, HashSet<PaletteTab> hidden)
+    {
+        if (hidden.Contains(PaletteTab.Tiles))
+        {
+            v.Cookie.sprite = null;
+        }
+        if (hidden.Contains(PaletteTab.Cakes))
+        {
+            v.Cake.sprite = null;
+            v.Mark.text = "";
+        }
+        if (hidden.Contains(PaletteTab.Locks))
+        {
+            v.Lock.sprite = null;
+        }
+        if (hidden.Contains(PaletteTab.Below))
+        {
+            v.Below.sprite = null;
+        }
+        if (hidden.Contains(PaletteTab.Lowest))
+        {
+            v.Lowest.sprite = null;
+            v.Teleport.text = "";
+        }
+        if (hidden.Contains(PaletteTab.Boost))
+        {
+            v.Boost.text = "";
         }
     }
 

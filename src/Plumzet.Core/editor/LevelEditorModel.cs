@@ -241,6 +241,54 @@ public sealed class LevelEditorModel
         return edit;
     }
 
+    /// <summary>The cells of the rectangle between two corners, [column, row] from its lower left.</summary>
+    public EditorCell[,] Copy(int x0, int y0, int x1, int y1)
+    {
+        var left = Math.Clamp(Math.Min(x0, x1), 0, Width - 1);
+        var bottom = Math.Clamp(Math.Min(y0, y1), 0, Rows - 1);
+        var right = Math.Clamp(Math.Max(x0, x1), 0, Width - 1);
+        var top = Math.Clamp(Math.Max(y0, y1), 0, Rows - 1);
+        var block = new EditorCell[right - left + 1, top - bottom + 1];
+        for (var x = left; x <= right; x++)
+        {
+            for (var y = bottom; y <= top; y++)
+            {
+                block[x - left, y - bottom] = this[x, y];
+            }
+        }
+        return block;
+    }
+
+    /// <summary>Puts a copied block with its lower left on (x, y) as one edit (what falls outside the grid is left out); null when nothing changed.</summary>
+    public IEditCommand? Paste(int x, int y, EditorCell[,] block)
+    {
+        EndStroke();
+        var changes = new List<(int, EditorCell, EditorCell)>();
+        for (var dx = 0; dx < block.GetLength(0); dx++)
+        {
+            for (var dy = 0; dy < block.GetLength(1); dy++)
+            {
+                if (!Contains(x + dx, y + dy))
+                {
+                    continue;
+                }
+                var i = Index(x + dx, y + dy);
+                var after = block[dx, dy] with { X = x + dx, Y = y + dy };
+                if (after != m_Cells[i])
+                {
+                    changes.Add((i, m_Cells[i], after));
+                }
+            }
+        }
+        if (changes.Count == 0)
+        {
+            return null;
+        }
+        var edit = new CellsEdit($"paste {changes.Count} cells", changes);
+        Undo.Do(edit, this);
+        return edit;
+    }
+
     /// <summary>Changes the rule as one edit; nothing when it is the same.</summary>
     public IEditCommand? EditRule(string name, LevelRule after)
     {

@@ -116,4 +116,75 @@ public class DesignerHabitsTests
         s.Key("Z", ctrl: true);
         Assert.Equal(2, s.Model[4, 1].m_CarouselId);
     }
+
+    [Fact]
+    public void ARectangleIsMarkedCopiedAndPastedAsOneEdit()
+    {
+        using var s = new EditorScreen(1);
+        s.Model.Click(0, 0, EditorFixture.Object(SpecialItem.Ice, 2));
+        s.Model.Click(1, 1, EditorFixture.Below(BelowCakeType.Grass, 1));
+        s.Click(s.Button("Select"));
+        s.Drag(EditorScreen.Cell(0, 0), EditorScreen.Cell(1, 1));
+        var before = s.Model.AllText();
+        Assert.Equal(before, s.Model.AllText());
+        s.Key("C", ctrl: true);
+        s.MoveTo(EditorScreen.Cell(5, 6));
+        s.Key("V", ctrl: true);
+        Assert.Equal(SpecialItem.Ice, s.Model[5, 6].m_Specical);
+        Assert.Equal(2, s.Model[5, 6].m_SpecialLevel);
+        Assert.Equal(1, s.Model[6, 7].m_CarouselId);
+        Assert.Equal((5, 6), (s.Model[5, 6].X, s.Model[5, 6].Y));
+        // Part of the copy falls outside the grid at the top right corner: that part is left out.
+        s.MoveTo(EditorScreen.Cell(7, 8));
+        s.Key("V", ctrl: true);
+        Assert.Equal(SpecialItem.Ice, s.Model[7, 8].m_Specical);
+        s.Key("Z", ctrl: true);
+        s.Key("Z", ctrl: true);
+        Assert.Equal(before, s.Model.AllText());
+    }
+
+    [Fact]
+    public void ALayerCanBeHiddenOnTheGridWithoutTouchingTheLevel()
+    {
+        using var s = new EditorScreen(1);
+        s.Model.Click(0, 0, EditorFixture.Object(SpecialItem.Ice, 2));
+        s.Frames(1);
+        Assert.NotNull(s.CellPicture(0, 0, "Cake").sprite);
+        var text = s.Model.AllText();
+        s.Click(s.Button("ShowCakes"));
+        Assert.Null(s.CellPicture(0, 0, "Cake").sprite);
+        Assert.Equal(text, s.Model.AllText());
+        s.Click(s.Button("ShowCakes"));
+        Assert.NotNull(s.CellPicture(0, 0, "Cake").sprite);
+    }
+
+    [Fact]
+    public void ALevelIsCopiedToAnotherNumberAndAnExistingLevelIsOnlyReplacedWhenAsked()
+    {
+        using var s = new EditorScreen(3);
+        s.Model.Click(0, 0, EditorFixture.Object(SpecialItem.Ice, 2));
+        var texts = s.Model.Texts();
+        s.Click(s.Button("PageRules"));
+        s.Click(s.Button("CopyTo"));
+        s.Type("Four Three Two One Enter");
+        var files = new Plumzet.Platform.FolderTextResources();
+        files.AddLevelFolder(s.Folder);
+        var copied = LevelEditorExport.Load(files, 4321);
+        Assert.Equal(s.Model.AllText(), copied.AllText());
+        // The level shown stays, with its changes unsaved.
+        Assert.Equal(3, s.Model.m_CurrentLevel);
+        Assert.True(s.Model.Undo.IsDirty);
+
+        var four = File.ReadAllText(Path.Combine(s.Folder, "4.txt"));
+        s.Click(s.Button("CopyTo"));
+        s.Type("Four Enter");
+        Assert.True(s.Editor.IsAsking);
+        s.Click(s.Button("Cancel"));
+        Assert.Equal(four, File.ReadAllText(Path.Combine(s.Folder, "4.txt")));
+        s.Click(s.Button("CopyTo"));
+        s.Type("Four Enter");
+        s.Click(s.Button("SaveFirst"));
+        Assert.Equal(texts[LevelFile.Map], File.ReadAllText(Path.Combine(s.Folder, "4.txt")));
+        Assert.Equal(four, File.ReadAllText(Path.Combine(Assert.Single(LevelFileWriter.DatedFolders(LevelFileWriter.BackupFolder(s.Folder, 4))), "4.txt")));
+    }
 }

@@ -101,6 +101,17 @@ internal sealed class EditorScreen : IDisposable
         Frames(1);
     }
 
+    /// <summary>The mouse moved over a point, no button held.</summary>
+    public void MoveTo(Vector2 p)
+    {
+        m_Pointer = Viewport(p);
+        Frames(2);
+    }
+
+    /// <summary>The picture of one layer of a grid cell slot ("Cake", "Below", ...).</summary>
+    public SpriteRenderer CellPicture(int col, int row, string layer) =>
+        Host.World.Objects.First(o => o.Name == layer && o.transform.Parent?.gameObject.Name == $"Cell{col}_{row}").GetComponent<SpriteRenderer>()!;
+
     /// <summary>A click of the right button on a point.</summary>
     public void RightClick(Vector2 p)
     {
