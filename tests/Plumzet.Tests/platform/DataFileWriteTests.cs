@@ -180,10 +180,21 @@ public sealed class DataFileWriteTests : IDisposable
     }
 
     [Theory]
-    [InlineData("../escape.txt")]
-    [InlineData("/tmp/elsewhere.txt")]
-    public void APathOutsideTheDataFolderIsRefused(string path)
+    [InlineData("../escape.txt", false)]
+    [InlineData("/tmp/elsewhere.txt", false)]
+    [InlineData("sub/../../escape.txt", false)]
+    [InlineData("..notes.txt", true)]
+    [InlineData("sub/new.txt", true)]
+    public void OnlyAPathInsideTheDataFolderMayBeWritten(string path, bool inside)
     {
-        Assert.Contains("outside the data folder", DataFile.WhyNotWritable(m_Folder.Path, Path.Combine(m_Folder.Path, path)));
+        var why = DataFile.WhyNotWritable(m_Folder.Path, Path.Combine(m_Folder.Path, path));
+        if (inside)
+        {
+            Assert.Null(why);
+        }
+        else
+        {
+            Assert.Contains("outside the data folder", why);
+        }
     }
 }
