@@ -68,8 +68,10 @@ public sealed class BoardFrame : Component
         // board's window) are hidden behind the frame's edge.
         var half = size / 2f;
         // Highlighted cakes may reach over the frame's inner edge on three sides; the top is clipped
-        // flush so that nothing waiting above the board shows.
+        // flush so that nothing waiting above the board shows. A wide board's sides are flush too:
+        // the columns of the next window slide in under the frame, not over it.
+        var side = b.isBigMap ? 0f : FrameInset;
         gameObject.World.BoardClip = new Vector4(
-            centreX - half.X - FrameInset, centreY - half.Y - FrameInset, centreX + half.X + FrameInset, centreY + half.Y);
+            centreX - half.X - side, centreY - half.Y - FrameInset, centreX + half.X + side, centreY + half.Y);
     }
 }

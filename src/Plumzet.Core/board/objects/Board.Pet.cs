@@ -11,8 +11,30 @@ public sealed partial class Board
     /// <summary>Seconds between the board first taking touches and the pet's skill.</summary>
     public const float PetSkillDelay = 2f;
 
-    /// <summary>Where the pet stands, in the board's frame: below the bottom-left corner of the board.</summary>
-    public Vector3 m_PetPos => new(-boardWidth * m_TileSize * 0.5f + 0.65f, -boardHeight * m_TileSize * 0.5f - 0.95f, 0f);
+    /// <summary>Where the pet stands, from the board's position (see <see cref="PetWorldPosition"/>).</summary>
+    public Vector3 m_PetPos => PetWorldPosition - transform.Position;
+
+    /// <summary>How far from the bottom-left corner of the cells on screen the pet stands, in world units whatever the board's scale.</summary>
+    public static readonly Vector3 PetOffset = new(0.65f, -0.95f, 0f);
+
+    /// <summary>
+    /// Where the pet stands in the world: below the bottom-left corner of the cells the screen
+    /// shows (a wide board's window, wherever the camera has paged it), at the same distance from
+    /// it on a board scaled down to fit.
+    /// </summary>
+    public Vector3 PetWorldPosition
+    {
+        get
+        {
+            // The tile size is already the scaled one.
+            var corner = transform.Position + new Vector3(-boardWidth * m_TileSize * 0.5f, -boardHeight * m_TileSize * 0.5f, 0f);
+            if (isBigMap)
+            {
+                corner.X = gameObject.World.MainCamera.Position.X - WindowWidth * m_TileSize * 0.5f;
+            }
+            return corner + PetOffset;
+        }
+    }
 
     /// <summary>The skill has been used in this level.</summary>
     public bool m_PetSkillUsed;
@@ -24,7 +46,7 @@ public sealed partial class Board
     {
         yield return new WaitForSeconds(PetSkillDelay);
         var pet = PetController.Instance.m_PetChoosing;
-        var at = transform.Position + m_PetPos * m_ScaleBoard;
+        var at = PetWorldPosition;
         var ability = PetController.GetPetAbility(pet);
         switch (ability)
         {
