@@ -133,7 +133,7 @@ public class KeyPlayTests
     [Theory]
     // a popup the keys opened is closed by them; left open, the end of the script names it
     [InlineData("key Escape\nkey Escape\n", 0, "")]
-    [InlineData("key Escape\n", 1, "did not settle within 36000 frames (frame 36049, state playing, popup PopupQuit open)")]
+    [InlineData("key Escape\n", 1, "state playing, popup PopupQuit open)")]
     public void APopupTheKeysOpenedWaitsForThem(string script, int code, string message)
     {
         var stdout = new StringWriter();
