@@ -60,13 +60,22 @@ public sealed class MixTests
         }
     }
 
-    [Fact]
-    public void AnAudioFileInAFolderThatIsNotThereIsRefusedBeforePlaying()
+    [Theory]
+    [InlineData("replay", "--level 1 --audio-out {missing}", "--audio-out: no folder")]
+    [InlineData("autoplay", "--level 1 --runs 1 --audio-out {missing}", "--audio-out: no folder")]
+    [InlineData("autoplay", "--levels 1-2 --runs 1 --audio-out {file}", "--audio-out keeps the mix of one game")]
+    [InlineData("autoplay", "--level 1 --runs 3 --audio-out {file}", "--audio-out keeps the mix of one game")]
+    public void AnAudioFileTheToolCannotKeepIsRefusedBeforePlaying(string tool, string line, string message)
     {
-        var stderr = new StringWriter();
         var missing = Path.Combine(Path.GetTempPath(), "plumzet-no-" + Guid.NewGuid().ToString("N"), "mix.wav");
-        var code = ReplayCommand.Run(new[] { "--level", "1", "--audio-out", missing }, new StringWriter(), stderr, new StringReader(""));
+        var file = Path.Combine(Path.GetTempPath(), "plumzet-mix-" + Guid.NewGuid().ToString("N") + ".wav");
+        var args = line.Replace("{missing}", missing).Replace("{file}", file).Split(' ');
+        var stderr = new StringWriter();
+        var code = tool == "replay"
+            ? ReplayCommand.Run(args, new StringWriter(), stderr, new StringReader(""))
+            : AutoplayCommand.Run(args, new StringWriter(), stderr);
         Assert.Equal(2, code);
-        Assert.Contains("--audio-out: no folder", stderr.ToString());
+        Assert.Contains(message, stderr.ToString());
+        Assert.False(File.Exists(file));
     }
 }
