@@ -95,12 +95,21 @@ public sealed class UIPopupDailyGift : Component
     /// <summary>Pays one place's reward; a place outside 1 to 7 (none due) pays nothing.</summary>
     public void Earn(int place) => DailyGift.Earn(Store, place, UIController.Instance.AddCoin);
 
-    /// <summary>Hides the popup and opens the pre-play popup of the progress level.</summary>
+    /// <summary>
+    /// Hides the popup; shown as the map's arrival announcement, it then opens the pre-play popup of
+    /// the progress level (opened from the map's gift button, it only closes).
+    /// </summary>
     public void OnClose()
     {
         GetComponent<UIPopUp>()?.OnHide();
-        // On the next frame, so the pre-play popup does not come back to this one when it closes.
-        StartCoroutine(PrePlayAfterClose.Routine());
+        if (!m_AnnouncementClosed && UIProgMap.Instance is { m_Announcement: MapAnnouncement.DailyGift })
+        {
+            m_AnnouncementClosed = true;
+            // On the next frame, so the pre-play popup does not come back to this one when it closes.
+            StartCoroutine(PrePlayAfterClose.Routine());
+        }
     }
+
+    private bool m_AnnouncementClosed;
 
 }

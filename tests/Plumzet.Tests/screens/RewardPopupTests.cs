@@ -93,6 +93,23 @@ public sealed class RewardPopupTests
         Assert.Equal(coinsBefore + times * coins, game.UI.GetCoin());
     }
 
+    [Fact]
+    public void TheDailyGiftOpenedFromTheMapsButtonClosesToTheMap()
+    {
+        using var game = new ScreenGame();
+        game.Store.SetInt(KeyString.KeyCurrentLevel, 9);
+        Arrival.NothingDue(game.Store);
+        game.Open("ProgMap");
+        game.Tap(ScreenGame.Child(UIProgMap.Instance!.gameObject, "TopBar/DailyGift"));
+        game.Frames(20);
+        Assert.NotNull(Showing(PopUpName.PopupDailyGift));
+        game.Back();
+        game.Frames(30);
+        Assert.Null(Showing(PopUpName.PopupDailyGift));
+        Assert.Null(Showing(PopUpName.PopUpPrePlay));
+        Assert.True(UIProgMap.Instance!.m_CanTouchMap);
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
