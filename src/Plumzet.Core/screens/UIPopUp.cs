@@ -253,13 +253,19 @@ public class UIPopUp : Component
         return null;
     }
 
-    /// <summary>The topmost popup that shows, or null.</summary>
+    /// <summary>The topmost popup that shows, or null. Asked every frame (the keys' focus), so it builds no garbage.</summary>
     public static UIPopUp? Top()
     {
-        UIPopUp? best = null;
-        foreach (var p in All)
+        if (PopupRegistry.Running is not { } registry)
         {
-            if (p.IsShowing && (best == null || p.m_StackIndex > best.m_StackIndex))
+            return null;
+        }
+        UIPopUp? best = null;
+        var all = registry.m_All;
+        for (var i = 0; i < all.Count; i++)
+        {
+            var p = all[i];
+            if (LongLived.IsLive(p) && p.IsShowing && (best == null || p.m_StackIndex > best.m_StackIndex))
             {
                 best = p;
             }

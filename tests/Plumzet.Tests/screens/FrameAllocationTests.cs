@@ -44,10 +44,12 @@ public sealed class FrameAllocationTests
         g.Level(2);
         g.Seconds(2f);
         var touch = g.Host.Controllers.GetComponent<UITouch>()!;
+        var focus = g.Host.Controllers.GetComponent<UIFocus>()!;
         var ui = UIIngame.Instance!;
         Assert.Equal(0, Allocated(() =>
         {
             touch.Update();
+            focus.Update();
             g.UI.Update();
             ui.Update();
         }));
@@ -58,6 +60,7 @@ public sealed class FrameAllocationTests
         Assert.Equal(0, Allocated(() =>
         {
             touch.Update();
+            focus.Update();
             g.UI.Update();
             ui.Update();
         }, 60));
