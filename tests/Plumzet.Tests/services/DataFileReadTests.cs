@@ -20,20 +20,26 @@ public sealed class DataFileReadTests : IDisposable
     public void Dispose() => m_Folder.Dispose();
 
     /// <summary>
-    /// Starts the game on the map with the social features on and the last run's log-in kept,
-    /// and returns every sentence the banner showed in its first frames.
+    /// Starts the game on the map with the social features on and the last run's log-in kept
+    /// (or, without <paramref name="loggedIn"/>, logs in on the map), and returns every sentence
+    /// the banner showed in its first frames.
     /// </summary>
-    private List<string> Start()
+    private List<string> Start(bool loggedIn = true)
     {
         using (var store = SettingsStore.Open(m_Folder.Path))
         {
             store.SetInt(GlobalConfig.KeySettingSocial, 1);
-            store.SetInt(LocalSocialNetwork.KeyLoggedIn, 1);
+            store.SetInt(LocalSocialNetwork.KeyLoggedIn, loggedIn ? 1 : 0);
             store.SetInt(KeyString.KeyCurrentLevel, 6);
             Arrival.NothingDue(store);
         }
         using var host = new GameHost(new GameOptions { Headless = true, Seed = 1, DataFolder = m_Folder.Path });
         host.OpenScene("ProgMap");
+        if (!loggedIn)
+        {
+            host.RunFrames(1);
+            FacebookController.Instance.Login();
+        }
         var shown = new List<string>();
         for (var i = 0; i < 4; i++)
         {
@@ -80,6 +86,15 @@ public sealed class DataFileReadTests : IDisposable
     }
 
     [Fact]
+    public void ALogInOnAFriendsFileThatIsNoJsonSaysWhyOnce()
+    {
+        File.WriteAllText(m_Folder.File(FriendsFile.FileName), "{ \"friends\": [ { \"id\": 3");
+        var shown = Start(loggedIn: false);
+        var told = Assert.Single(shown, s => s.Contains(FriendsFile.FileName, StringComparison.Ordinal));
+        Assert.Contains("is not JSON (line 1, column ", told);
+    }
+
+    [Fact]
     public void AFriendsFileWithBadEntriesKeepsTheLogInAndTheGoodFriends()
     {
         File.WriteAllText(m_Folder.File(FriendsFile.FileName), """
@@ -123,7 +138,7 @@ public sealed class DataFileReadTests : IDisposable
             File.WriteAllText(path, "[" + string.Concat(Enumerable.Repeat("{\"from\":\"f1\",\"data\":\"SendLive\"},", 40000)) + "{}]");
         }
 
-        var start = Task.Run(Start);
+        var start = Task.Run(() => Start());
         Assert.Same(start, await Task.WhenAny(start, Task.Delay(TimeSpan.FromSeconds(30))));
 
         var told = what == "too large" ? "is larger than 1 MB, more than a file of this kind can be" : "is not a regular file";

@@ -19,16 +19,19 @@ public sealed class FriendsFile
     /// <summary>
     /// Reads the file of a data folder. Null with a sentence naming the file and the fault when
     /// there is none or it cannot be used at all; a file read with entries left out (a null friend,
-    /// a field of the wrong type) is returned. A file that is there but bad is told through
-    /// <paramref name="notices"/> (once), a missing one only in <paramref name="error"/>.
+    /// a field of the wrong type) is returned, and what was left out is told through
+    /// <paramref name="notices"/> (once).
     /// </summary>
     public static FriendsFile? Read(string? dataFolder, out string? error, FileNotices? notices = null) =>
         Read(dataFolder, out error, out _, notices);
 
-    /// <summary>As <see cref="Read(string?, out string?, FileNotices?)"/>; <paramref name="told"/> says whether a fault was told.</summary>
-    public static FriendsFile? Read(string? dataFolder, out string? error, out bool told, FileNotices? notices)
+    /// <summary>
+    /// As <see cref="Read(string?, out string?, FileNotices?)"/>; <paramref name="unusable"/> is what is
+    /// wrong with a file that is there but cannot be used at all (null when there is none, or it was read).
+    /// </summary>
+    public static FriendsFile? Read(string? dataFolder, out string? error, out string? unusable, FileNotices? notices)
     {
-        told = false;
+        unusable = null;
         if (dataFolder == null)
         {
             error = "there is no data folder to hold " + FileName;
@@ -39,19 +42,14 @@ public sealed class FriendsFile
         error = null;
         if (file == null)
         {
-            if (fault == null)
-            {
-                error = path + ": no friends file; the social log-in reads the friends from it";
-                return null;
-            }
-            error = path + ": the friends cannot be read (" + fault + ")";
-            FileNotices.Tell(notices, path, fault, "the player stays logged out.");
-            told = true;
+            unusable = fault;
+            error = fault == null
+                ? path + ": no friends file; the social log-in reads the friends from it"
+                : path + ": the friends cannot be read (" + fault + ")";
         }
         else if (fault != null)
         {
             FileNotices.Tell(notices, path, fault, "the friends and requests that cannot be read are left out.");
-            told = true;
         }
         return file;
     }

@@ -52,9 +52,11 @@ public sealed class LocalSocialNetwork : ISocialNetwork
             done(false);
             return;
         }
-        m_File = FriendsFile.Read(m_DataFolder, out var error, out var told, m_Notices);
+        // Why a log-in failed is the log-in's own message (the file and its fault); entries left
+        // out of a file that was read are told by the reader.
+        m_File = FriendsFile.Read(m_DataFolder, out var error, m_Notices);
         LastError = error;
-        if (error != null && !told)
+        if (error != null)
         {
             PlatformLog.Warning(error);
         }
@@ -72,9 +74,13 @@ public sealed class LocalSocialNetwork : ISocialNetwork
     {
         if (m_File == null && m_SocialOn() && m_Store?.GetInt(KeyLoggedIn, 0) == 1)
         {
-            // Quietly: a file gone since the last run just leaves the player logged out (entries
-            // left out of a file still read are told).
-            m_File = FriendsFile.Read(m_DataFolder, out _, m_Notices);
+            // A file gone since the last run quietly leaves the player logged out; one that is
+            // there but cannot be used is told, as entries left out of one still read are.
+            m_File = FriendsFile.Read(m_DataFolder, out _, out var unusable, m_Notices);
+            if (unusable != null && m_DataFolder != null)
+            {
+                FileNotices.Tell(m_Notices, Path.Combine(m_DataFolder, FriendsFile.FileName), unusable, "the player stays logged out.");
+            }
         }
         return m_File != null;
     }
