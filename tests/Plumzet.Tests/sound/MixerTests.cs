@@ -169,6 +169,29 @@ public sealed class MixerTests
         Assert.InRange(after / before, 0.95, 1.02);
     }
 
+    [Fact]
+    public void AStoppedTrackFadesOutInsteadOfBreakingOff()
+    {
+        var (m, _) = Recorded();
+        m.PlayLoop(Tone("track", 1f, 440f, level: 0.4f));
+        for (var f = 0; f < 30; f++)
+        {
+            m.Update();
+        }
+        m.StopLoop();
+        for (var f = 0; f < 30; f++)
+        {
+            m.Update();
+        }
+        var s = m.Capture!.Samples;
+        var frame = Mixer.FrameSamples;
+        var before = Rms(s.Slice(20 * frame, 10 * frame));
+        var fading = Rms(s.Slice(31 * frame, 6 * frame));
+        Assert.InRange(fading / before, 0.2, 0.95);
+        Assert.Equal(0.0, Rms(s.Slice(50 * frame, 10 * frame)));
+        Assert.Null(m.LoopName);
+    }
+
     [Theory]
     [InlineData(0.5f, 1f, false, 0.5)]
     [InlineData(1f, 0f, false, 1.0)]

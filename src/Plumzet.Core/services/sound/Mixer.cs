@@ -33,6 +33,9 @@ public sealed class Mixer : ISoundOutput
 
     // Fades that keep a cut from clicking: a stolen or stopped voice, the track's start and stop.
     private const int FadeSamples = 220;
+
+    // A track that stops fades out over a quarter of a second rather than breaking off.
+    private const int MusicFadeSamples = SampleRate / 4;
     private const float DuckRampSeconds = 0.12f;
     private const float DuckReleaseSeconds = 0.5f;
 
@@ -144,7 +147,7 @@ public sealed class Mixer : ISoundOutput
         {
             return;
         }
-        m_Music.FadeOut();
+        m_Music.FadeOut(MusicFadeSamples);
         m_OldMusic = m_Music;
         m_Music = null;
     }
@@ -283,6 +286,7 @@ public sealed class Mixer : ISoundOutput
         private double m_Position;
         private int m_FadeIn;
         private int m_FadeOut = -1;
+        private int m_FadeLength = FadeSamples;
 
         public Voice(SoundClip clip, float volume, float pitch, bool loop)
         {
@@ -298,11 +302,11 @@ public sealed class Mixer : ISoundOutput
 
         public void FadeIn() => m_FadeIn = FadeSamples;
 
-        public void FadeOut()
+        public void FadeOut(int samples = FadeSamples)
         {
             if (m_FadeOut < 0)
             {
-                m_FadeOut = FadeSamples;
+                m_FadeOut = m_FadeLength = Math.Max(1, samples);
             }
         }
 
@@ -342,7 +346,7 @@ public sealed class Mixer : ISoundOutput
                     {
                         return false;
                     }
-                    g *= m_FadeOut / (float)FadeSamples;
+                    g *= m_FadeOut / (float)m_FadeLength;
                     m_FadeOut--;
                 }
                 block[i] += v * g;
