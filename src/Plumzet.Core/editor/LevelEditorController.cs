@@ -303,22 +303,25 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             new Vector2(VisibleColumns * CellSide + 0.4f, 9 * CellSide + 0.4f), LevelEditorLayout.PanelEdge, 6, 0.05f);
         for (var y = 0; y < LevelEditorModel.Rows; y++)
         {
-            LevelEditorLayout.Label(grid.transform, "Row" + y, y.ToString(CultureInfo.InvariantCulture), new Vector2(GridLeft - 0.4f, CellCentre(0, y).Y), 0.32f, WidgetOrder, TextAlign.Center);
+            m_RowNumbers.Add(LevelEditorLayout.Label(grid.transform, "Row" + y, y.ToString(CultureInfo.InvariantCulture), new Vector2(GridLeft - 0.4f, NormalCentre(0, y).Y), 0.32f, WidgetOrder, TextAlign.Center));
             for (var x = 0; x < VisibleColumns; x++)
             {
-                m_Cells.Add(LevelEditorLayout.Cell(grid.transform, $"Cell{x}_{y}", CellCentre(x, y), CellSide, CellOrder));
+                m_Cells.Add(LevelEditorLayout.Cell(grid.transform, $"Cell{x}_{y}", NormalCentre(x, y), CellSide, CellOrder));
             }
         }
         for (var x = 0; x < VisibleColumns; x++)
         {
-            m_ColumnNumbers.Add(LevelEditorLayout.Label(grid.transform, "Column" + x, "", new Vector2(CellCentre(x, 0).X, GridBottom - 0.35f), 0.3f, WidgetOrder, TextAlign.Center));
+            m_ColumnNumbers.Add(LevelEditorLayout.Label(grid.transform, "Column" + x, "", new Vector2(NormalCentre(x, 0).X, GridBottom - 0.35f), 0.3f, WidgetOrder, TextAlign.Center));
         }
         m_RectPreview = UiKit.Rect(grid.transform, "RectanglePreview", Vector2.Zero, Vector2.One, new Color32(217, 87, 127, 90), CellOrder + 12, 0.05f);
         m_RectPreview.enabled = false;
         m_ColumnsText = LevelEditorLayout.Label(grid.transform, "Columns", "", new Vector2(-8.0f, 7.55f), 0.34f, WidgetOrder, TextAlign.Center);
-        var left = Add(LevelEditorLayout.Button(grid.transform, "ScrollLeft", new Vector2(-13.6f, 7.55f), new Vector2(1.6f, 0.75f), "< cols", WidgetOrder, captionSize: 0.3f), () => Scroll(-4), "show columns further left", () => m_Session.Model.isBigMap && m_ColumnOffset > 0);
-        var right = Add(LevelEditorLayout.Button(grid.transform, "ScrollRight", new Vector2(-2.4f, 7.55f), new Vector2(1.6f, 0.75f), "cols >", WidgetOrder, captionSize: 0.3f), () => Scroll(4), "show columns further right", () => m_Session.Model.isBigMap && m_ColumnOffset + VisibleColumns < m_Session.Model.Width);
-        m_ScrollButtons = new[] { left.Root, right.Root };
+        var left = Add(LevelEditorLayout.Button(grid.transform, "ScrollLeft", new Vector2(-13.6f, 7.55f), new Vector2(1.6f, 0.75f), "< cols", WidgetOrder, captionSize: 0.3f), () => Scroll(-4), "show columns further left", () => m_Session.Model.isBigMap && !Zoomed && m_ColumnOffset > 0);
+        var right = Add(LevelEditorLayout.Button(grid.transform, "ScrollRight", new Vector2(-2.4f, 7.55f), new Vector2(1.6f, 0.75f), "cols >", WidgetOrder, captionSize: 0.3f), () => Scroll(4), "show columns further right", () => m_Session.Model.isBigMap && !Zoomed && m_ColumnOffset + VisibleColumns < m_Session.Model.Width);
+        var zoom = Add(LevelEditorLayout.Button(grid.transform, "Zoom", new Vector2(-4.45f, 7.55f), new Vector2(1.9f, 0.75f), "fit all", WidgetOrder, captionSize: 0.3f), ToggleZoom, "show every column of the wide board at once, or 8 at a time (Z)");
+        zoom.IsOn = () => Zoomed;
+        m_ScrollButtons = new[] { left.Root, right.Root, zoom.Root };
+        m_GridRoot = grid.transform;
     }
 
     private void BuildPalette(Transform panel)
@@ -815,6 +818,10 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         {
             UseTool(rect: false, select: true);
         }
+        if (keys.Contains("Z"))
+        {
+            ToggleZoom();
+        }
     }
 
     private static char? Digit(string key) => key switch
@@ -836,17 +843,59 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
 
     private (int X, int Y)? CellAt(Vector2 p)
     {
-        var col = (int)MathF.Floor((p.X - GridLeft) / CellSide);
-        var row = (int)MathF.Floor((p.Y - GridBottom) / CellSide);
-        if (col < 0 || col >= VisibleColumns || row < 0 || row >= LevelEditorModel.Rows)
+        var col = (int)MathF.Floor((p.X - GridLeft) / Side);
+        var row = (int)MathF.Floor((p.Y - Bottom) / Side);
+        if (col < 0 || col >= ViewColumns || row < 0 || row >= LevelEditorModel.Rows)
         {
             return null;
         }
-        var x = col + m_ColumnOffset;
+        var x = col + Offset;
         return m_Session.Model.Contains(x, row) ? (x, row) : null;
     }
 
-    private Vector2 CellCentre(int col, int row) => new(GridLeft + (col + 0.5f) * CellSide, GridBottom + (row + 0.5f) * CellSide);
+    /// <summary>The whole wide board is shown at once, in small cells.</summary>
+    public bool Zoomed => m_Session.View.Zoomed && m_Session.Model.isBigMap;
+
+    private List<EditorCellView> Views => Zoomed ? m_ZoomCells : m_Cells;
+
+    private int ViewColumns => Zoomed ? m_Session.Model.Width : VisibleColumns;
+
+    private int Offset => Zoomed ? 0 : m_ColumnOffset;
+
+    private float Side => Zoomed ? VisibleColumns * CellSide / ViewColumns : CellSide;
+
+    private float Bottom => Zoomed ? GridBottom + LevelEditorModel.Rows * (CellSide - Side) / 2f : GridBottom;
+
+    private readonly List<EditorCellView> m_ZoomCells = new();
+    private readonly List<TextRenderer> m_RowNumbers = new();
+    private Transform m_GridRoot = null!;
+
+    private static Vector2 NormalCentre(int col, int row) => new(GridLeft + (col + 0.5f) * CellSide, GridBottom + (row + 0.5f) * CellSide);
+
+    public void ToggleZoom()
+    {
+        if (!m_Session.Model.isBigMap)
+        {
+            m_Session.Message = "Only a wide board has more columns than the grid shows.";
+            return;
+        }
+        m_Session.View.Zoomed = !m_Session.View.Zoomed;
+        if (m_Session.View.Zoomed && m_ZoomCells.Count == 0)
+        {
+            // Made the first time they are asked for: most levels never need them.
+            for (var y = 0; y < LevelEditorModel.Rows; y++)
+            {
+                for (var x = 0; x < LevelEditorModel.WideColumns; x++)
+                {
+                    m_ZoomCells.Add(LevelEditorLayout.Cell(m_GridRoot, $"Zoom{x}_{y}", CellCentre(x, y), Side, CellOrder));
+                }
+            }
+        }
+        m_ShownVersion = -1;
+        m_ShownProblems = null;
+    }
+
+    private Vector2 CellCentre(int col, int row) => new(GridLeft + (col + 0.5f) * Side, Bottom + (row + 0.5f) * Side);
 
     /// <summary>The eyedropper (right click, or Alt and click): the palette takes what the cell holds.</summary>
     public void PickUp((int X, int Y) c)
@@ -1085,7 +1134,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     private void Refresh(EditorButton? over)
     {
         var model = m_Session.Model;
-        if (model.Version != m_ShownVersion || m_ColumnOffset != m_ShownOffset || m_ShownModel != model)
+        if (model.Version != m_ShownVersion || m_ColumnOffset != m_ShownOffset || m_ShownModel != model || m_ShownZoom != Zoomed)
         {
             if (m_ShownModel != model)
             {
@@ -1094,6 +1143,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             m_ShownModel = model;
             m_ShownVersion = model.Version;
             m_ShownOffset = m_ColumnOffset;
+            m_ShownZoom = Zoomed;
             ShowCells(model);
             foreach (var c in m_Cyclers)
             {
@@ -1106,10 +1156,20 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             {
                 scroll.SetActive(model.isBigMap);
             }
-            m_ColumnsText.text = model.isBigMap ? $"columns {m_ColumnOffset} to {m_ColumnOffset + VisibleColumns - 1} of {model.Width}" : "";
+            m_ColumnsText.text = !model.isBigMap ? "" : Zoomed ? $"all {model.Width} columns" : $"columns {m_ColumnOffset} to {m_ColumnOffset + VisibleColumns - 1} of {model.Width}";
+            // Zoomed out, the column numbers count in fives under their columns, and the rows go by the small cells.
+            var step = Zoomed ? (ViewColumns + VisibleColumns - 1) / VisibleColumns : 1;
             for (var x = 0; x < VisibleColumns; x++)
             {
-                m_ColumnNumbers[x].text = (x + m_ColumnOffset).ToString(CultureInfo.InvariantCulture);
+                var col = x * step;
+                var label = m_ColumnNumbers[x];
+                label.text = col < ViewColumns ? (col + Offset).ToString(CultureInfo.InvariantCulture) : "";
+                label.transform.LocalPosition = new Vector3(CellCentre(Math.Min(col, ViewColumns - 1), 0).X, Bottom - 0.35f, 0);
+            }
+            for (var y = 0; y < m_RowNumbers.Count; y++)
+            {
+                m_RowNumbers[y].transform.LocalPosition = new Vector3(GridLeft - 0.4f, CellCentre(0, y).Y, 0);
+                m_RowNumbers[y].fontSize = Zoomed ? 0.22f : 0.32f;
             }
         }
         foreach (var f in m_Fields)
@@ -1131,22 +1191,24 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             : !m_Painting && m_SelectTool && Selection is { } sel ? sel : ((( int X, int Y), (int X, int Y))?)null;
         if (marked is ({ } a, { } b))
         {
-            var c0 = CellCentre(Math.Min(a.X, b.X) - m_ColumnOffset, Math.Min(a.Y, b.Y));
-            var c1 = CellCentre(Math.Max(a.X, b.X) - m_ColumnOffset, Math.Max(a.Y, b.Y));
+            // Clipped to the columns in view: the rectangle itself may reach beyond them.
+            var c0 = CellCentre(Math.Clamp(Math.Min(a.X, b.X) - Offset, 0, ViewColumns - 1), Math.Min(a.Y, b.Y));
+            var c1 = CellCentre(Math.Clamp(Math.Max(a.X, b.X) - Offset, 0, ViewColumns - 1), Math.Max(a.Y, b.Y));
             m_RectPreview.transform.LocalPosition = new Vector3((c0 + c1) / 2f, 0);
-            m_RectPreview.size = new Vector2(MathF.Abs(c1.X - c0.X) + CellSide, MathF.Abs(c1.Y - c0.Y) + CellSide);
+            m_RectPreview.size = new Vector2(MathF.Abs(c1.X - c0.X) + Side, MathF.Abs(c1.Y - c0.Y) + Side);
             m_RectPreview.enabled = true;
         }
         else
         {
             m_RectPreview.enabled = false;
         }
-        for (var i = 0; i < m_Cells.Count; i++)
+        var views = Views;
+        for (var i = 0; i < views.Count; i++)
         {
-            var col = i % VisibleColumns;
-            var row = i / VisibleColumns;
-            var hovered = m_Hover is { } hv && hv.X - m_ColumnOffset == col && hv.Y == row;
-            m_Cells[i].Highlight.color = hovered ? new Color32(255, 255, 255, 90) : new Color32(255, 255, 255, 0);
+            var col = i % ViewColumns;
+            var row = i / ViewColumns;
+            var hovered = m_Hover is { } hv && hv.X - Offset == col && hv.Y == row;
+            views[i].Highlight.color = hovered ? new Color32(255, 255, 255, 90) : new Color32(255, 255, 255, 0);
         }
         var problems = m_Session.CheckLevel();
         if (!ReferenceEquals(problems, m_ShownProblems) || m_ShownProblemsOffset != m_ColumnOffset)
@@ -1160,20 +1222,21 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     }
 
     private int m_ShownProblemsOffset = -1;
+    private bool m_ShownZoom;
 
     private void MarkProblemCells(IReadOnlyList<LevelProblem> problems)
     {
-        foreach (var v in m_Cells)
+        foreach (var v in m_Cells.Concat(m_ZoomCells))
         {
             v.Problem.text = "";
         }
         foreach (var p in problems.OrderBy(p => p.IsError))
         {
-            if (p.Cell is not { } c || c.X - m_ColumnOffset is var col && (col < 0 || col >= VisibleColumns) || c.Y >= LevelEditorModel.Rows)
+            if (p.Cell is not { } c || c.X - Offset is var col && (col < 0 || col >= ViewColumns) || c.Y >= LevelEditorModel.Rows)
             {
                 continue;
             }
-            var v = m_Cells[c.Y * VisibleColumns + col];
+            var v = Views[c.Y * ViewColumns + col];
             v.Problem.text = "!";
             v.Problem.color = p.IsError ? ErrorColor : WarningColor;
             v.Problem.outline = Color32.White;
@@ -1186,11 +1249,16 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
 
     private void ShowCells(LevelEditorModel model)
     {
-        for (var i = 0; i < m_Cells.Count; i++)
+        foreach (var other in Zoomed ? m_Cells : m_ZoomCells)
         {
-            var v = m_Cells[i];
-            var x = i % VisibleColumns + m_ColumnOffset;
-            var y = i / VisibleColumns;
+            other.Root.SetActive(false);
+        }
+        var views = Views;
+        for (var i = 0; i < views.Count; i++)
+        {
+            var v = views[i];
+            var x = i % ViewColumns + Offset;
+            var y = i / ViewColumns;
             var on = model.Contains(x, y);
             v.Root.SetActive(on);
             if (!on)

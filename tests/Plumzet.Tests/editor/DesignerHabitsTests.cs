@@ -187,4 +187,25 @@ public class DesignerHabitsTests
         Assert.Equal(texts[LevelFile.Map], File.ReadAllText(Path.Combine(s.Folder, "4.txt")));
         Assert.Equal(four, File.ReadAllText(Path.Combine(Assert.Single(LevelFileWriter.DatedFolders(LevelFileWriter.BackupFolder(s.Folder, 4))), "4.txt")));
     }
+
+    [Fact]
+    public void AWideBoardFitsTheGridWholeAndARectangleSpansItsColumns()
+    {
+        using var s = new EditorScreen(36);
+        Assert.True(s.Model.isBigMap);
+        s.Key("Z");
+        Assert.True(s.Editor.Zoomed);
+        s.Click(s.Button("TabObjects"));
+        s.Click(s.Button("Entry0"));
+        s.Key("R");
+        s.Drag(EditorScreen.ZoomCell(2, 4), EditorScreen.ZoomCell(17, 4), EditorScreen.ZoomCell(30, 4));
+        for (var x = 2; x <= 30; x++)
+        {
+            Assert.Equal(SpecialItem.Ice, s.Model[x, 4].m_Specical);
+        }
+        Assert.NotEqual(SpecialItem.Ice, s.Model[31, 4].m_Specical);
+        Assert.Equal(1, s.Model.Undo.DoneCount);
+        s.Key("Z");
+        Assert.False(s.Editor.Zoomed);
+    }
 }

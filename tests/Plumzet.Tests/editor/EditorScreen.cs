@@ -53,6 +53,14 @@ internal sealed class EditorScreen : IDisposable
     public static Vector2 Cell(int x, int y) =>
         new(-14.4f + (x + 0.5f) * LevelEditorController.CellSide, -7.6f + (y + 0.5f) * LevelEditorController.CellSide);
 
+    /// <summary>A cell of a wide board when the grid shows all its columns at once.</summary>
+    public static Vector2 ZoomCell(int x, int y, int columns = 40)
+    {
+        var side = LevelEditorController.VisibleColumns * LevelEditorController.CellSide / columns;
+        var bottom = -7.6f + 9 * (LevelEditorController.CellSide - side) / 2f;
+        return new(-14.4f + (x + 0.5f) * side, bottom + (y + 0.5f) * side);
+    }
+
     public void Drag(params Vector2[] points)
     {
         m_Pointer = Viewport(points[0]);
