@@ -18,6 +18,7 @@ public sealed class NoticeBanner : LongLivedInstance<NoticeBanner>
     private const float FadeSeconds = 0.25f;
     private const float Height = 0.95f;
     private const float LargestFont = 0.42f;
+    private const float SmallestFont = 0.3f;
 
     private static readonly Color32 Fill = Color32.Hex("#6b2f5a");
     private static readonly Color32 Ink = Color32.White;
@@ -91,12 +92,16 @@ public sealed class NoticeBanner : LongLivedInstance<NoticeBanner>
         }
         var cam = gameObject.World.UICamera;
         var width = cam.HalfWidth * 2f - 0.5f;
-        // One line: the font shrinks for a long sentence (a letter is about half a line high wide).
-        var font = MathF.Min(LargestFont, (width - 0.6f) / MathF.Max(1f, Current.Length * 0.52f));
+        // The font shrinks for a long sentence (a letter is about half a line high wide), down to a
+        // size still easy to read; a sentence longer than that takes more lines.
+        var room = width - 0.6f;
+        var font = Math.Clamp(room / MathF.Max(1f, Current.Length * 0.52f), SmallestFont, LargestFont);
+        var lines = Math.Max(1, (int)MathF.Ceiling(Current.Length * 0.52f * font / room));
         var alpha = Math.Clamp(MathF.Min(m_Age, ShowSeconds - m_Age) / FadeSeconds, 0f, 1f);
-        transform.LocalPosition = new Vector3(cam.Position.X, cam.Position.Y + cam.OrthographicSize - 2.1f, 0);
+        transform.LocalPosition = new Vector3(cam.Position.X, cam.Position.Y + cam.OrthographicSize - 2.1f - (lines - 1) * font * 0.6f, 0);
         m_Back!.enabled = m_Text!.enabled = true;
-        m_Back.size = new Vector2(MathF.Min(width, Current.Length * font * 0.52f + 1.2f), Height);
+        m_Back.size = new Vector2(MathF.Min(width, Current.Length * font * 0.52f + 1.2f), Height + (lines - 1) * font * 1.25f);
+        m_Text.maxWidth = lines > 1 ? room : 0f;
         m_Back.color = Fill.WithAlpha(0.92f * alpha);
         m_Text.text = Current;
         m_Text.fontSize = font;

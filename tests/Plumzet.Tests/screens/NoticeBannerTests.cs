@@ -7,6 +7,22 @@ namespace Plumzet.Tests.Screens;
 
 public class NoticeBannerTests
 {
+    [Theory]
+    // a sentence's length, it wraps
+    [InlineData(30, false)]
+    [InlineData(160, true)]
+    public void ALongSentenceWrapsOverLinesInsteadOfShrinkingPastReading(int length, bool wraps)
+    {
+        using var host = new GameHost(new GameOptions { Headless = true, Seed = 1, InMemoryStore = true });
+        host.StartIntro();
+        host.RunFrames(1);
+        NoticeBanner.Show(string.Concat(Enumerable.Repeat("word ", length / 5)));
+        host.RunFrames(2);
+        var text = NoticeBanner.Instance.gameObject.GetComponentInChildren<TextRenderer>()!;
+        Assert.InRange(text.fontSize, 0.3f, 0.42f);
+        Assert.Equal(wraps, text.maxWidth > 0f);
+    }
+
     [Fact]
     public void ADamagedSaveIsToldOnTheBannerOnceForAFewSecondsThenTheNextNote()
     {
