@@ -32,17 +32,8 @@ public class AnimalBoosterTests
         var b = d.Board;
         var mouse = b.GetMouseFromXY(1, 2)!;
         var mole = b.GetMoleFromXY(1, 0)!;
-        Assert.Null(d.PressBooster(BoostInGame.Vertical.ToString()));
-        d.Tap(new BoardCell(1, 1));
         var stunned = false;
-        for (var f = 0; f < 600 && GameManager.Instance!.m_ListGoldBug.Count > 0; f++)
-        {
-            d.Step();
-            stunned |= mouse.stunNextTurn;
-        }
-        d.Settle();
-        d.Wait(2);
-        d.Settle();
+        Sweep(d, BoostInGame.Vertical, new BoardCell(1, 1), () => stunned |= mouse.stunNextTurn);
         Assert.True(stunned);
         Assert.False(mouse.isDead);
         Assert.Same(mouse, b.GetMouseFromXY(1, 2));
@@ -108,14 +99,15 @@ public class AnimalBoosterTests
         Assert.Equal(1, AnimalMap.Target(OrderColor.Mole));
     }
 
-    /// <summary>Arms a booster, taps the cell and lets the flight and the settle after it end.</summary>
-    private static void Sweep(PlayDriver d, BoostInGame booster, BoardCell cell)
+    /// <summary>Arms a booster, taps the cell and lets the flight (watched every frame) and the settle after it end.</summary>
+    private static void Sweep(PlayDriver d, BoostInGame booster, BoardCell cell, Action? duringFlight = null)
     {
         Assert.Null(d.PressBooster(booster.ToString()));
         d.Tap(cell);
         for (var f = 0; f < 600 && GameManager.Instance!.m_ListGoldBug.Count > 0; f++)
         {
             d.Step();
+            duringFlight?.Invoke();
         }
         d.Settle();
         d.Wait(2);
