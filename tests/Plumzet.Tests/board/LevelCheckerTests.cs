@@ -54,6 +54,9 @@ public class LevelCheckerTests
     // gold
     [InlineData(LevelFile.BelowBelow, "4 4 Gold 2", "level 12, Level/12_belowbelow, line 1, cell 4,4: warning: the 2 x 2 gold piece has no grass over it: it is collected before the first move")]
     [InlineData(LevelFile.BelowBelow, "4 4 Gold 7", "level 12, Level/12_belowbelow, line 1, cell 4,4: error: '7' is not a gold piece (1 is 1 x 1, 2 is 2 x 2, 3 is 2 x 1, 4 is 3 x 2): the game shows nothing there")]
+    // belts that would put two pieces on one cell; a big-gold level that cannot page
+    [InlineData(LevelFile.Below, "3 4 Carousel 3\n4 4 Carousel 3\n5 4 Carousel 1", "level 12, Level/12_below, line 3, cell 5,4: error: the carousels at 3,4 and 5,4 both carry their pieces onto cell 4,4: belts that meet head-on put two pieces on one cell: the game refuses the level")]
+    [InlineData(LevelFile.Rule, "Gold\n1\n100 200 300\nBigGoldMiner\nRed Blue\n50 50\n25", "level 12, Level/12_rule, line 4: warning: a BigGoldMiner level on a board that is not wide never pages: it plays as a GoldMiner level")]
     // what the reader refuses is named by its cell as well as its line
     [InlineData(LevelFile.Below, "0 0 Grass 1\n3 4 Carousel 9", "level 12, Level/12_below, line 2, cell 3,4: error: '9' is not a carousel direction (1 left, 2 up, 3 right, 4 down)")]
     [InlineData(LevelFile.BelowBelow, "0 0 NONE 0\n1 7 TeleportIn 2", "level 12, Level/12_belowbelow, line 2, cell 1,7: error: the teleport entry of id 2 has no exit (TeleportOut with the same id)")]
