@@ -170,6 +170,25 @@ public class KeyPlayTests
     }
 
     [Fact]
+    public void TheRingShowsWithTheKeysAndGoesWhenTheMouseMoves()
+    {
+        using var d = Start(s_Rows);
+        d.Settle();
+        bool Ring() => d.World.Find("BoardCursor") is { activeSelf: true };
+        Assert.False(Ring());
+        d.Keys("Right");
+        Assert.True(Ring());
+        d.PointAt(new BoardCell(3, 3), false);
+        d.Step();
+        Assert.False(Ring());
+        // The mouse resting where it is keeps the keys' ring once a key brought it back.
+        d.Keys("Up");
+        d.Step();
+        Assert.True(Ring());
+        Assert.Equal((1, 1), (GameManager.Instance!.m_Cursor.X, GameManager.Instance.m_Cursor.Y));
+    }
+
+    [Fact]
     public void OnAWideBoardTheCursorStaysInTheWindowThatPlays()
     {
         var row = "B O G B O G B O G B O G";
