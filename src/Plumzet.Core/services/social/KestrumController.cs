@@ -58,6 +58,7 @@ public sealed class KestrumController : LongLivedInstance<KestrumController>
         if (!JsonShape.TryParse(text, out var root, out fault))
         {
             FileNotices.Tell(notices, path, fault, Instead);
+            DropAcceptedBefore();
             return;
         }
         var shape = new JsonShape();
@@ -85,18 +86,21 @@ public sealed class KestrumController : LongLivedInstance<KestrumController>
         SaveRequestList();
     }
 
-    /// <summary>Writes the request list, replacing the file.</summary>
-    public void SaveRequestList()
+    /// <summary>Writes the request list, replacing the file; false when the file could not be written (logged).</summary>
+    public bool SaveRequestList()
     {
+        var written = true;
         if (DataFolder is { } folder)
         {
             var path = Path.Combine(folder, RequestFile);
-            if (!DataFile.TryWriteAllText(folder, path, JsonSerializer.Serialize(m_RequestList), out var fault))
+            written = DataFile.TryWriteAllText(folder, path, JsonSerializer.Serialize(m_RequestList), out var fault);
+            if (!written)
             {
                 PlatformLog.Warning(path + ": cannot be written (" + fault + "); the file is left as it was");
             }
         }
         RequestsChanged?.Invoke();
+        return written;
     }
 
     /// <summary>
@@ -127,8 +131,11 @@ public sealed class KestrumController : LongLivedInstance<KestrumController>
             FacebookController.Instance.SendLives(new[] { request.from });
         }
         m_RequestList.Remove(request);
-        SaveRequestList();
-        store.DeleteKey(KeyAccepted);
+        // Kept while the file still holds the request, so that the next start drops it.
+        if (SaveRequestList())
+        {
+            store.DeleteKey(KeyAccepted);
+        }
         return true;
     }
 
@@ -145,10 +152,9 @@ public sealed class KestrumController : LongLivedInstance<KestrumController>
             return;
         }
         var accepted = store.GetString(KeyAccepted);
-        if (m_RequestList.RemoveAll(r => Describe(r) == accepted) > 0)
+        if (m_RequestList.RemoveAll(r => Describe(r) == accepted) == 0 || SaveRequestList())
         {
-            SaveRequestList();
+            store.DeleteKey(KeyAccepted);
         }
-        store.DeleteKey(KeyAccepted);
     }
 }
