@@ -13,6 +13,8 @@ public sealed class RequestItem : Component
 
     public Request? m_Request;
 
+    public const string FullLivesNote = "Your lives are full: this life waits here until you need it";
+
     public void Setup(Request? request)
     {
         m_Request = request;
@@ -29,9 +31,10 @@ public sealed class RequestItem : Component
 
     public void OnAccept()
     {
-        if (m_Request != null)
+        if (m_Request != null && !KestrumController.Instance.Accept(m_Request))
         {
-            KestrumController.Instance.Accept(m_Request);
+            // A life sent waits in the inbox while lives are full.
+            NoticeBanner.Show(FullLivesNote);
         }
     }
 

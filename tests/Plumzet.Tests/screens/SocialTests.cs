@@ -191,6 +191,23 @@ public sealed class SocialTests : IDisposable
     }
 
     [Fact]
+    public void ALifeSentWhileLivesAreFullWaitsInTheInboxAndSaysSo()
+    {
+        using var g = Game(true, Friends);
+        var map = UIProgMap.Instance!;
+        g.Tap(map.m_ButtonFBLogin!);
+        g.Seconds(0.5f);
+        g.Tap(map.m_ButtonMail!);
+        g.Seconds(0.5f);
+        var first = ScreenGame.Popup(PopUpName.PopupMail).GetComponent<UIPopupMessage>()!.m_Rows[0];
+        g.Tap(ScreenGame.Child(first.gameObject, "Accept"));
+        g.Frames(2);
+        Assert.Equal(GlobalConfig.MAX_LIFE, g.UI.GetCurrentLife());
+        Assert.Equal(2, KestrumController.Instance.m_RequestList.Count);
+        Assert.Contains(RequestItem.FullLivesNote, Notes());
+    }
+
+    [Fact]
     public void TheLivesPopupAsksTheTickedFriendsForALifeAndComesBack()
     {
         using var g = Game(true, Friends, lives: 4);
