@@ -170,41 +170,28 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(dot, UIProgMap.Instance!.m_NotiMail!.activeInHierarchy);
     }
 
-    [Fact]
-    public void AFriendsLifeIsAcceptedFromTheInboxOnTheMap()
+    [Theory]
+    // lives, lives after accepting the life Bruno sent, the request waits (with a note why)
+    [InlineData(4, 5, false)]
+    [InlineData(GlobalConfig.MAX_LIFE, GlobalConfig.MAX_LIFE, true)]
+    public void AFriendsLifeIsAcceptedFromTheInboxOnTheMapWhileLivesAreShort(int lives, int after, bool waits)
     {
-        using var g = Game(true, Friends, lives: 4);
+        using var g = Game(true, Friends, lives: lives);
         var map = UIProgMap.Instance!;
         g.Tap(map.m_ButtonFBLogin!);
         g.Seconds(0.5f);
         Assert.True(map.m_NotiMail!.activeInHierarchy);
         g.Tap(map.m_ButtonMail!);
         g.Seconds(0.5f);
-        var inbox = ScreenGame.Popup(PopUpName.PopupMail);
-        var first = inbox.GetComponent<UIPopupMessage>()!.m_Rows[0];
+        var first = ScreenGame.Popup(PopUpName.PopupMail).GetComponent<UIPopupMessage>()!.m_Rows[0];
         Assert.Equal(KestrumController.SendLive, first.m_Request!.data);
         g.Tap(ScreenGame.Child(first.gameObject, "Accept"));
         g.Frames(2);
-        Assert.Equal(5, g.UI.GetCurrentLife());
-        Assert.Equal(new[] { KestrumController.AskLive }, KestrumController.Instance.m_RequestList.Select(r => r.data));
-        Assert.False(map.m_NotiMail.activeInHierarchy);
-    }
-
-    [Fact]
-    public void ALifeSentWhileLivesAreFullWaitsInTheInboxAndSaysSo()
-    {
-        using var g = Game(true, Friends);
-        var map = UIProgMap.Instance!;
-        g.Tap(map.m_ButtonFBLogin!);
-        g.Seconds(0.5f);
-        g.Tap(map.m_ButtonMail!);
-        g.Seconds(0.5f);
-        var first = ScreenGame.Popup(PopUpName.PopupMail).GetComponent<UIPopupMessage>()!.m_Rows[0];
-        g.Tap(ScreenGame.Child(first.gameObject, "Accept"));
-        g.Frames(2);
-        Assert.Equal(GlobalConfig.MAX_LIFE, g.UI.GetCurrentLife());
-        Assert.Equal(2, KestrumController.Instance.m_RequestList.Count);
-        Assert.Contains(RequestItem.FullLivesNote, Notes());
+        Assert.Equal(after, g.UI.GetCurrentLife());
+        var left = KestrumController.Instance.m_RequestList.Select(r => r.data).ToArray();
+        Assert.Equal(waits ? new[] { KestrumController.SendLive, KestrumController.AskLive } : new[] { KestrumController.AskLive }, left);
+        Assert.Equal(waits, map.m_NotiMail.activeInHierarchy);
+        Assert.Equal(waits, Notes().Contains(RequestItem.FullLivesNote));
     }
 
     [Fact]
