@@ -51,6 +51,31 @@ public class TurnGateTests
     }
 
     [Theory]
+    [InlineData("OneShot")]
+    [InlineData("Lighting")]
+    [InlineData("Vertical")]
+    [InlineData("Horizontal")]
+    public void TheGateStaysShutUntilTheBoardHasSettledAfterABoosterFlight(string booster)
+    {
+        using var d = new PlayDriver(48, new GameOptions { Headless = true, Seed = 2, InMemoryStore = true, SeenAllTutorials = true });
+        d.Settle();
+        Assert.Null(d.PressBooster(booster));
+        d.Tap(new BoardCell(3, 3));
+        Assert.Null(d.NotTaken);
+        var problems = new List<string>();
+        for (var f = 0; f < 600; f++)
+        {
+            d.Step();
+            if (d.GateOpen && Unsettled(d.Board, afterFirstMove: true) is { } why)
+            {
+                problems.Add($"frame {d.Frame}: {why}");
+            }
+        }
+        Assert.True(problems.Count == 0, $"after the {booster} flight the gate was open while " + string.Join("; ", problems.Take(5)));
+        Assert.True(d.GateOpen);
+    }
+
+    [Theory]
     [InlineData(24, 2)]   // carousels
     [InlineData(30, 1)]   // a turret's row with a cupcake
     [InlineData(35, 2)]   // a hen reaching her target

@@ -78,7 +78,10 @@ public sealed class TutorialTests : IDisposable
     [InlineData(4)]
     [InlineData(12)]
     [InlineData(21)]
+    [InlineData(15)]
+    [InlineData(25)]
     [InlineData(31)]
+    [InlineData(44)]
     [InlineData(48)]
     public void TheBoardTakesNoTouchBeforeADueTutorialHasStarted(int level)
     {
