@@ -59,8 +59,11 @@ public sealed class LocalReminders
 
     private const string Instead = "the reminders that cannot be read are dropped and new ones are scheduled.";
 
-    /// <summary>The reminders of the file's list; an entry without a due time, or with a field of the wrong type, is left out.</summary>
-    internal static List<Reminder> Read(System.Text.Json.JsonElement root, JsonShape shape)
+    /// <summary>
+    /// The reminders of the file's list; an entry that is null or has a field that is null or of
+    /// the wrong type is left out (one whose due time is no time is kept, and never comes due).
+    /// </summary>
+    internal static List<Reminder> Read(JsonElement root, JsonShape shape)
     {
         var list = new List<Reminder>();
         foreach (var (item, where) in shape.Objects(root, "reminders"))
