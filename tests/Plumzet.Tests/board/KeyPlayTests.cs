@@ -131,6 +131,24 @@ public class KeyPlayTests
     }
 
     [Theory]
+    [InlineData("Space")]
+    [InlineData("Enter")]
+    public void AHintEndsWithTheKeyThatPressesLikeATap(string key)
+    {
+        using var d = new PlayDriver(4, tutorial: true, inMemoryStore: true);
+        bool Shown() => UIPopupTutorial.OnScreen() is { isActiveAndEnabled: true };
+        d.Wait(2.5);
+        Assert.True(Shown());
+        // A step of the cursor is no tap.
+        d.Keys("Right");
+        d.Wait(1);
+        Assert.True(Shown());
+        d.Keys(key);
+        d.Wait(1.5);
+        Assert.False(Shown());
+    }
+
+    [Theory]
     // a popup the keys opened is closed by them; left open, the end of the script names it
     [InlineData("key Escape\nkey Escape\n", 0, "")]
     [InlineData("key Escape\n", 1, "state playing, popup PopupQuit open)")]
