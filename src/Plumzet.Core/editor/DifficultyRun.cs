@@ -18,9 +18,11 @@ public sealed class DifficultyRun
     private int m_Played;
     private volatile DifficultyReport? m_Report;
 
-    public DifficultyRun(LevelEditorModel model, string? levelFolder, int runs = DefaultRuns, int seed = 1, int jobs = 0)
+    /// <param name="lastLevel">With a later level, the levels after the edited one are played too, from their files.</param>
+    public DifficultyRun(LevelEditorModel model, string? levelFolder, int runs = DefaultRuns, int seed = 1, int jobs = 0, int lastLevel = 0)
     {
         Level = model.m_CurrentLevel;
+        LastLevel = Math.Max(Level, lastLevel);
         Runs = runs;
         var overlay = new TextOverlay();
         LevelEditorExport.Fill(overlay, model);
@@ -28,9 +30,10 @@ public sealed class DifficultyRun
         var threads = jobs > 0 ? jobs : Environment.ProcessorCount;
         m_Thread = new Thread(() =>
         {
-            var reports = AutoplayCommand.Play(Level, Level, runs, seed, threads,
+            var reports = AutoplayCommand.Play(Level, LastLevel, runs, seed, threads,
                 (level, s, bot) => AutoplayCommand.PlayWith(level, s, options, bot),
                 () => Interlocked.Increment(ref m_Played), m_Cancel.Token);
+            m_Others = reports.Skip(1).Select(r => new DifficultyReport(r)).ToList();
             m_Report = new DifficultyReport(reports[0]);
         })
         { IsBackground = true, Name = "difficulty" };
@@ -39,11 +42,19 @@ public sealed class DifficultyRun
 
     public int Level { get; }
 
+    /// <summary>The last level played (the edited one when no range was asked for).</summary>
+    public int LastLevel { get; }
+
+    private volatile List<DifficultyReport>? m_Others;
+
+    /// <summary>The reports of the levels after the edited one, once done.</summary>
+    public IReadOnlyList<DifficultyReport> Others => m_Others ?? (IReadOnlyList<DifficultyReport>)Array.Empty<DifficultyReport>();
+
     public int Runs { get; }
 
     public int Played => Volatile.Read(ref m_Played);
 
-    public float Progress => Runs == 0 ? 1f : Math.Min(1f, Played / (float)Runs);
+    public float Progress => Runs == 0 ? 1f : Math.Min(1f, Played / (float)(Runs * (LastLevel - Level + 1)));
 
     public bool IsDone => m_Report != null;
 

@@ -40,12 +40,15 @@ public sealed class DifficultyView
     {
         m_Editor = editor;
         var session = editor.Session;
-        editor.Add(LevelEditorLayout.Button(panel, "RunBot", new Vector2(4.1f, 5.85f), new Vector2(6.6f, 0.95f), $"Let the bot play {DifficultyRun.DefaultRuns} games", Order, captionSize: 0.34f),
-            () => session.StartDifficulty(), "the bot plays the level as it stands, on every core; the editor stays usable", () => session.Difficulty is not { IsDone: false });
-        editor.Add(LevelEditorLayout.Button(panel, "StopBot", new Vector2(8.9f, 5.85f), new Vector2(2.4f, 0.95f), "Stop", Order, captionSize: 0.34f),
+        editor.Add(LevelEditorLayout.Button(panel, "RunBot", new Vector2(3.55f, 5.85f), new Vector2(5.5f, 0.95f), $"Let the bot play {DifficultyRun.DefaultRuns} games", Order, captionSize: 0.32f),
+            () => session.StartDifficulty(), "the bot plays the level as it stands (and the levels up to the one after 'to'), on every core; the editor stays usable", () => session.Difficulty is not { IsDone: false });
+        LevelEditorLayout.Label(panel, "RangeLabel", "to level", new Vector2(6.55f, 5.85f), 0.3f, Order);
+        editor.AddField(panel, "RangeTo", new Vector2(8.75f, 5.85f), new Vector2(1.4f, 0.85f), "last level the bot plays",
+            () => Math.Max(session.Model.m_CurrentLevel, session.DifficultyLastLevel), v => session.DifficultyLastLevel = v, 1, 9999);
+        editor.Add(LevelEditorLayout.Button(panel, "StopBot", new Vector2(10.7f, 5.85f), new Vector2(2.0f, 0.95f), "Stop", Order, captionSize: 0.32f),
             () => session.StopDifficulty(), "stop the bot; the games played so far are reported", () => session.Difficulty is { IsDone: false, IsCancelled: false });
-        m_State = LevelEditorLayout.Label(panel, "State", "", new Vector2(10.4f, 5.85f), 0.3f, Order);
-        m_State.maxWidth = 4.5f;
+        m_State = LevelEditorLayout.Label(panel, "State", "", new Vector2(11.9f, 5.85f), 0.28f, Order);
+        m_State.maxWidth = 3.2f;
         UiKit.Rect(panel, "ProgressBack", new Vector2(7.7f, 4.75f), new Vector2(13.8f, 0.5f), Color32.Hex("#f1d9df"), Order, 1f);
         m_ProgressFill = UiKit.Rect(panel, "ProgressFill", new Vector2(0.8f, 4.75f), new Vector2(0.01f, 0.5f), LevelEditorLayout.Accent, Order + 1, 1f);
         m_WinRate = LevelEditorLayout.Label(panel, "WinRate", "", new Vector2(0.8f, 3.75f), 0.55f, Order);
@@ -97,7 +100,8 @@ public sealed class DifficultyView
         m_Shown = report;
         m_ShownPlayed = played;
         m_ShownVersion = session.Model.Version;
-        m_State.text = run == null ? "" : run.IsDone ? (run.IsCancelled ? "stopped" : "done") : $"{played} of {run.Runs} games";
+        var total = run == null ? 0 : run.Runs * (run.LastLevel - run.Level + 1);
+        m_State.text = run == null ? "" : run.IsDone ? (run.IsCancelled ? "stopped" : "done") : $"{played} of {total} games";
         m_Stars.text = "Star scores of the level now: " + string.Join("  ", session.Model.Rule.Stars.Select(s => s.ToString(CultureInfo.InvariantCulture)));
         if (report == null)
         {
@@ -123,14 +127,21 @@ public sealed class DifficultyView
         var q = DifficultyReport.StarQuantiles.Select(x => report.WonScoreQuantile(x)).ToArray();
         var rule = session.Model.Rule;
         var third = rule.Stars.Count > 2 ? rule.Stars[2] : 0;
-        m_Quantiles.text = q[0] == null ? "No game was won: there are no scores to set the stars from.\n" + Thresholds(third)
-            : $"Won scores: 10% {q[0]}   median {q[1]}   80% {q[2]}\n" + Thresholds(third) + "\n" + Preview(report);
+        m_Quantiles.text = (q[0] == null ? "No game was won: there are no scores to set the stars from.\n" + Thresholds(third)
+            : $"Won scores: 10% {q[0]}   median {q[1]}   80% {q[2]}\n" + Thresholds(third) + "\n" + Preview(report))
+            + (run!.Others.Count > 0 ? "\n" + RangeLine(run) : "");
         var wins = report.Report.Runs.Where(r => r.Won && r.MovesLeftAtWin != null).Select(r => r.MovesLeftAtWin!.Value).Order().ToList();
         var stuck = report.Report.Runs.Count(r => r.Stuck);
         m_Notes.text = (wins.Count > 0 ? $"Median moves left on a win: {wins[wins.Count / 2]}. " : "") +
             (stuck > 0 ? $"{stuck} game(s) got stuck. " : "") + NotesText;
         ShowBars(report.StarHistogram(), report.Wins > 0 ? report.MovesLeftHistogram() : Array.Empty<int>());
     }
+
+    /// <summary>The levels after the edited one, one short entry each: win rate and three-star share of the wins.</summary>
+    public static string RangeLine(DifficultyRun run) =>
+        "Then: " + string.Join("   ", run.Others.Select(o => o.Error != null && o.Wins == 0
+            ? $"{o.Report.Level}: cannot be played"
+            : string.Create(CultureInfo.InvariantCulture, $"{o.Report.Level}: {o.WinRate * 100:0}% won, {(o.Wins == 0 ? 0 : o.StarHistogram()[3] * 100 / o.Wins)}% 3-star")));
 
     /// <summary>What the bot does not have that players do.</summary>
     public const string NotesText = "The bot plays without a pet and without the free boosters; same seeds, same games: run again after an edit to compare.";

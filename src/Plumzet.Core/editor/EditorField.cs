@@ -24,4 +24,7 @@ public sealed class EditorField
     public int Min { get; }
 
     public int Max { get; }
+
+    /// <summary>Takes a typed number itself instead of changing the rule (a field that is not part of the rule).</summary>
+    public Action<int>? Take { get; init; }
 }

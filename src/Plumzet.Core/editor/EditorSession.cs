@@ -467,11 +467,17 @@ public sealed class EditorSession
             Difficulty = null;
             return;
         }
-        Difficulty = new DifficultyRun(Model, LevelFolder, runs);
-        Message = $"The bot plays level {Model.m_CurrentLevel} {runs} times in the background.";
+        var last = Math.Max(Model.m_CurrentLevel, DifficultyLastLevel);
+        Difficulty = new DifficultyRun(Model, LevelFolder, runs, lastLevel: last);
+        Message = last > Model.m_CurrentLevel
+            ? $"The bot plays levels {Model.m_CurrentLevel} to {last} {runs} times each in the background (level {Model.m_CurrentLevel} as it stands, the others from their files)."
+            : $"The bot plays level {Model.m_CurrentLevel} {runs} times in the background.";
     }
 
     public void StopDifficulty() => Difficulty?.Cancel();
+
+    /// <summary>The last level the bot's games go to on the Difficulty page (the edited level when not after it).</summary>
+    public int DifficultyLastLevel { get; set; }
 
     /// <summary>Writes the star scores the bot's games suggest into the rules form (one undo step).</summary>
     public bool UseSuggestedStars()

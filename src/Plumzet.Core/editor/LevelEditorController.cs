@@ -612,10 +612,14 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         _ => value.ToString(),
     };
 
-    private EditorField Field(Transform panel, string name, Vector2 pos, Vector2 size, string what, Func<LevelRule, int> read, Func<LevelRule, int, LevelRule> write, int min, int max)
+    /// <summary>A number field outside the rules form: a typed number goes to <paramref name="take"/>.</summary>
+    internal EditorField AddField(Transform panel, string name, Vector2 pos, Vector2 size, string what, Func<int> read, Action<int> take, int min, int max) =>
+        Field(panel, name, pos, size, what, _ => read(), (r, _) => r, min, max, take);
+
+    private EditorField Field(Transform panel, string name, Vector2 pos, Vector2 size, string what, Func<LevelRule, int> read, Func<LevelRule, int, LevelRule> write, int min, int max, Action<int>? take = null)
     {
         var b = LevelEditorLayout.Button(panel, name, pos, size, "", WidgetOrder, captionSize: 0.34f);
-        var field = new EditorField(b, what, read, write, min, max);
+        var field = new EditorField(b, what, read, write, min, max) { Take = take };
         Add(b, () => Focus(field), what + ": click, type the number, press Enter");
         b.IsOn = () => m_Focus == field;
         m_Fields.Add(field);
@@ -1086,7 +1090,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         for (var k = 1; k <= m_Fields.Count; k++)
         {
             var f = m_Fields[((start + k * step) % m_Fields.Count + m_Fields.Count) % m_Fields.Count];
-            if (f != m_GoTo && f != m_CopyTo && f.Button.Visible && f.Button.Enabled)
+            if (f != m_GoTo && f != m_CopyTo && f.Take == null && f.Button.Visible && f.Button.Enabled)
             {
                 Focus(f);
                 return;
@@ -1124,6 +1128,11 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         if (f == m_CopyTo)
         {
             CopyTo(v);
+            return;
+        }
+        if (f.Take is { } take)
+        {
+            take(v);
             return;
         }
         Edited(m_Session.Model.EditRule(f.Name, f.Write(m_Session.Model.Rule, v)));

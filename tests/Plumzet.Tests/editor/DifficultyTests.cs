@@ -57,4 +57,18 @@ public class DifficultyTests
         Assert.Equal(0, edited.Wins);
         Assert.All(edited.Report.Runs, r => Assert.True(r.MovesUsed <= 1));
     }
+
+    [Fact]
+    public void ARangePlaysTheEditedLevelAsItStandsAndTheNextOnesFromTheirFiles()
+    {
+        var model = EditorFixture.Shipped(1);
+        model.EditRule("moves", model.Rule with { Moves = 1 });
+        var run = new DifficultyRun(model, Tests.Boards.ShippedLevels.LevelFolder, runs: 2, jobs: 2, lastLevel: 2);
+        var first = run.Wait();
+        Assert.Equal(0, first.Wins);
+        var second = Assert.Single(run.Others);
+        Assert.Equal(2, second.Report.Level);
+        var fromFiles = AutoplayCommand.PlayOne(2, 1, Tests.Boards.ShippedLevels.LevelFolder, new AutoplayBot());
+        Assert.Equal(fromFiles with { Seconds = 0 }, second.Report.Runs.Single(r => r.Seed == 1) with { Seconds = 0 });
+    }
 }
