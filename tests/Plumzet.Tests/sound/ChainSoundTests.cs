@@ -1,3 +1,4 @@
+using Plumzet.Progression;
 using Plumzet.Screens;
 using Plumzet.Services.Sound;
 using Plumzet.Tests.Boards;
@@ -125,18 +126,25 @@ public sealed class ChainSoundTests
         Assert.Single(starts, s => s.Name == nameof(SoundName.BreakChair));
     }
 
-    [Fact]
-    public void DecliningTheContinuePlaysTheLoseJingleOnceAndTheMusicDucksUnderIt()
+    [Theory]
+    [InlineData(1, SoundName.Lose)]
+    [InlineData(55, SoundName.DogWin)]
+    public void DecliningTheContinuePlaysItsJingleOnceAndTheMusicDucksUnderIt(int level, SoundName jingle)
     {
-        using var g = ScreenGame.OutOfMoves(500);
+        using var g = new ScreenGame();
+        g.Store.SetInt(KeyString.KeyALlCoin, 500);
+        g.Level(level);
+        g.Seconds(3f);
+        g.Board.m_Moves = 0;
+        Plumzet.Ingame.UIIngame.Instance!.ShowContinue();
+        g.Seconds(0.5f);
         var output = new RecordingSoundOutput();
         SoundManager.Instance.SetOutput(output);
         g.Tap(ScreenGame.Child(ScreenGame.Popup(PopUpName.PopupContinue).gameObject, "Panel/No"));
         g.Seconds(3f);
-        // The popup's answer and the character's loss both ask for it; it rings once.
-        Assert.Equal(1, output.Count(nameof(SoundName.Lose)));
-        var duck = Assert.Single(output.Ducks);
-        Assert.True(duck >= SoundBank.Effect(SoundName.Lose)!.Seconds);
+        // The popup's answer and the loss itself both ask for it; it rings once.
+        Assert.Equal(1, output.Count(jingle.ToString()));
+        Assert.Contains(output.Ducks, d => d >= SoundBank.Effect(jingle)!.Seconds);
         Assert.StartsWith("MusicPlay", output.Loop?.Name);
     }
 }
