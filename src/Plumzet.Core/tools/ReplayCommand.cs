@@ -105,7 +105,7 @@ public static class ReplayCommand
             {
                 if (script == null || script == "-")
                 {
-                    commands = ReplayScript.Parse(stdin);
+                    commands = ReplayScript.Parse(ReplayScript.ReadInput(stdin));
                 }
                 else
                 {

@@ -34,6 +34,26 @@ public static class ReplayScript
         return text;
     }
 
+    /// <summary>
+    /// A script given on standard input, read up to the same limit as a file (standard input
+    /// from a device that never ends is refused instead of filling memory).
+    /// </summary>
+    public static string ReadInput(TextReader reader)
+    {
+        var text = new System.Text.StringBuilder();
+        var chunk = new char[16384];
+        int n;
+        while ((n = reader.Read(chunk, 0, chunk.Length)) > 0)
+        {
+            text.Append(chunk, 0, n);
+            if (text.Length > MaxFileBytes)
+            {
+                throw new UsageException("the script on standard input is larger than " + (MaxFileBytes >> 20) + " MB, more than a script can be");
+            }
+        }
+        return text.ToString();
+    }
+
     public static List<ScriptCommand> Parse(TextReader reader) => Parse(reader, false);
 
     /// <summary>A script; <paramref name="allowHold"/> lets it use <c>hold</c> (screenshot scripts).</summary>

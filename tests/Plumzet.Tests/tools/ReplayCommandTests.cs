@@ -53,6 +53,26 @@ public class ReplayCommandTests
         Assert.Contains(message, err);
     }
 
+    /// <summary>Standard input that never ends, as a device gives it.</summary>
+    private sealed class EndlessInput : TextReader
+    {
+        public override int Read(char[] buffer, int index, int count)
+        {
+            Array.Fill(buffer, '\0', index, count);
+            return count;
+        }
+    }
+
+    [Fact]
+    public void AScriptOnStandardInputThatNeverEndsIsRefusedAtTheLimit()
+    {
+        var stdout = new StringWriter();
+        var stderr = new StringWriter();
+        Assert.Equal(2, ReplayCommand.Run(new[] { "--level", "1" }, stdout, stderr, new EndlessInput()));
+        Assert.Equal("", stdout.ToString());
+        Assert.Contains("the script on standard input is larger than 16 MB", stderr.ToString());
+    }
+
     [Fact]
     public async Task AScriptThatIsAFifoIsRefusedWithoutWaitingForAWriter()
     {
