@@ -186,7 +186,12 @@ public sealed class UIButton : Component
                 }
                 else if (!IsCloseOf(from))
                 {
-                    from.m_ReturnTo = held;
+                    // Hidden by its own button, it waits under the new one with the popup it came from
+                    // (a popup that made way already keeps that one).
+                    if (held != null)
+                    {
+                        from.m_ReturnTo = held;
+                    }
                     opened.m_ReturnTo = from;
                 }
             }

@@ -116,6 +116,32 @@ public sealed class PopupPlaceTests
     }
 
     [Fact]
+    public void ClosingAChainOfPopupsOneByOneBringsEachOpenerBackInTurn()
+    {
+        using var g = new ScreenGame();
+        g.Store.SetInt(KeyString.KeyFirstTime, 1);
+        g.Store.SetInt(KeyString.KeyCurrentLevel, 20);
+        Arrival.NothingDue(g.Store);
+        g.Open("ProgMap");
+        UIProgMap.Instance!.OnLevelClicked(20);
+        g.Seconds(0.5f);
+        // No striped start left and no coins: its shop, then the gold store, then a pack's confirmation.
+        Press(g, "PopUpPrePlay/Panel/Boost1");
+        Press(g, "PopupBuyBoost/Panel/Buy");
+        Press(g, "PopupBuyCoin/Panel/Pack1/Buy");
+        Assert.Equal(PopUpName.PopupConfirmPurchase, UIPopUp.Top()!.m_PopUpName);
+        foreach (var back in new[] { PopUpName.PopupBuyCoin, PopUpName.PopupBuyBoost, PopUpName.PopUpPrePlay })
+        {
+            Press(g, "back");
+            Assert.Equal(new[] { back }, Showing());
+            Assert.False(UIProgMap.Instance.m_CanTouchMap);
+        }
+        Press(g, "back");
+        Assert.Empty(Showing());
+        Assert.True(UIProgMap.Instance.m_CanTouchMap);
+    }
+
+    [Fact]
     public void OnTheMapThePrePlayPopupComesBackOverALockedMapAndClosingItUnlocksTheMap()
     {
         using var g = new ScreenGame();
