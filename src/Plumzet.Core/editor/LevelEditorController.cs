@@ -446,11 +446,10 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         var wide = Add(LevelEditorLayout.Button(panel, "Wide", new Vector2(11.9f, -7.4f), new Vector2(5.0f, 0.85f), "Wide board (40 columns)", WidgetOrder, captionSize: 0.3f),
             () => Edited(m_Session.Model.SetWide(!m_Session.Model.isBigMap)), "a board wider than the screen, which pages sideways");
         wide.IsOn = () => m_Session.Model.isBigMap;
-        var hint = LevelEditorLayout.Label(panel, "RulesHelp", "Click a number, type, Enter or Tab.", new Vector2(0.8f, -7.4f), 0.28f, WidgetOrder);
-        LevelEditorLayout.Label(panel, "CopyToLabel", "Copy to level", new Vector2(5.0f, -7.4f), 0.3f, WidgetOrder);
-        m_CopyTo = Field(panel, "CopyTo", new Vector2(8.2f, -7.4f), new Vector2(1.5f, 0.8f), "level to copy this one to", r => m_Session.Model.m_CurrentLevel + 1, (r, v) => r, 1, 9999);
+        LevelEditorLayout.Label(panel, "CopyToLabel", "Copy this level to level", new Vector2(0.8f, -7.4f), 0.3f, WidgetOrder);
+        m_CopyTo = Field(panel, "CopyTo", new Vector2(6.9f, -7.4f), new Vector2(1.5f, 0.8f), "level to copy this one to", r => m_Session.Model.m_CurrentLevel + 1, (r, v) => r, 1, 9999);
         m_CopyTo.Button.Hint = "type a level number and press Enter: the level as it stands is written as that level's files";
-        hint.color = new Color32(140, 100, 120, 255);
+
     }
 
     private void BuildConfirm(Transform root)

@@ -16,6 +16,8 @@ namespace Plumzet.App.Raylib;
 internal static unsafe class NativeWindowEvents
 {
     private const int LeftButton = 0;
+    private const int RightButton = 1;
+    private static bool s_RightPressed;
     private const int Release = 0;
 
     private static readonly Queue<bool> s_Button = new();
@@ -55,6 +57,14 @@ internal static unsafe class NativeWindowEvents
     /// <summary>The presses (true) and lifts (false) of the left button since the last call.</summary>
     public static bool TryTakeButton(out bool down) => s_Button.TryDequeue(out down);
 
+    /// <summary>Whether the right button went down since the last call (a click shorter than a frame counts).</summary>
+    public static bool TakeRightPress()
+    {
+        var pressed = s_RightPressed;
+        s_RightPressed = false;
+        return pressed;
+    }
+
     /// <summary>Wheel steps since the last call (positive away from the player).</summary>
     public static float TakeWheel()
     {
@@ -69,6 +79,10 @@ internal static unsafe class NativeWindowEvents
         if (button == LeftButton && s_Button.Count < 64)
         {
             s_Button.Enqueue(action != Release);
+        }
+        if (button == RightButton && action != Release)
+        {
+            s_RightPressed = true;
         }
         if (s_NextButton != null)
         {

@@ -301,7 +301,7 @@ internal sealed class RaylibBackend : IDisposable
         input.CtrlHeld = IsDownThisFrame(KeyboardKey.LeftControl) || IsDownThisFrame(KeyboardKey.RightControl);
         input.ShiftHeld = IsDownThisFrame(KeyboardKey.LeftShift) || IsDownThisFrame(KeyboardKey.RightShift);
         input.AltHeld = IsDownThisFrame(KeyboardKey.LeftAlt) || IsDownThisFrame(KeyboardKey.RightAlt);
-        input.SecondaryDownThisFrame = RL.IsMouseButtonPressed(MouseButton.Right);
+        input.SecondaryDownThisFrame = (NativeWindowEvents.Active && NativeWindowEvents.TakeRightPress()) || RL.IsMouseButtonPressed(MouseButton.Right);
         // Keys from the window's queue of presses: a tap shorter than a frame counts too.
         for (var key = (KeyboardKey)RL.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)RL.GetKeyPressed())
         {
