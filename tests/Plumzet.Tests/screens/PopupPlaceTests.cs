@@ -97,6 +97,8 @@ public sealed class PopupPlaceTests
     // A step forward (choosing the announced pet, confirming the quit) does not bring back the popup it came from.
     [InlineData("pet", "PopupNewPet/Panel/OK PopupPetShop/Panel/Close", PopUpName.PopUpPrePlay)]
     [InlineData("pet", "back back", PopUpName.PopUpPrePlay)]
+    [InlineData("pet", "PopupNewPet/Panel/OK PopupPetShop/Panel/Pet1/Picture PopupInfoPet/Panel/OK PopupPetShop/Panel/Close", PopUpName.PopUpPrePlay)]
+    [InlineData("pet", "PopupNewPet/Panel/OK PopupPetShop/Panel/Pet1/Picture back back", PopUpName.PopUpPrePlay)]
     [InlineData("pet", "PopupNewPet/Panel/OK PopupPetShop/Panel/Close back", null)]
     [InlineData("settings", "PopupSetting/Panel/LeaveLevel PopupQuit/Panel/Quit", PopUpName.PopupAfterQuit)]
     [InlineData("settings", "PopupSetting/Panel/LeaveLevel back", PopUpName.PopupSetting)]
