@@ -15,6 +15,7 @@ public sealed class UIPopupAskFriends : Component
 
     public TextRenderer? m_Title;
     public TextRenderer? m_Empty;
+    public TextRenderer? m_Hint;
     public GameObject? m_ButtonSend;
     public TextRenderer? m_SendLabel;
     public readonly List<AskFriendItem> m_Rows = new();
@@ -56,6 +57,7 @@ public sealed class UIPopupAskFriends : Component
             }
         }
         m_Empty?.gameObject.SetActive(friends.Count == 0);
+        m_Hint?.gameObject.SetActive(friends.Count > 0);
         m_ButtonSend?.SetActive(friends.Count > 0);
         Texts.Set(m_SendLabel, m_Asking ? "Ask" : "Invite");
         GetComponent<UIPopUp>()?.ApplyOrder();

@@ -18,7 +18,7 @@ public sealed class UIPopupBuyLife : Component
     /// <summary>The life video, offered only while lives are short and no unlimited period runs.</summary>
     public GameObject? m_VideoButton;
 
-    /// <summary>Asking friends for lives, shown while the social features are on.</summary>
+    /// <summary>Asking friends for lives, shown while the social features are on and lives are short.</summary>
     public GameObject? m_AskButton;
 
     private int m_ShownLives = int.MinValue;
@@ -42,7 +42,7 @@ public sealed class UIPopupBuyLife : Component
     {
         var lives = UIController.Instance.m_Lives;
         var timer = lives.GetTimeToNextLive();
-        m_AskButton?.SetActive(GlobalConfig.SocialOn);
+        m_AskButton?.SetActive(GlobalConfig.SocialOn && lives.m_CurrentLife < GlobalConfig.MAX_LIFE && !lives.isUnlimitedLife);
         if (lives.m_CurrentLife == m_ShownLives && timer == m_ShownTimer)
         {
             return;

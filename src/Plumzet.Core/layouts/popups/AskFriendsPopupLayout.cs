@@ -17,6 +17,7 @@ public static class AskFriendsPopupLayout
         const int c = PopupKit.Content;
         var hint = UiKit.Text(f.Panel, "Hint", "Tap a friend to leave them out.", new Vector2(0, 3.45f), 0.36f, c, light: false);
         hint.maxWidth = 7.6f;
+        ask.m_Hint = hint;
         for (var i = 0; i < MaxFriends; i++)
         {
             var x = i % 2 == 0 ? -2.05f : 2.05f;

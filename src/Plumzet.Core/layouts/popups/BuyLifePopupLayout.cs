@@ -25,7 +25,7 @@ public static class BuyLifePopupLayout
         p.m_BuyButton = buy.gameObject;
         p.m_VideoButton = UiKit.Button(f.Panel, "Video", "ui_button_blue", new Vector2(0, -2.4f), new Vector2(5.2f, 1.2f), "Watch a video: +2", c)
             .Named(ButtonName.ButtonWatchVideoAddLife).gameObject;
-        // Friends can send lives: shown while the social features are on.
+        // Friends can send lives: shown while the social features are on and lives are short.
         p.m_AskButton = UiKit.Button(f.Panel, "Ask", "ui_button_orange", new Vector2(0, -3.75f), new Vector2(5.2f, 1.2f), "Ask friends", c)
             .Named(ButtonName.ButtonAsk).gameObject;
         return p;
