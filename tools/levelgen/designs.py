@@ -1,4 +1,7 @@
-"""The levels 51 to 99 (boss levels apart), as drawings. See levelgen.py for the characters."""
+"""The levels 51 to 99 (boss levels apart), as drawings, and (from late.py) levels 101 to 200 and
+every boss level, drawn from a plan. See levelgen.py for the characters."""
+
+import late
 
 C4A = ['Red', 'Yellow', 'Blue', 'Green']
 C4B = ['Violet', 'Blue', 'Orange', 'Green']
@@ -50,8 +53,9 @@ LEVELS = {
     64: dict(mode='GoldMiner', moves=26, colours=C5A, stars=[4120, 6180, 7700],
              board=[r.replace('o', 'L') for r in GOLD10],
              below=[r.replace('o', 'G') for r in GOLD10], lowest=GOLD10),
+    # the first turret across the items' way: its row turns to ice, and ice stops a falling item
     65: dict(mode='DropToBot', moves=20, colours=C4A, orders=[('DropToBot', 4)], stars=[3920, 5880, 7320],
-             board=['..d..d..', '........', '........', '###..###', '###..###', '........', '........', '........', '........'],
+             board=['..d..d..', '........', '........', '###..###', '###..###', '........', 'r.......', '........', '........'],
              lowest=['........', '........', '.A....B.', '........', '........', '.a....b.', '........', '........', '........']),
     66: dict(mode='Mouse', moves=20, colours=C5B, orders=[('Mouse', 3), ('Green', 48)], stars=[3600, 5400, 6700],
              board=['........', '..u..u..', '........', '.--..||.', '........', '....u...', 'CC....CC', '........', '........'],
@@ -148,3 +152,5 @@ LEVELS = {
              board=['........', '.C....C.', '.JIiiIJ.', '..8.....', '...CC...', '.....6..', '.C....C.', '........', '........'],
              below=TWO_LOOPS),
 }
+
+LEVELS.update(late.levels())

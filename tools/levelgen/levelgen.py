@@ -3,12 +3,31 @@
 
 A board is drawn as rows of characters, the top row first (see LEGEND). An optional second
 drawing gives the layer under the cakes (grass, carousel belts) and a third the lowest layer
-(gold, teleport ends). Usage: levelgen.py OUT_DIR [LEVEL ...]
+(gold, teleport ends). Usage: levelgen.py OUT_DIR [LEVEL|A-B ...]
 """
+import json
 import os
 import sys
 
 from designs import LEVELS
+
+TUNING = os.path.join(os.path.dirname(os.path.abspath(__file__)), 'tuning.json')
+
+
+def tuned(n, d):
+    """The drawing with the measured moves, order targets and star scores of tuning.json, when it has them."""
+    if not os.path.exists(TUNING):
+        return d
+    with open(TUNING) as f:
+        t = json.load(f).get(str(n))
+    if not t:
+        return d
+    d = dict(d)
+    d['moves'] = t.get('moves', d['moves'])
+    d['stars'] = t.get('stars', d['stars'])
+    if 'targets' in t and 'orders' in d:
+        d['orders'] = [(k, v) for (k, _), v in zip(d['orders'], t['targets'])]
+    return d
 
 # map characters: (colour or object token, cake type, tile type)
 LEGEND = {
@@ -16,6 +35,7 @@ LEGEND = {
     '#': ('NoColor', 'None', 'Block'),
     'i': ('Ice1', 'Normal', 'Normal'), 'I': ('Ice2', 'Normal', 'Normal'), 'J': ('Ice3', 'Normal', 'Normal'),
     'c': ('CupCake1', 'Normal', 'Normal'), 'C': ('CupCake2', 'Normal', 'Normal'),
+    'Q': ('CupCake2', 'Normal', 'HaveCookie2'),
     'd': ('DropToBot1', 'Normal', 'Normal'),
     'm': ('Mole1', 'Normal', 'Normal'), 't': ('MoleTile1', 'Normal', 'Normal'),
     'u': ('Mouse1', 'Normal', 'Normal'),
@@ -61,7 +81,8 @@ def write_level(out, n, d):
     cells = grid(board, width, height)
     below = grid(d.get('below'), width, height)
     lowest = grid(d.get('lowest'), width, height)
-    order = [(x, y) for y in range(height) for x in range(cols)]
+    # the editor's grid is always 9 rows high: a lower board's rows above it are holes
+    order = [(x, y) for y in range(max(9, height)) for x in range(cols)]
     m, b, bb, boost = [], [], [], []
     for x, y in order:
         ch = cells.get((x, y), '#')
@@ -99,9 +120,13 @@ def even(k):
 
 def main():
     out = sys.argv[1]
-    wanted = [int(a) for a in sys.argv[2:]] or sorted(LEVELS)
+    wanted = []
+    for a in sys.argv[2:]:
+        lo, _, hi = a.partition('-')
+        wanted += [n for n in range(int(lo), int(hi or lo) + 1) if n in LEVELS]
+    wanted = wanted or sorted(LEVELS)
     for n in wanted:
-        write_level(out, n, LEVELS[n])
+        write_level(out, n, tuned(n, LEVELS[n]))
     modes_path = os.path.join(out, '..', 'LevelMode.txt')
     if os.path.exists(modes_path):
         with open(modes_path) as f:

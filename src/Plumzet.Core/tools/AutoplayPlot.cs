@@ -63,7 +63,7 @@ public static class AutoplayPlot
         for (var i = 0; i < panels.Length; i++)
         {
             panels[i].Axes.SetLimitsX(lo + 0.5, hi - 0.5);
-            panels[i].Layout.Fixed(new PixelPadding(80, 230, 50, 30));
+            panels[i].Layout.Fixed(new PixelPadding(80, 270, 50, 30));
             if (s_FontName != null)
             {
                 panels[i].Font.Set(s_FontName);
@@ -86,8 +86,8 @@ public static class AutoplayPlot
         var plot = new Plot();
         plot.Title("Win rate per level (" + runs + " runs a level and player)");
         plot.YLabel("% won");
-        plot.Add.HorizontalSpan(70, 90, Color.FromHex("#4e79a7").WithAlpha(0.10));
-        plot.Add.HorizontalSpan(35, 60, Color.FromHex("#e15759").WithAlpha(0.10));
+        plot.Add.VerticalSpan(70, 90, Color.FromHex("#4e79a7").WithAlpha(0.10));
+        plot.Add.VerticalSpan(35, 60, Color.FromHex("#e15759").WithAlpha(0.10));
         Line(plot, levels, expert, r => r.WinRate * 100, "expert", "#4e79a7");
         Line(plot, levels, person, r => r.WinRate * 100, "person", "#e15759");
         var hard = new List<Coordinates>();

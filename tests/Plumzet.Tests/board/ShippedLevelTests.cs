@@ -12,10 +12,9 @@ public class ShippedLevelTests
     private static IReadOnlyList<LevelData> All() => ShippedLevels.Numbers().Select(Read).ToList();
 
     [Fact]
-    public void LevelsOneToTenAndTheModelAreShipped()
+    public void EveryLevelOfTheMapAndTheModelAreShipped()
     {
-        // Levels are written in runs; the boss levels further on may come before the levels around them.
-        Assert.Equal(Enumerable.Range(1, 10), ShippedLevels.Numbers().Take(10));
+        Assert.Equal(Enumerable.Range(1, Plumzet.Progression.GlobalConfig.MAX_LEVEL), ShippedLevels.Numbers());
         foreach (var file in LevelFileNames.SaveOrder)
         {
             Assert.True(File.Exists(Path.Combine(ShippedLevels.LevelFolder, LevelFileNames.ModelFileName(file))), file.ToString());
@@ -46,7 +45,7 @@ public class ShippedLevelTests
     {
         var data = Read(level);
         var rule = data.Rule;
-        Assert.True(rule.Moves >= 20, "levels keep generous move counts");
+        Assert.InRange(rule.Moves, 12, 45);
         Assert.Equal(100, rule.GeneratedColors.Sum(c => c.Weight));
         Assert.InRange(rule.GeneratedColors.Count, 3, 6);
         Assert.All(rule.GeneratedColors, c => Assert.True(c.Color < CakeColor.NoColor));
@@ -154,6 +153,19 @@ public class ShippedLevelTests
         Assert.True(Any(l => l.Map.Cells.Any(c => c.Color == CakeColor.Random)), "cells drawn when the level loads");
         Assert.True(Any(l => l.Map.Width == 8 && l.Map.Height == 9), "ordinary boards");
         Assert.All(levels.Where(l => l.Level <= 3), l => Assert.Equal(3, l.Rule.GeneratedColors.Count));
+    }
+
+    [Theory]
+    [InlineData(18, PreBoost.Boost1)]
+    [InlineData(28, PreBoost.Boost2)]
+    [InlineData(39, PreBoost.Boost3)]
+    public void APreLevelBoosterTutorialLevelPreparesCellsForItsBooster(int level, PreBoost booster)
+    {
+        var data = new LevelFileReader(ShippedLevels.Resources()).ReadLevel(level, includeBoost: true);
+        var cells = data.Boost.Where(b => b.Kind == booster).ToList();
+        Assert.True(cells.Count >= 2, $"level {level}: {cells.Count} cells prepared for {booster}");
+        Assert.All(cells, c => Assert.True(data.Map.IsOnBoard(data.Map.Cells.Single(m => m.X == c.X && m.Y == c.Y)), $"({c.X},{c.Y}) is off the board"));
+        Assert.All(cells, c => Assert.Contains(c.Color, data.Rule.GeneratedColors.Select(g => g.Color)));
     }
 
     [Fact]

@@ -1,0 +1,200 @@
+#!/usr/bin/env python3
+"""Tunes levels to the curve: moves (and, past the move limits, order targets) until both bots'
+win rates sit in their role's band, then the third star score at the expert's 80th percentile.
+
+    tune.py A-B [--runs R] [--rounds K] [--final F] [--stars-only]
+
+Each round writes the candidate rule files into a scratch folder, lets both bots play every
+level of the range R times (`autoplay --bot both --levels-dir`), and moves each level's move
+count towards its role's targets (roles.py). A last run of F games a level and bot sets the
+star scores. The results go into assets/Level (the rule files' moves, targets and star lines)
+and into tuning.json, which levelgen.py applies to the levels it draws. Run from anywhere; the
+Release build must be current (measure.sh builds it).
+"""
+import json
+import os
+import shutil
+import subprocess
+import sys
+import tempfile
+
+from roles import TARGETS, roles
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), '..', '..'))
+LEVELS = os.path.join(ROOT, 'assets', 'Level')
+GAME = ['dotnet', os.path.join(ROOT, 'src', 'Plumzet', 'bin', 'Release', 'net10.0', 'plumzet.dll')]
+TUNING = os.path.join(os.path.dirname(os.path.abspath(__file__)), 'tuning.json')
+FILES = ['', '_rule', '_below', '_belowbelow', '_boost']
+COLOUR_KINDS = {'Blue', 'Orange', 'Violet', 'Yellow', 'Green', 'Red'}
+MIN_MOVES, MAX_MOVES, MAX_WIDE_MOVES = 15, 40, 45
+
+
+def modes():
+    with open(os.path.join(ROOT, 'assets', 'LevelMode.txt')) as f:
+        return f.read().split('\n')
+
+
+class Rule:
+    """The lines of a rule file that tuning changes: targets (2), stars (3) and moves (7)."""
+
+    def __init__(self, n):
+        self.n = n
+        with open(os.path.join(LEVELS, f'{n}_rule.txt')) as f:
+            self.lines = f.read().split('\n')
+        self.kinds = self.lines[0].split()
+        self.targets = [int(t) for t in self.lines[1].split()]
+        self.original = list(self.targets)
+        self.stars = [int(s) for s in self.lines[2].split()]
+        self.moves = int(self.lines[6])
+        self.wide = len(self.lines) > 9 and self.lines[9].strip() == 'true'
+        with open(os.path.join(LEVELS, f'{n}.txt')) as f:
+            width = int(f.read().split('\n')[-1].split()[0])
+        # A gold dig pages on two columns every four moves: fewer moves never show its last columns.
+        self.least = 2 * (width - 8) + 4 if self.lines[3] == 'BigGoldMiner' else MIN_MOVES
+
+    def text(self):
+        lines = list(self.lines)
+        lines[1] = ' '.join(str(t) for t in self.targets)
+        lines[2] = ' '.join(str(s) for s in self.stars)
+        lines[6] = str(self.moves)
+        return '\n'.join(lines)
+
+    def scale(self, factor):
+        """Scales the order targets; counted pieces (animals, items, cupcakes, cookies, gold) never above what was drawn."""
+        changed = False
+        for i, (k, t) in enumerate(zip(self.kinds, self.targets)):
+            if t <= 0 or t >= 999 or k == 'NoColor':
+                continue
+            new = max(1, int(round(t * factor)))
+            if k not in COLOUR_KINDS:
+                new = min(new, self.original[i])
+            if new != t:
+                self.targets[i] = new
+                changed = True
+        return changed
+
+    def record(self):
+        return {'moves': self.moves, 'targets': [t for k, t in zip(self.kinds, self.targets) if k != 'NoColor'],
+                'stars': self.stars}
+
+
+def measure(rules, lo, hi, runs):
+    """Both bots' reports per level, with the rules' current texts."""
+    scratch = tempfile.mkdtemp(prefix='plumzet-tune-')
+    try:
+        for n, rule in rules.items():
+            for suffix in FILES:
+                src = os.path.join(LEVELS, f'{n}{suffix}.txt')
+                if os.path.exists(src):
+                    shutil.copy(src, os.path.join(scratch, f'{n}{suffix}.txt'))
+            with open(os.path.join(scratch, f'{n}_rule.txt'), 'w', newline='\n') as f:
+                f.write(rule.text())
+        out = subprocess.run(GAME + ['autoplay', '--levels', f'{lo}-{hi}', '--runs', str(runs), '--bot', 'both',
+                                     '--jobs', str(os.cpu_count()), '--levels-dir', scratch],
+                             capture_output=True, text=True)
+        if out.returncode != 0:
+            sys.exit('tune: autoplay failed: ' + out.stderr[-2000:])
+        reports = {}
+        for line in out.stdout.splitlines():
+            d = json.loads(line)
+            reports.setdefault(d['level'], {})[d['bot']] = d
+        return reports
+    finally:
+        shutil.rmtree(scratch, ignore_errors=True)
+
+
+def miss(value, band):
+    """How far a win rate (per cent) lies outside a band, in band widths; negative below."""
+    lo, hi = band
+    width = max(10, hi - lo)
+    if value < lo:
+        return (value - lo) / width
+    if value > hi:
+        return (value - hi) / width
+    return 0.0
+
+
+def step(rule, role, e, p):
+    """Moves the level one step towards its targets; returns False when it is already there."""
+    eb, pb = TARGETS[role]
+    me, mp = miss(e, eb), miss(p, pb)
+    if me == 0 and mp == 0:
+        return False
+    # The person's band counts twice: the levels are for people.
+    err = (me + 2 * mp) / 3
+    if me * mp < 0:
+        # One bot above its band, the other below: the level's shape, not its moves, is off.
+        err = mp / 2
+    if abs(err) < 0.05:
+        return False
+    if e == 0 and p == 0:
+        delta = 6
+    else:
+        delta = max(-8, min(8, int(round(-err * 6)) or (-1 if err > 0 else 1)))
+    top = MAX_WIDE_MOVES if rule.wide else MAX_MOVES
+    moves = rule.moves + delta
+    if moves > top:
+        rule.moves = top
+        return rule.scale(0.85 if delta < 5 else 0.7)
+    if moves < rule.least:
+        rule.moves = rule.least
+        return rule.scale(1.15)
+    rule.moves = moves
+    return True
+
+
+def set_stars(rule, expert):
+    """The third star at the 80th percentile of the expert's won scores; the first two where the meter lights them."""
+    p80 = expert.get('won_score_p80')
+    if not p80:
+        return
+    s3 = int(round(p80 / 10.0)) * 10
+    rule.stars = [int(round(s3 * 0.2 / 10.0)) * 10, int(round(s3 * 0.6 / 10.0)) * 10, s3]
+
+
+def main():
+    args = sys.argv[1:]
+    lo, _, hi = args[0].partition('-')
+    lo, hi = int(lo), int(hi or lo)
+    opts = dict(zip(args[1::2], args[2::2]))
+    runs = int(opts.get('--runs', 30))
+    rounds = int(opts.get('--rounds', 6))
+    final = int(opts.get('--final', 100))
+    all_roles = roles(modes())
+    rules = {n: Rule(n) for n in range(lo, hi + 1)}
+    if '--stars-only' not in args:
+        settled = set()
+        for k in range(rounds):
+            todo = {n: r for n, r in rules.items() if n not in settled}
+            if not todo:
+                break
+            reports = measure(rules, lo, hi, runs)
+            moved = 0
+            for n, rule in todo.items():
+                e = reports[n]['expert']['win_rate'] * 100
+                p = reports[n]['person']['win_rate'] * 100
+                if step(rule, all_roles[n - 1], e, p):
+                    moved += 1
+                else:
+                    settled.add(n)
+            print(f'tune: round {k + 1}: {moved} levels moved', file=sys.stderr)
+    reports = measure(rules, lo, hi, final)
+    tuning = {}
+    if os.path.exists(TUNING):
+        with open(TUNING) as f:
+            tuning = json.load(f)
+    for n, rule in rules.items():
+        set_stars(rule, reports[n]['expert'])
+        with open(os.path.join(LEVELS, f'{n}_rule.txt'), 'w', newline='\n') as f:
+            f.write(rule.text())
+        tuning[str(n)] = rule.record()
+        e, p = reports[n]['expert'], reports[n]['person']
+        print(f"{n:3} {all_roles[n - 1]:8} {e.get('mode', ''):12} moves {rule.moves:2} expert {e['win_rate'] * 100:5.1f} "
+              f"person {p['win_rate'] * 100:5.1f}")
+    with open(TUNING, 'w', newline='\n') as f:
+        json.dump(dict(sorted(tuning.items(), key=lambda kv: int(kv[0]))), f, indent=0)
+        f.write('\n')
+
+
+if __name__ == '__main__':
+    main()
