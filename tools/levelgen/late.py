@@ -95,6 +95,10 @@ def mode_of(n):
     return MODES[PLAN[n - 101]]
 
 
+# What may stand on a belt: cakes (plain, locked, striped, over cookies) and the riding pieces.
+RIDERS = set('.-|lLkKcCQdmu')
+
+
 class Drawing:
     """Three layers of characters, top row first, and what was placed."""
 
@@ -115,6 +119,9 @@ class Drawing:
         self.kept.add((x, r))
 
     def put(self, x, r, ch):
+        # a belt carries cakes and the pieces that ride; anything else on it would be run into
+        if (x, r) in self.belt and ch not in RIDERS:
+            return False
         if self.open(x, r):
             self.cake[r][x] = ch
             return True
@@ -281,8 +288,9 @@ def draw(n):
     elif mode == 'Mole':
         moles = 2 if n % 3 else 1
         d.scatter(rnd, 'm', moles, rows=range(1, d.h - 2), symmetric=False)
-        # a hit mole flees to a free mound: as many mounds as moles keep the catch in reach
-        d.scatter(rnd, 't', moles, rows=range(1, d.h - 1), symmetric=False)
+        # No spare mounds: a hit mole flees to a free mound and is caught only when none is left,
+        # and every move it is not hit it digs a new one, so spare mounds put the catch out of a
+        # casual player's reach (the expert bot still finds it).
         orders.append(('Mole', d.count('m')))
     elif mode == 'DropToBot':
         items = 2 + (n % 3 == 0)
@@ -299,7 +307,7 @@ def draw(n):
         if 'striped' not in extras:
             extras = extras + ['striped']
     elif mode == 'GoldMiner':
-        spots = d.free(rnd, rows=range(1, d.h - 1))
+        spots = d.free(rnd, rows=range(1, d.h - 1), off_belts=True)
         pieces = 8 if n % 2 else 10
         for x, r in spots[:pieces]:
             d.below[r][x] = 'G' if (x + r) % 3 == 0 else 'g'

@@ -26,7 +26,8 @@ def tuned(n, d):
     d['moves'] = t.get('moves', d['moves'])
     d['stars'] = t.get('stars', d['stars'])
     if 'targets' in t and 'orders' in d:
-        d['orders'] = [(k, v) for (k, _), v in zip(d['orders'], t['targets'])]
+        # pieces counted on the board (animals, items, cupcakes, cookies, gold) never above what is drawn
+        d['orders'] = [(k, v if k in COLOURS else min(v, drawn)) for (k, drawn), v in zip(d['orders'], t['targets'])]
     return d
 
 # map characters: (colour or object token, cake type, tile type)
@@ -57,6 +58,7 @@ for pair in range(1, 5):
     BELOWBELOW['ABCD'[pair - 1]] = ('TeleportIn', pair)
     BELOWBELOW['abcd'[pair - 1]] = ('TeleportOut', pair)
 
+COLOURS = {'Blue', 'Orange', 'Violet', 'Yellow', 'Green', 'Red'}
 MODES_WITH_ORDERS = {'Order', 'Cookie', 'Mole', 'DropToBot', 'Mouse', 'BigGoldMiner', 'Chicken', 'Boss'}
 
 

@@ -67,6 +67,9 @@ class Rule:
                 continue
             new = max(1, int(round(t * factor)))
             if k not in COLOUR_KINDS:
+                # a few pieces: one fewer is the smallest step down
+                if factor < 1 and new == t:
+                    new = max(1, t - 1)
                 new = min(new, self.original[i])
             if new != t:
                 self.targets[i] = new
