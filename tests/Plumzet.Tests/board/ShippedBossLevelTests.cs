@@ -20,7 +20,7 @@ public class ShippedBossLevelTests
         var bosses = BossLevels();
         Assert.All(bosses, b => Assert.True(b.Level >= 20, $"level {b.Level} is a boss level before level 20"));
         Assert.Equal(Enum.GetValues<BossType>().Order(), bosses.Select(b => b.Data.Rule.Boss!.Value).Distinct().Order());
-        Assert.True(bosses.Count <= 100 / 15, "boss levels come about once in every 20 levels");
+        Assert.True(bosses.Count <= ShippedLevels.Numbers().Count / 15, $"{bosses.Count} boss levels: they come about once in every 15 to 20 levels");
     }
 
     [Fact]
