@@ -22,6 +22,9 @@ public sealed class UIFocus : Component
     private Component? m_Focused;
     private int m_Layer = -1;
 
+    /// <summary>The focus of each layer under the top one, given back when the popups over it close.</summary>
+    private readonly Dictionary<int, Component> m_Kept = new();
+
     /// <summary>The map's level last focused (0: none yet), where Tab comes back onto the road.</summary>
     private int m_RoadLevel;
     private bool m_Shown;
@@ -53,10 +56,24 @@ public sealed class UIFocus : Component
             return;
         }
         var layer = top?.m_StackIndex ?? 0;
-        if (layer != m_Layer || m_Focused is not { IsDestroyed: false, isActiveAndEnabled: true })
+        var changed = layer != m_Layer;
+        if (changed)
         {
-            // A new popup, a popup closed, or the focused button went away: start again on the layer's first choice.
+            // A popup opened or closed: the layer left keeps its focus for when it is back on top.
+            if (m_Focused != null && m_Layer >= 0)
+            {
+                m_Kept[m_Layer] = m_Focused;
+            }
             m_Layer = layer;
+            SetFocus(null);
+            ForgetAbove(layer);
+            if (m_Kept.Remove(layer, out var kept) && IsUsable(kept))
+            {
+                SetFocus(kept);
+            }
+        }
+        else if (m_Focused != null && !IsUsable(m_Focused))
+        {
             SetFocus(null);
         }
         if (!input.UsingKeys)
@@ -73,7 +90,8 @@ public sealed class UIFocus : Component
             acted = false;
         }
         Show(true);
-        if (m_Focused == null)
+        // The layer's first choice: looked for when something happens, not on every frame.
+        if (m_Focused == null && (changed || input.KeysPressed.Count > 0 || world.FrameCount % 10 == 0))
         {
             Collect(world, top);
             SetFocus(Default(top));
@@ -94,8 +112,29 @@ public sealed class UIFocus : Component
                 SetFocus(tab != 0 ? NextInReadingOrder(m_Focused, tab, top == null) : Move(m_Focused, step));
             }
         }
-        ShowRing(m_Focused is { IsDestroyed: false, isActiveAndEnabled: true });
+        ShowRing(m_Focused != null && IsUsable(m_Focused));
     }
+
+    /// <summary>Layers above the top one are popups that closed: their focus is not needed again.</summary>
+    private void ForgetAbove(int layer)
+    {
+        m_Gone.Clear();
+        foreach (var kept in m_Kept.Keys)
+        {
+            if (kept > layer)
+            {
+                m_Gone.Add(kept);
+            }
+        }
+        foreach (var gone in m_Gone)
+        {
+            m_Kept.Remove(gone);
+        }
+    }
+
+    private readonly List<int> m_Gone = new();
+
+    private static bool IsUsable(Component c) => c is { IsDestroyed: false, isActiveAndEnabled: true };
 
     /// <summary>Whether the keys move the focus now: not on the play screen's board while no popup covers it, nor in the level editor.</summary>
     private static bool TakesKeys(UIPopUp? top)
@@ -124,6 +163,7 @@ public sealed class UIFocus : Component
         SetFocus(null);
         m_Layer = -1;
         m_RoadLevel = 0;
+        m_Kept.Clear();
         Show(false);
     }
 

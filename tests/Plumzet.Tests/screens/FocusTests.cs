@@ -118,6 +118,43 @@ public class FocusTests
         Assert.Null(UIPopUp.Of(Focus(g).Focused!.gameObject));
     }
 
+    /// <summary>The map (with the player at a level) and the popups of the arrival (the daily gift, the next level's offer) closed.</summary>
+    private static ScreenGame QuietMap(int level = 1)
+    {
+        var g = new ScreenGame();
+        g.Store.SetInt(Plumzet.Progression.KeyString.KeyCurrentLevel, level);
+        g.Open(ProgMapLayout.SceneName);
+        g.Frames(60);
+        for (var i = 0; i < 4 && UIPopUp.Top() != null; i++)
+        {
+            g.Back();
+            g.Frames(60);
+        }
+        Assert.Null(UIPopUp.Top());
+        return g;
+    }
+
+    [Fact]
+    public void ClosingAPopupGivesTheFocusBackToTheButtonThatOpenedIt()
+    {
+        using var g = QuietMap();
+        Press(g, NavKeys.Tab);
+        for (var i = 0; i < 12 && (Focus(g).Focused as UIButton)?.m_ButtonName != ButtonName.ProgSetting; i++)
+        {
+            Press(g, NavKeys.Tab);
+        }
+        var gear = Assert.IsType<UIButton>(Focus(g).Focused);
+        Assert.Equal(ButtonName.ProgSetting, gear.m_ButtonName);
+        Press(g, NavKeys.Enter);
+        g.Frames(30);
+        Assert.Equal(PopUpName.PopupSetting, UIPopUp.Top()?.m_PopUpName);
+        Assert.Same(UIPopUp.Top(), UIPopUp.Of(Focus(g).Focused!.gameObject));
+        g.Back();
+        g.Frames(30);
+        Assert.Null(UIPopUp.Top());
+        Assert.Same(gear, Focus(g).Focused);
+    }
+
     [Fact]
     public void LeftAndRightMoveAFocusedSliderAndUpAndDownLeaveIt()
     {
@@ -146,17 +183,7 @@ public class FocusTests
     [Fact]
     public void OnTheMapTheArrowsWalkTheRoadAndTabComesBackToTheLevelLeft()
     {
-        using var g = new ScreenGame();
-        g.Store.SetInt(Plumzet.Progression.KeyString.KeyCurrentLevel, 5);
-        g.Open(ProgMapLayout.SceneName);
-        g.Frames(60);
-        // The arrival's daily gift and the offer of the next level first.
-        for (var i = 0; i < 4 && UIPopUp.Top() != null; i++)
-        {
-            g.Back();
-            g.Frames(60);
-        }
-        Assert.Null(UIPopUp.Top());
+        using var g = QuietMap(5);
         int Level() => Focus(g).Focused?.GetComponent<UIMapLevelButton>()?.m_Level ?? 0;
         Press(g, NavKeys.Up);
         Assert.Equal(5, Level());
