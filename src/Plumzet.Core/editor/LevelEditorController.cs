@@ -238,7 +238,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             Ask($"Level {level} has files of its own.\nReplace them with a copy of level {from}? (They are kept in backup/{level}/.)",
                 ("Replace", $"write level {from} as level {level}", () => m_Session.DuplicateTo(level)),
                 ("Go there", $"go to level {level} instead", () => Leave(level)),
-                ("Cancel", "write nothing", () => { }));
+                ("Cancel", "write nothing", Nothing));
             return;
         }
         m_Session.DuplicateTo(level);
@@ -547,19 +547,27 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     /// <summary>Save, then go on; go on without saving; or stay.</summary>
     private void AskSave(string question, string goOn, Action then) =>
         Ask(question,
-            ("Save first", "save the level, then " + goOn, () =>
-            {
-                if (m_Session.Save())
-                {
-                    then();
-                }
-                else
-                {
-                    Show(Page.Problems);
-                }
-            }),
+            ("Save first", "save the level, then " + goOn, () => SaveThen(then)),
             ("Discard", goOn + " and lose the unsaved changes", then),
-            ("Stay", "stay on this level", () => { }));
+            ("Stay", "stay on this level", Nothing));
+
+    /// <summary>The answer that leaves everything as it is.</summary>
+    private static void Nothing()
+    {
+    }
+
+    /// <summary>Saves, then goes on; a level that cannot be saved shows its problems instead.</summary>
+    private void SaveThen(Action then)
+    {
+        if (m_Session.Save())
+        {
+            then();
+        }
+        else
+        {
+            Show(Page.Problems);
+        }
+    }
 
     internal EditorButton Add(EditorButton b, Action click, string hint, Func<bool>? enabled = null)
     {
@@ -1055,17 +1063,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         CommitField();
         var world = gameObject.World;
         Ask($"Level {m_Session.Model.m_CurrentLevel} has unsaved changes.\nSave them before the editor closes?",
-            ("Save and close", "save the level, then close the editor", () =>
-            {
-                if (m_Session.Save())
-                {
-                    world.QuitRequested = true;
-                }
-                else
-                {
-                    Show(Page.Problems);
-                }
-            }),
+            ("Save and close", "save the level, then close the editor", () => SaveThen(() => world.QuitRequested = true)),
             ("Close, discard", "close the editor and lose the unsaved changes", m_Session.CloseDiscarding),
             ("Cancel", "keep editing", () => m_Session.Message = "The editor stays open."));
     }
@@ -1196,7 +1194,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         m_CellText.text = over?.Hint is { } hint && m_Hover == null ? hint : m_Hover is { } h ? DescribeCell(model[h.X, h.Y]) : "Point at a cell to see what it holds.";
         // The rectangle being dragged.
         var marked = m_Painting && (m_RectangleTool || m_SelectTool) && m_RectStart is { } a0 && (m_Hover ?? m_LastCell) is { } b0 ? (a0, b0)
-            : !m_Painting && m_SelectTool && Selection is { } sel ? sel : ((( int X, int Y), (int X, int Y))?)null;
+            : !m_Painting && m_SelectTool && Selection is { } sel ? sel : (((int X, int Y), (int X, int Y))?)null;
         if (marked is ({ } a, { } b))
         {
             // Clipped to the columns in view: the rectangle itself may reach beyond them.

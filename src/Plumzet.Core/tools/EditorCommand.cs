@@ -31,17 +31,7 @@ public static class EditorCommand
             }
             return 0;
         }
-        catch (LevelFileException e)
-        {
-            stderr.WriteLine("plumzet: " + e.Message);
-            return 2;
-        }
-        catch (LevelRefusedException e)
-        {
-            stderr.WriteLine("plumzet: " + e.Message);
-            return 2;
-        }
-        catch (LevelSaveException e)
+        catch (Exception e) when (e is LevelFileException or LevelRefusedException or LevelSaveException)
         {
             stderr.WriteLine("plumzet: " + e.Message);
             return 2;
