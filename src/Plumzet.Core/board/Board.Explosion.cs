@@ -479,7 +479,7 @@ public sealed partial class Board
             c.m_WellDone = false;
         }
         // 8. The carousels turn at the next gate.
-        calCarouselMove = false;
+        Carousels.TurnAfterThisMove();
         // 9.
         if (NumVH >= 5)
         {

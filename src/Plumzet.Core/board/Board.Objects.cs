@@ -20,6 +20,19 @@ public sealed partial class Board
     /// <summary>Every registered kind of board object, with its lists for this board.</summary>
     public ObjectKinds Kinds => m_Kinds ??= ObjectRegistry.Create(this);
 
+    /// <summary>
+    /// A kind joins this board after the registered ones (<see cref="ObjectRegistry"/>), with its
+    /// loops and its turn steps, as a kind of the registry would; for a kind that only one board
+    /// knows, such as one a test writes.
+    /// </summary>
+    public void Register(ObjectKind kind)
+    {
+        kind.Attach(this);
+        Kinds.Add(kind);
+        m_RiderKinds = null;
+        m_Turn?.KindsChanged();
+    }
+
     // ---- Creation ----
 
     /// <summary>Objects named by a map cell (ice, cupcakes, moles, ...).</summary>

@@ -156,9 +156,10 @@ public sealed partial class Board
 
     /// <summary>
     /// One pass of the win sequence: striped cakes explode, left-over moves become bonus cakes,
-    /// and once nothing is left the result is shown as won. False closes the gate for this frame.
+    /// and once nothing is left the result is shown as won. The gate stays shut in every pass, also
+    /// in the one that asks for the result.
     /// </summary>
-    private bool WinSequence()
+    private TurnAnswer WinSequence()
     {
         // 1.-2.
         firstTimeSeeNomove = false;
@@ -170,7 +171,7 @@ public sealed partial class Board
         // 3. Butterflies land first, and moves earned on the way reach the counter.
         if (m_ListFlyingCake.Count > 0 || MovesOnTheirWay() > 0)
         {
-            return false;
+            return TurnAnswer.Wait;
         }
         // 4. Every striped cake explodes.
         var any = false;
@@ -185,14 +186,13 @@ public sealed partial class Board
         }
         if (any)
         {
-            needReturnNextFrame = 10;
             StartCheck();
-            return false;
+            return TurnAnswer.WaitFrames(10);
         }
         // 5. Bonus cakes land.
         if (m_ListBonusComboCake.Count > 0)
         {
-            return false;
+            return TurnAnswer.Wait;
         }
         // 6. Left-over moves become bonus cakes.
         if (m_Moves > 0)
@@ -207,15 +207,15 @@ public sealed partial class Board
                 }
             }
             m_Moves = 0;
-            return false;
+            return TurnAnswer.Wait;
         }
         // 7. The result, once the board has settled.
         if (Checking)
         {
-            return false;
+            return TurnAnswer.Wait;
         }
         ShowResultWon();
-        return true;
+        return TurnAnswer.Wait;
     }
 
     private void ShowResultWon()

@@ -5,8 +5,8 @@ using Plumzet.Platform;
 namespace Plumzet.Boards;
 
 /// <summary>
-/// Refill from the generation rows, the falling rule, the settle phases, the turn gate with the
-/// work between moves, the no-move test, the reshuffle and the hint.
+/// Refill from the generation rows, the falling rule, the settle phases, the still-board test of
+/// the turn, the no-move test, the reshuffle and the hint.
 /// </summary>
 public sealed partial class Board
 {
@@ -25,8 +25,31 @@ public sealed partial class Board
 
     // ---- The board's frame ----
 
-    /// <summary>The board's per-frame step.</summary>
+    private GameManager? m_Manager;
+
+    /// <summary>The game manager beside the board (the play scene puts them on one object).</summary>
+    private GameManager? Manager => m_Manager is { IsDestroyed: false } m ? m : m_Manager = GetComponent<GameManager>();
+
+    /// <summary>
+    /// The play scene's frame, in the one order it keeps: the board's step (refill, preview,
+    /// carousels), then the game manager's (the gate, the hint, input), which sees the board's
+    /// frame. After every Update: the board's settle phases, then the manager's flights.
+    /// </summary>
     public override void Update()
+    {
+        BoardStep();
+        Manager?.Step();
+    }
+
+    /// <inheritdoc cref="Update"/>
+    public override void LateUpdate()
+    {
+        SettleStep();
+        Manager?.AfterStep();
+    }
+
+    /// <summary>The board's per-frame step.</summary>
+    private void BoardStep()
     {
         if (!IsBuilt || LevelError != null)
         {
@@ -56,7 +79,7 @@ public sealed partial class Board
     }
 
     /// <summary>The after-frame step: the settle phases.</summary>
-    public override void LateUpdate()
+    private void SettleStep()
     {
         if (!Checking)
         {
@@ -273,200 +296,6 @@ public sealed partial class Board
     public bool IsDropToBotDone() => m_DropToBotDone;
 
     public bool IsCarouselDone() => m_IsCarouseDone;
-
-    // ---- The turn gate ----
-
-    /// <summary>
-    /// The turn gate, asked once per frame by the game manager: whether the player may touch now.
-    /// On the way it runs the work between moves, tests for the end of the level and reshuffles a
-    /// board without moves.
-    /// </summary>
-    public bool CanTouch()
-    {
-        if (!IsBuilt || LevelError != null)
-        {
-            return false;
-        }
-        // 1. A popup, open or closing, or the result holds the board.
-        if (IsHeldByScreen())
-        {
-            return false;
-        }
-        // Until the start banner has ended, when its end pans a wide board or starts a tutorial:
-        // a chain begun before would be cut by the pan or skip the lesson.
-        if (!m_StartBannerEnded && (isBigMap || TutorialDueOnThisLevel()))
-        {
-            return false;
-        }
-        // 2. Every piece has appeared and settled, and the settle has reached its last phase.
-        if (!IsAtRest())
-        {
-            return false;
-        }
-        // 3. Moles: a search for new places starts unless one is under way.
-        if (AnyMoleNeedsNewPlace())
-        {
-            if (!callMolesFind)
-            {
-                FindNewPosForMoles();
-            }
-            return false;
-        }
-        ClearMoleHitMarks();
-        // 4. Mice: the same, and the gate then waits 9 more frames.
-        if (AnyMouseNeedsNewPlace())
-        {
-            if (!callMouseFind)
-            {
-                FindNewPosForMouses();
-                needReturnNextFrame = 10;
-            }
-            return false;
-        }
-        // 5.
-        if (AnyMoleMoving())
-        {
-            return false;
-        }
-        // 6. Frames to wait.
-        if (needReturnNextFrame > 0)
-        {
-            needReturnNextFrame--;
-        }
-        if (needReturnNextFrame >= 1)
-        {
-            return false;
-        }
-        // 7.
-        ClearMouseHitMarks();
-        // 8. Carousels turn once after every move.
-        if (!calCarouselMove)
-        {
-            calCarouselMove = true;
-            if (HasCarousels())
-            {
-                TurnCarousels();
-                needCheckAfterCarousel = true;
-                return false;
-            }
-        }
-        // 9. Drop-to-bottom items leave at the bottom.
-        if (m_GameMode == GameMode.DropToBot)
-        {
-            var left = DropToBotItemsLeave();
-            if (!AnyDropToBotLeft() && (GameManager.Instance?.GetNumberTarget() ?? 0) > 1)
-            {
-                needFillDTB = true;
-            }
-            if (left)
-            {
-                needReturnNextFrame = 10;
-                StartCheck();
-                return false;
-            }
-        }
-        // 10.
-        if (AnyBossPowerInFlight())
-        {
-            return false;
-        }
-        // 11. Cheering text of the last move.
-        if (willShowCheering)
-        {
-            ShowCheeringText(willShowCheeringType);
-            willShowCheering = false;
-        }
-        // 12.
-        if (IsCameraMoving)
-        {
-            return false;
-        }
-        // 13. Paging of wide boards.
-        if (m_GameMode == GameMode.Chicken)
-        {
-            if (ChickensBusy())
-            {
-                return false;
-            }
-            if (isBigMap && !AnyChickenTargetLeft() && boardWidth >= currentBoardWidthTemp + 7)
-            {
-                PageBy(7);
-                return false;
-            }
-        }
-        // Only a wide board pages: a narrow one has no columns beyond its window to bring in.
-        if (m_GameMode == GameMode.BigGoldMiner && isBigMap && m_CountBigGold < 1 && boardWidth >= currentBoardWidthTemp + 2)
-        {
-            PageBy(2);
-            m_CountBigGold = 4;
-            return false;
-        }
-        // 14. Turrets.
-        if (m_CountTurnToStone < 1)
-        {
-            m_CountTurnToStone = 5;
-            // The shots have set cakes turning into ice: the gate waits for them.
-            if (TurretsAct())
-            {
-                return false;
-            }
-        }
-        // 15. End of the level, or a board without moves.
-        if (CheckWin())
-        {
-            // The level is over: the win sequence plays on, and no touch or booster is taken, not
-            // even in the frame the result is asked for.
-            WinSequence();
-            return false;
-        }
-        else
-        {
-            // No move left while earned moves are on their way to the counter: wait for them.
-            if (m_Moves <= 0 && MovesOnTheirWay() > 0)
-            {
-                return false;
-            }
-            if (CheckNoMove())
-            {
-                if (!firstTimeSeeNomove)
-                {
-                    needReturnNextFrame = 10;
-                    firstTimeSeeNomove = true;
-                    return false;
-                }
-                ReplaceCakeColors();
-                needReturnNextFrame = 30;
-                // The reshuffled cakes show their new colours first.
-                return false;
-            }
-            firstTimeSeeNomove = false;
-            var lost = CheckLose();
-            if (lost)
-            {
-                // The continue offer or the result: nothing more is taken from the board.
-                return false;
-            }
-            if (m_GameMode == GameMode.Boss)
-            {
-                BossAction();
-                // The attack's projectiles are on their way: no touch in the frame they set off either.
-                if (AnyBossPowerInFlight())
-                {
-                    return false;
-                }
-            }
-        }
-        // 16. Pet skills, once.
-        if (!m_PlayPetSkill)
-        {
-            m_PlayPetSkill = true;
-            StartPetSkill();
-        }
-        // A chain lesson the board has made impossible to follow ends.
-        EndTutorialIfUnfollowable();
-        // 17.
-        return true;
-    }
 
     /// <summary>
     /// Whether the board is still: the settle has ended and every piece rests. A cake that is about

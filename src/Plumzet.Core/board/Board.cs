@@ -64,11 +64,7 @@ public sealed partial class Board : SingleInstance<Board>
     public bool Checking;
     public bool m_DropToBotDone;
     public bool m_IsCarouseDone;
-    /// <summary>Frames the turn gate still waits.</summary>
-    public int needReturnNextFrame;
     public bool needCheckAfterCarousel;
-    public bool callMolesFind;
-    public bool callMouseFind;
     public bool needFillDTB;
     /// <summary>The gate has already found no possible move once.</summary>
     public bool firstTimeSeeNomove;
@@ -91,7 +87,6 @@ public sealed partial class Board : SingleInstance<Board>
 
     /// <summary>Set when the result has been shown as lost.</summary>
     public bool isLost;
-    public bool calCarouselMove = true;
 
     // Scene references.
     public BoardTemplates? m_Templates;

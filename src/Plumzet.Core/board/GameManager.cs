@@ -78,8 +78,11 @@ public sealed class GameManager : SingleInstance<GameManager>
     /// <summary>The cell cursor of the keys and the gamepad: a second finger through the same touch code.</summary>
     public readonly BoardCursor m_Cursor = new();
 
-    /// <summary>Every frame: the gate, the hint, input, then the link lines of the chain.</summary>
-    public override void Update()
+    /// <summary>
+    /// Every frame, right after the board's step (<see cref="Board.Update"/> keeps the order): the
+    /// gate, the hint, input, then the link lines of the chain.
+    /// </summary>
+    public void Step()
     {
         timeSleep += Time.deltaTime;
         var board = Board.Instance;
@@ -468,9 +471,10 @@ public sealed class GameManager : SingleInstance<GameManager>
 
     /// <summary>
     /// After every per-frame step: the flights move on by the frame's time and those that have
-    /// flown their time land (orders are credited, moves added).
+    /// flown their time land (orders are credited, moves added). Called after the board's settle
+    /// phases (<see cref="Board.LateUpdate"/>).
     /// </summary>
-    public override void LateUpdate()
+    public void AfterStep()
     {
         if (m_ListOrderFlight.Count == 0 && m_ListMovesFlight.Count == 0)
         {

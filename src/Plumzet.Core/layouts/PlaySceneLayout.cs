@@ -44,8 +44,7 @@ public static class PlaySceneLayout
         frameGo.AddComponent<Ingame.FrameAnim>().m_Anim = opening;
 
         var boardGo = new GameObject("Board");
-        // The board steps before the game manager in every frame: the gate the manager asks
-        // sees the board's frame, from the first frame on.
+        // The board steps the game manager after itself in every frame (Board.Update).
         var board = boardGo.AddComponent<Board>();
         boardGo.AddComponent<GameManager>();
         var templates = new BoardTemplates { Cell = CellLayout.Create() };

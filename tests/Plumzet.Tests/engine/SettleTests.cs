@@ -207,7 +207,7 @@ public class SettleTests
         {
             for (var i = 0; i < n; i++)
             {
-                g.Manager.Update();
+                // The board's step runs the game manager's after its own.
                 b.Update();
                 foreach (var c in cakes)
                 {

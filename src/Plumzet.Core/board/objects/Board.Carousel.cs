@@ -25,9 +25,6 @@ public sealed partial class Board
     /// <summary>Whether a carousel stands on (x, y).</summary>
     public bool CheckCarouselInNext(int x, int y) => GetCarouselFromXY(x, y) != null;
 
-    /// <summary>Whether the level has carousels.</summary>
-    private bool HasCarousels() => m_ListCarousel.Count > 0;
-
     /// <summary>The kinds carousels carry, in the order of a carousel's turn (cakes come between them).</summary>
     private ObjectKind[] RiderKinds => m_RiderKinds ??= Kinds.All
         .Where(k => k.CarouselRideOrder > 0)
@@ -39,7 +36,7 @@ public sealed partial class Board
     /// the order mice, items, cupcakes, cakes, mole tiles, moles, ices. Until the riders arrive
     /// nothing falls.
     /// </summary>
-    private void TurnCarousels()
+    internal void TurnCarousels()
     {
         var riders = RiderKinds;
         foreach (var carousel in m_ListCarousel)

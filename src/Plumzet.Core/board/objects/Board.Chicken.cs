@@ -113,10 +113,4 @@ public sealed partial class Board
 
     /// <summary>A hen at the finish leaves her lists.</summary>
     public void RemoveChicken(Chicken chicken) => Chickens.Remove(chicken);
-
-    /// <summary>Chicken levels: a hen starts a walk or is still walking; true closes the gate.</summary>
-    private bool ChickensBusy() => Chickens.Busy();
-
-    /// <summary>Whether a chicken target is left in the window.</summary>
-    private bool AnyChickenTargetLeft() => m_ListChickenTarget.Count > 0;
 }

@@ -45,24 +45,6 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>Drop-to-bottom levels: items on the bottom row leave; true when any left.</summary>
-    private bool DropToBotItemsLeave()
-    {
-        var left = false;
-        var items = m_ListDropToBot;
-        for (var i = items.Count - 1; i >= 0; i--)
-        {
-            if (i < items.Count && items[i].CheckBoom())
-            {
-                left = true;
-            }
-        }
-        return left;
-    }
-
-    /// <summary>Whether any drop-to-bottom item is still on the board.</summary>
-    private bool AnyDropToBotLeft() => m_ListDropToBot.Count > 0;
-
     /// <summary>
     /// Whether no item is stuck: every item on a wall and not settled is prioritized (moves first,
     /// and nothing else falls meanwhile).

@@ -88,10 +88,4 @@ public sealed partial class Board
 
     /// <summary>Every mole not hit by the last move takes its regular move.</summary>
     public void FindNewPosForMoles() => Moles.FindNewPlaces();
-
-    private bool AnyMoleNeedsNewPlace() => Moles.AnyNeedsNewPlace();
-
-    private void ClearMoleHitMarks() => Moles.ClearHitMarks();
-
-    private bool AnyMoleMoving() => Moles.AnyMoving();
 }

@@ -53,8 +53,4 @@ public sealed partial class Board
         Mice.FindNewPlaces();
         StartCheck();
     }
-
-    private bool AnyMouseNeedsNewPlace() => Mice.AnyNeedsNewPlace();
-
-    private void ClearMouseHitMarks() => Mice.ClearHitMarks();
 }

@@ -22,13 +22,6 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>Every turret acts; false when the board has none in play.</summary>
-    private bool TurretsAct()
-    {
-        Turrets.Act();
-        return Turrets.List.Count > 0;
-    }
-
     /// <summary>
     /// A turret at (x, y) fires along its row (dir 1) or its column (otherwise): every cake there
     /// starts turning into ice, timed from the turret's cell, and every object is told by its kind

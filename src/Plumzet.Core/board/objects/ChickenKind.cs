@@ -71,6 +71,28 @@ public sealed class ChickenKind : ObjectKind<Chicken>
 
     // ---- The turn gate ----
 
+    /// <summary>In hen levels the gate waits for the hens, and a wide board pages once no target is left in its window.</summary>
+    public override void AddTurnSteps(List<TurnStep> into) => into.Add(new TurnStep(TurnOrder.Chickens, "hens and paging", TurnStep));
+
+    private TurnAnswer TurnStep()
+    {
+        var b = Board;
+        if (b.m_GameMode != GameMode.Chicken)
+        {
+            return TurnAnswer.Pass;
+        }
+        if (Busy())
+        {
+            return TurnAnswer.Wait;
+        }
+        if (b.isBigMap && b.m_ListChickenTarget.Count == 0 && b.boardWidth >= b.currentBoardWidthTemp + 7)
+        {
+            b.PageBy(7);
+            return TurnAnswer.Wait;
+        }
+        return TurnAnswer.Pass;
+    }
+
     /// <summary>Every hen in list order looks for a route; true when one started or one is walking.</summary>
     public bool Busy()
     {

@@ -79,4 +79,37 @@ public sealed class DropToBotKind : ObjectKind<DropToBot>
             c.m_WellDone = false;
         }
     }
+
+    /// <summary>
+    /// In drop-to-bottom levels the items on the bottom row leave; the board settles again and the
+    /// gate waits 9 more frames. Once none is left while more are wanted, the refill makes one.
+    /// </summary>
+    public override void AddTurnSteps(List<TurnStep> into) => into.Add(new TurnStep(TurnOrder.DropToBot, "items leaving", TurnStep));
+
+    private TurnAnswer TurnStep()
+    {
+        var b = Board;
+        if (b.m_GameMode != GameMode.DropToBot)
+        {
+            return TurnAnswer.Pass;
+        }
+        var left = false;
+        for (var i = List.Count - 1; i >= 0; i--)
+        {
+            if (i < List.Count && List[i].CheckBoom())
+            {
+                left = true;
+            }
+        }
+        if (List.Count == 0 && (GameManager.Instance?.GetNumberTarget() ?? 0) > 1)
+        {
+            b.needFillDTB = true;
+        }
+        if (!left)
+        {
+            return TurnAnswer.Pass;
+        }
+        b.StartCheck();
+        return TurnAnswer.WaitFrames(10);
+    }
 }

@@ -116,6 +116,27 @@ public sealed class MoleKind : ObjectKind<Mole>
 
     // ---- The turn gate ----
 
+    /// <summary>
+    /// Moles take two steps: after a move they look for new places (the gate waits while any
+    /// still must), and later, past the mice, the gate waits for those on their way.
+    /// </summary>
+    public override void AddTurnSteps(List<TurnStep> into)
+    {
+        into.Add(new TurnStep(TurnOrder.MoleSearch, "mole search", SearchStep));
+        into.Add(new TurnStep(TurnOrder.MolesMoving, "moles moving", () => AnyMoving() ? TurnAnswer.Wait : TurnAnswer.Pass));
+    }
+
+    private TurnAnswer SearchStep()
+    {
+        if (AnyNeedsNewPlace())
+        {
+            FindNewPlaces();
+            return TurnAnswer.Wait;
+        }
+        ClearHitMarks();
+        return TurnAnswer.Pass;
+    }
+
     public bool AnyNeedsNewPlace() => List.Exists(m => m.needFindNewPos);
 
     public bool AnyMoving() => List.Exists(m => !m.m_Comp);

@@ -164,6 +164,31 @@ public sealed class MouseKind : ObjectKind<Mouse>
 
     // ---- The turn gate ----
 
+    /// <summary>
+    /// Mice look for new places after a move, and the gate then waits 9 more frames; their hit
+    /// marks are forgotten once that pause is over.
+    /// </summary>
+    public override void AddTurnSteps(List<TurnStep> into)
+    {
+        into.Add(new TurnStep(TurnOrder.MouseSearch, "mouse search", SearchStep));
+        into.Add(new TurnStep(TurnOrder.MouseHitMarks, "mouse hit marks", () =>
+        {
+            ClearHitMarks();
+            return TurnAnswer.Pass;
+        }));
+    }
+
+    private TurnAnswer SearchStep()
+    {
+        if (!AnyNeedsNewPlace())
+        {
+            return TurnAnswer.Pass;
+        }
+        // They run, and the board settles again under them.
+        Board.FindNewPosForMouses();
+        return TurnAnswer.WaitFrames(10);
+    }
+
     public bool AnyNeedsNewPlace() => List.Exists(m => m.needFindNewPos);
 
     public void ClearHitMarks()

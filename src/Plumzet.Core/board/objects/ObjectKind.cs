@@ -162,6 +162,15 @@ public abstract class ObjectKind
     /// <summary>Whether every piece is at rest; the turn gate stays closed while one is not.</summary>
     public virtual bool IsSettled => true;
 
+    /// <summary>
+    /// The kind's steps of the work between moves, each at its place in the turn
+    /// (<see cref="TurnOrder"/>); a kind that does nothing between moves adds none. Asked once per
+    /// board, when its turn is first walked.
+    /// </summary>
+    public virtual void AddTurnSteps(List<TurnStep> into)
+    {
+    }
+
     /// <summary>Whether a piece is riding a carousel to its next cell.</summary>
     public virtual bool IsRiding => false;
 

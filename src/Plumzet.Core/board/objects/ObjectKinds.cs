@@ -3,9 +3,20 @@ namespace Plumzet.Boards;
 /// <summary>The registered kinds of one board, in registration order, found by class or by companion kind.</summary>
 public sealed class ObjectKinds
 {
-    private readonly ObjectKind?[] m_ByKind;
+    private ObjectKind?[] m_ByKind = Array.Empty<ObjectKind?>();
 
-    internal ObjectKinds(ObjectKind[] kinds)
+    internal ObjectKinds(ObjectKind[] kinds) => Index(kinds);
+
+    /// <summary>Every kind, in registration order.</summary>
+    public ObjectKind[] All { get; private set; } = Array.Empty<ObjectKind>();
+
+    /// <summary>The under-layers, then the kinds that stand on a cell; each group in registration order.</summary>
+    public ObjectKind[] UnderLayersFirst { get; private set; } = Array.Empty<ObjectKind>();
+
+    /// <summary>One more kind, after the others (see <see cref="Board.Register"/>).</summary>
+    internal void Add(ObjectKind kind) => Index([.. All, kind]);
+
+    private void Index(ObjectKind[] kinds)
     {
         All = kinds;
         var max = 0;
@@ -23,12 +34,6 @@ public sealed class ObjectKinds
         layered.AddRange(kinds.Where(k => !k.IsUnderLayer));
         UnderLayersFirst = layered.ToArray();
     }
-
-    /// <summary>Every kind, in registration order.</summary>
-    public ObjectKind[] All { get; }
-
-    /// <summary>The under-layers, then the kinds that stand on a cell; each group in registration order.</summary>
-    public ObjectKind[] UnderLayersFirst { get; }
 
     /// <summary>The kind of that class.</summary>
     public T Of<T>() where T : ObjectKind

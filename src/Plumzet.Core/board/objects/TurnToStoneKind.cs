@@ -39,4 +39,22 @@ public sealed class TurnToStoneKind : ObjectKind<TurnToStone>
             t.Action();
         }
     }
+
+    /// <summary>
+    /// Every turret period the turrets fire; the gate waits for the cakes they turn into ice. The
+    /// count starts again even on a board without turrets in play.
+    /// </summary>
+    public override void AddTurnSteps(List<TurnStep> into) => into.Add(new TurnStep(TurnOrder.Turrets, "turrets", TurnStep));
+
+    private TurnAnswer TurnStep()
+    {
+        var b = Board;
+        if (b.m_CountTurnToStone >= 1)
+        {
+            return TurnAnswer.Pass;
+        }
+        b.m_CountTurnToStone = Board.TurretPeriod;
+        Act();
+        return List.Count > 0 ? TurnAnswer.Wait : TurnAnswer.Pass;
+    }
 }
