@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Plumzet.Boards;
 using Plumzet.Screens;
 using Plumzet.Tools;
 
@@ -6,13 +7,20 @@ namespace Plumzet.Benchmarks;
 
 /// <summary>
 /// Bytes allocated by the frames of bot games, counted around each frame only (the level start
-/// and the bot's search are left out): on average, and in the frames where the finger is down.
+/// and the bot's search are left out): on average, and by what the frame was doing: the finger
+/// down on a chain, cakes falling after a move, a booster's flight (each in-game booster the
+/// level opens is used once at the start of every game), the bonus phase after a win.
 /// </summary>
 public static class FrameAllocation
 {
-    public static (double All, double Drag) Measure(int firstLevel, int lastLevel, int runs)
+    /// <summary>Bytes per frame of each phase, and the frames counted in it.</summary>
+    public readonly record struct Figures(double All, double Held, double Falls, double Flight, double Bonus,
+        long HeldFrames, long FallFrames, long FlightFrames, long BonusFrames);
+
+    public static Figures Measure(int firstLevel, int lastLevel, int runs)
     {
-        long all = 0, allFrames = 0, drag = 0, dragFrames = 0;
+        var bytes = new long[5];
+        var frames = new long[5];
         var bot = new AutoplayBot();
         for (var level = firstLevel; level <= lastLevel; level++)
         {
@@ -24,23 +32,75 @@ public static class FrameAllocation
                 {
                     var before = GC.GetAllocatedBytesForCurrentThread();
                     host.World.Step(dt);
+                    var used = GC.GetAllocatedBytesForCurrentThread() - before;
                     if (!counting)
                     {
                         return;
                     }
-                    var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-                    all += bytes;
-                    allFrames++;
-                    if (host.World.Input.PointerHeld)
+                    var phase = PhaseOf(host);
+                    bytes[0] += used;
+                    frames[0]++;
+                    if (phase > 0)
                     {
-                        drag += bytes;
-                        dragFrames++;
+                        bytes[phase] += used;
+                        frames[phase]++;
                     }
                 });
                 counting = true;
+                if (driver.LevelError == null)
+                {
+                    driver.Settle();
+                    UseEveryBooster(driver);
+                }
                 AutoplayCommand.PlayOn(driver, seed, bot, Stopwatch.StartNew());
             }
         }
-        return (all / (double)Math.Max(1, allFrames), drag / (double)Math.Max(1, dragFrames));
+        double Per(int i) => bytes[i] / (double)Math.Max(1, frames[i]);
+        return new Figures(Per(0), Per(1), Per(2), Per(3), Per(4), frames[1], frames[2], frames[3], frames[4]);
+    }
+
+    // 1 held, 2 falls, 3 booster flight, 4 bonus phase, 0 anything else (at rest, popups).
+    private static int PhaseOf(GameHost host)
+    {
+        var gm = GameManager.Instance;
+        var board = Board.Instance;
+        if (gm == null || board == null)
+        {
+            return 0;
+        }
+        if (gm.m_ListGoldBug.Count > 0)
+        {
+            return 3;
+        }
+        if (board.m_MovesAtWin >= 0 && !board.m_ResultShown)
+        {
+            return 4;
+        }
+        if (host.World.Input.PointerHeld)
+        {
+            return 1;
+        }
+        return board.CanTouch() ? 0 : 2;
+    }
+
+    // Each booster the level has open, tapped on the middle of the board, its flight watched to the end.
+    private static void UseEveryBooster(PlayDriver driver)
+    {
+        foreach (var boost in new[] { BoostInGame.OneShot, BoostInGame.Lighting, BoostInGame.Vertical, BoostInGame.Horizontal })
+        {
+            if (driver.HasEnded || driver.State != PlayState.Playing)
+            {
+                return;
+            }
+            var b = driver.Board;
+            var target = b.m_ListCake.Select(c => new BoardCell(c.X, c.Y))
+                .FirstOrDefault(c => driver.IsOnBoard(c) && c.X >= b.boardWidth / 4 && c.Y >= b.boardHeight / 2, new BoardCell(-1, -1));
+            if (target.X < 0 || driver.PressBooster(boost.ToString()) != null)
+            {
+                continue;
+            }
+            driver.Tap(target);
+            driver.Settle();
+        }
     }
 }

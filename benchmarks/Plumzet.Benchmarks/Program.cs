@@ -30,6 +30,17 @@ public static class Program
                 GC.GetTotalPauseDuration().TotalSeconds.ToString(inv)));
             return code;
         }
+        if (args.Length > 0 && args[0] == "alloc")
+        {
+            // Allocation per frame by phase: plumzet-benchmarks alloc [FIRST LAST [RUNS]]
+            var first = args.Length > 2 ? int.Parse(args[1]) : QuickReport.FirstLevel;
+            var last = args.Length > 2 ? int.Parse(args[2]) : QuickReport.LastLevel;
+            var runs = args.Length > 3 ? int.Parse(args[3]) : 2;
+            var f = FrameAllocation.Measure(first, last, runs);
+            Console.WriteLine($"levels {first}-{last} x {runs}, bytes per frame: all {f.All:F1}; chain held {f.Held:F1} ({f.HeldFrames} frames), "
+                + $"falls {f.Falls:F1} ({f.FallFrames}), booster flight {f.Flight:F1} ({f.FlightFrames}), bonus phase {f.Bonus:F1} ({f.BonusFrames})");
+            return 0;
+        }
         if (args.Length > 0 && args[0] == "games")
         {
             // Bot games only, for a profiler to watch: plumzet-benchmarks games [SECONDS]

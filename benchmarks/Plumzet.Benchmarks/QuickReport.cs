@@ -84,7 +84,7 @@ public static class QuickReport
 
         var frames = FrameAllocation.Measure(FirstLevel, LastLevel, 2);
         o.WriteLine($"allocated per frame in bot games of levels {FirstLevel}-{LastLevel} (frames only, level start and bot excluded): "
-            + $"{frames.All:F0} bytes on average, {frames.Drag:F0} bytes in frames with the finger down on a chain");
+            + $"{frames.All:F0} bytes on average; chain held {frames.Held:F0}, falls {frames.Falls:F0}, booster flight {frames.Flight:F0}, bonus phase {frames.Bonus:F0} bytes");
     }
 
     private static void Starts(TextWriter o)
