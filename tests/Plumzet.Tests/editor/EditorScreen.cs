@@ -120,6 +120,10 @@ internal sealed class EditorScreen : IDisposable
     public SpriteRenderer CellPicture(int col, int row, string layer) =>
         Host.World.Objects.First(o => o.Name == layer && o.transform.Parent?.gameObject.Name == $"Cell{col}_{row}").GetComponent<SpriteRenderer>()!;
 
+    /// <summary>A text of a grid cell slot ("Problem", "Teleport", ...).</summary>
+    public TextRenderer CellText(int col, int row, string layer) =>
+        Host.World.Objects.First(o => o.Name == layer && o.transform.Parent?.gameObject.Name == $"Cell{col}_{row}").GetComponent<TextRenderer>()!;
+
     /// <summary>A click of the right button on a point.</summary>
     public void RightClick(Vector2 p)
     {

@@ -212,4 +212,31 @@ public class EditorScreenTests
         Assert.Contains("not saved from here", s.Session.Message);
         Assert.Equal(sb.ToString(), File.ReadAllText(map));
     }
+
+    [Fact]
+    public void TheCheckersProblemsAreListedAndTheirCellsMarkedAsTheLevelIsEdited()
+    {
+        using var s = new EditorScreen(1);
+        Assert.Empty(s.Session.Problems);
+        s.Model.Click(5, 5, EditorFixture.Lowest(BelowBelowCakeType.Gold, 1));
+        s.Model.Click(3, 2, EditorFixture.Cake(CakeColor.NoColor, CakeType.None));
+        s.Model.Click(3, 2, new EditorBrush { m_MapItemSelectedType = MapItemSelectedType.OverCake, m_OverCakeType = OverCakeType.Lock });
+        s.Frames(2);
+        Assert.Equal("!", s.CellText(3, 2, "Problem").text);
+        Assert.Equal(LevelEditorController.ErrorColor, s.CellText(3, 2, "Problem").color);
+        Assert.Equal(LevelEditorController.WarningColor, s.CellText(5, 5, "Problem").color);
+        Assert.Equal("", s.CellText(0, 0, "Problem").text);
+        s.Click(s.Button("PageProblems"));
+        var first = s.Host.World.Objects.First(o => o.Name == "Problem0" && o.activeInHierarchy).GetComponent<Plumzet.Platform.TextRenderer>()!;
+        Assert.Equal("Error (Level/1, line 20, cell 3,2): a lock on an empty cell: the game drops it (a lock needs a cake)", first.text);
+
+        // An error stops the save; once mended, the warning alone does not.
+        Assert.False(s.Session.Save());
+        s.Key("Z", ctrl: true);
+        s.Key("Z", ctrl: true);
+        s.Frames(2);
+        Assert.Equal("", s.CellText(3, 2, "Problem").text);
+        Assert.True(s.Session.Save(), s.Session.Message);
+        Assert.Contains("1 warning", s.Session.Message);
+    }
 }
