@@ -69,8 +69,8 @@ public sealed class GameManager : SingleInstance<GameManager>
 
     private HintHand? m_HintHand;
 
-    // The frame the finger went down in for the chain being linked.
-    private long m_PressedIn;
+    // When (game time) the finger went down for the chain being linked.
+    private double m_PressedAt;
 
     /// <summary>The turn gate has been open once in this level.</summary>
     public bool m_GateOpenedOnce;
@@ -93,6 +93,10 @@ public sealed class GameManager : SingleInstance<GameManager>
         m_Cursor.Step(board, this, gameObject.World.Input, Time.deltaTime);
         if (board.CanTouch() && m_ListGoldBug.Count == 0)
         {
+            if (!m_CanTouch)
+            {
+                Tools.PlayRecord.In(gameObject.World)?.GateOpened();
+            }
             m_CanTouch = true;
             m_GateOpenedOnce = true;
             if (timeSleep >= HintAfter && !m_Touched && !suggested)
@@ -215,7 +219,7 @@ public sealed class GameManager : SingleInstance<GameManager>
             return;
         }
         m_Touched = true;
-        m_PressedIn = gameObject.World.FrameCount;
+        m_PressedAt = gameObject.World.GameTime;
         board.m_CanCalculatedBoom = true;
         m_CakeColorChoosing = tile.IdCakeColor;
         m_ListTileChoosing.Add(hit!);
@@ -275,7 +279,7 @@ public sealed class GameManager : SingleInstance<GameManager>
                 board.ClearBlastPreview();
                 return;
             }
-            Tools.PlayRecord.In(gameObject.World)?.Drag(chain.Select(t => new Tools.BoardCell(t.X, t.Y)), m_PressedIn);
+            Tools.PlayRecord.In(gameObject.World)?.Drag(chain.Select(t => new Tools.BoardCell(t.X, t.Y)), m_PressedAt);
             for (var i = 0; i < chain.Count; i++)
             {
                 board.BoomCake(chain[i].X, chain[i].Y, i);

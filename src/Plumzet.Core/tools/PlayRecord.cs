@@ -8,7 +8,7 @@ namespace Plumzet.Tools;
 
 /// <summary>
 /// What the player did in the level being played, written in the replay language as it happens:
-/// the pauses (<c>wait</c>, counted in frames), the chains taken (<c>drag</c>), the booster buttons, the booster
+/// the pauses (<c>wait</c>), the chains taken (<c>drag</c>), the booster buttons, the booster
 /// taps and the answers to the continue offer. A game started with <see cref="GameOptions.RecordPlay"/>
 /// gives every level a seed of its own when its board is built, so the level can be played
 /// again from that seed (<see cref="GameOptions.LevelSeed"/>) by the replay tool; the crash
@@ -20,7 +20,8 @@ public sealed class PlayRecord
 
     private readonly StringBuilder m_Script = new();
     private readonly World m_World;
-    private long m_Since;
+    private double m_Since;
+    private double m_GateAt = double.NegativeInfinity;
 
     private PlayRecord(World world, int level, int seed, int pet, IReadOnlyList<int> preBoosts, bool tutorial)
     {
@@ -30,7 +31,7 @@ public sealed class PlayRecord
         Seed = seed;
         Pet = pet;
         PreBoosts = preBoosts;
-        m_Since = world.FrameCount;
+        m_Since = world.GameTime;
     }
 
     public int Level { get; }
@@ -95,10 +96,10 @@ public sealed class PlayRecord
         s_Slot.Set(world, new PlayRecord(world, level, seed, pet, preBoosts, tutorial));
     }
 
-    /// <summary>A chain the board took, its cells in the order they were linked; the finger went down in frame <paramref name="pressedIn"/>.</summary>
-    public void Drag(IEnumerable<BoardCell> cells, long pressedIn)
+    /// <summary>A chain the board took, its cells in the order they were linked; the finger went down at game time <paramref name="pressedAt"/>.</summary>
+    public void Drag(IEnumerable<BoardCell> cells, double pressedAt)
     {
-        Pause(pressedIn, PressFrames);
+        Pause(pressedAt, PressFrames, true);
         m_Script.Append("drag");
         foreach (var c in cells)
         {
@@ -106,43 +107,63 @@ public sealed class PlayRecord
         }
         m_Script.Append('\n');
         Moves++;
-        m_Since = m_World.FrameCount;
+        m_Since = m_World.GameTime;
     }
 
     /// <summary>An armed booster aimed at a cell (in the frame the finger went down).</summary>
     public void Tap(BoardCell cell)
     {
-        Line("tap " + cell, PressFrames);
+        Line("tap " + cell, PressFrames, true);
         Moves++;
     }
 
     /// <summary>An in-game booster's button pressed ("OneShot", "AddMove", ...).</summary>
-    public void Booster(string name) => Line("booster " + name, ButtonFrames);
+    public void Booster(string name) => Line("booster " + name, ButtonFrames, true);
 
     /// <summary>The continue offer answered.</summary>
-    public void Continue(bool accepted) => Line(accepted ? "continue yes" : "continue no", 0);
+    public void Continue(bool accepted) => Line(accepted ? "continue yes" : "continue no", 0, false);
+
+    /// <summary>The board began to take touches again (the turn gate opened).</summary>
+    public void GateOpened() => m_GateAt = m_World.GameTime;
 
     // Frames the replay runs of its own before a command acts: a drag's or tap's settle (one
     // frame on a board at rest) and the frame the finger goes down in; a booster's settle.
     private const int PressFrames = 2;
     private const int ButtonFrames = 1;
 
-    private void Line(string command, int overhead)
+    private void Line(string command, int overhead, bool afterGate)
     {
-        Pause(m_World.FrameCount, overhead);
+        Pause(m_World.GameTime, overhead, afterGate);
         m_Script.Append(command).Append('\n');
-        m_Since = m_World.FrameCount;
+        m_Since = m_World.GameTime;
     }
 
-    // The frames since the last command less those the replay runs itself, as a wait of game
-    // time at the replay's 60 frames a second (rounded down: the replay rounds a wait up to
-    // whole frames, so the frames come out as many as they were).
-    private void Pause(long frame, int overhead)
+    // A command the board takes waits for the board first: "settle" (the replay's frames until
+    // the turn gate opens, however long its own start or cascade takes), then the game time from
+    // the gate's opening to the command, less the frames the replay runs itself. Measured from
+    // the gate, not from the last command, the frames before it need not be the same: the
+    // window's frames are not all 1/60 s, and a window that has just opened is slow. Rounded
+    // down: the replay rounds a wait up to whole frames, so a game of 1/60 s frames comes out
+    // frame for frame.
+    private void Pause(double at, int overhead, bool afterGate)
     {
-        var frames = frame - m_Since - overhead;
-        if (frames > 0)
+        var from = m_Since;
+        if (afterGate)
         {
-            var seconds = Math.Floor(frames / 60.0 * 10000.0) / 10000.0;
+            m_Script.Append("settle\n");
+            if (m_GateAt > m_Since)
+            {
+                from = m_GateAt;
+            }
+            else
+            {
+                // The gate stayed open since the last command: the settle runs one frame.
+                overhead++;
+            }
+        }
+        var seconds = Math.Floor((at - from - overhead / 60.0) * 10000.0) / 10000.0;
+        if (seconds >= 1.0 / 60.0 - 1e-4)
+        {
             m_Script.Append("wait ").Append(seconds.ToString("0.####", CultureInfo.InvariantCulture)).Append('\n');
         }
     }

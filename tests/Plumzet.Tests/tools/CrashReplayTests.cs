@@ -78,7 +78,7 @@ public sealed class CrashReplayTests
         Assert.Equal(tutorial, report.Tutorial);
         Assert.Equal(4, report.Moves);
         Assert.Contains("wait ", report.Script);
-        Assert.Equal(booster, report.Script.Contains("booster OneShot\ntap 3,3\n"));
+        Assert.Equal(booster, System.Text.RegularExpressions.Regex.IsMatch(report.Script, "booster OneShot\nsettle\n(wait [0-9.]+\n)?tap 3,3\n"));
 
         // Through the file's text, as the replay tool reads it.
         var read = CrashReport.Parse(report.ToText());
