@@ -127,6 +127,7 @@ public sealed partial class Board
         if (cake.m_BoardObject != null)
         {
             cake.m_BoardObject.Owner = cake;
+            cake.m_BoardObject.Board = this;
             cake.m_BoardObject.m_BoardObject = BoardObjects.Cake;
             cake.m_BoardObject.isMoving = false;
             cake.m_BoardObject.isDisappear = false;

@@ -85,7 +85,9 @@ public sealed partial class Board
         piece.X = x;
         piece.Y = y;
         piece.m_BoardObject = bo;
+        piece.Board = this;
         bo.Owner = piece;
+        bo.Board = this;
         bo.m_BoardObject = kind;
         bo.X = x;
         bo.Y = y;

@@ -21,6 +21,7 @@ public sealed partial class Board
     {
         var go = m_Templates?.ForPool("Boss")?.Instantiate(transform) ?? new GameObject("Boss", transform);
         m_Boss = go.GetComponent<Boss>() ?? go.AddComponent<Boss>();
+        m_Boss.Board = this;
         m_Boss.m_BossType = m_BossType;
         m_Boss.SetUp();
     }
@@ -62,6 +63,7 @@ public sealed partial class Board
     {
         var go = m_Templates?.ForPool("BossPower")?.Instantiate(transform) ?? new GameObject("BossPower", transform);
         var power = go.GetComponent<BossPower>() ?? go.AddComponent<BossPower>();
+        power.Board = this;
         power.SetImage(sprite);
         power.StartFly(from, to, type, cake);
         m_ListBossPower.Add(power);

@@ -147,6 +147,7 @@ public sealed partial class Board
         var go = template.Instantiate(transform);
         go.transform.Position = start;
         var bug = go.GetComponent<GoldBug>()!;
+        bug.Board = this;
         GoldBugs.Add(bug);
         bug.Fly(type, target, x, y);
         gm.m_BoostSelected = BoostInGame.NONE;

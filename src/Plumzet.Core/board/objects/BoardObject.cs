@@ -21,6 +21,9 @@ public sealed class BoardObject : Component
     /// <summary>The piece this companion belongs to (a cake or an object component).</summary>
     public Component? Owner;
 
+    /// <summary>The board the owner was placed on; none before.</summary>
+    public Board? Board { get; internal set; }
+
     /// <summary>Switched off while outside the wide board's window.</summary>
     public bool IsActive { get; private set; } = true;
 
@@ -61,7 +64,7 @@ public sealed class BoardObject : Component
 
     public void Appear()
     {
-        var b = Board.Instance!;
+        var b = Board!;
         isDisappear = false;
         timeWaitDis = (X - b.currentBoardWidth) * 0.2f + (b.boardHeight - Y) * 0.05f;
         isMoving = true;
@@ -70,7 +73,7 @@ public sealed class BoardObject : Component
 
     public void Disappear()
     {
-        var b = Board.Instance!;
+        var b = Board!;
         isDisappear = true;
         timeWaitDis = (b.boardWidth - X) * 0.2f + Y * 0.05f;
         isMoving = true;
@@ -80,7 +83,7 @@ public sealed class BoardObject : Component
 
     public void Disappear2()
     {
-        var b = Board.Instance!;
+        var b = Board!;
         isDisappear = true;
         timeWaitDis = (X - b.currentBoardWidth + 8) * 0.2f + Y * 0.05f;
         isMoving = true;
@@ -91,7 +94,7 @@ public sealed class BoardObject : Component
     /// <summary>The slide, after all per-frame steps of the frame.</summary>
     public override void LateUpdate()
     {
-        if (!isMoving || Board.Instance is not { } b)
+        if (!isMoving || Board is not { } b)
         {
             return;
         }

@@ -4,11 +4,15 @@ namespace Plumzet.Boards;
 
 /// <summary>
 /// What every board object shares with the board: its companion record and the cell it stands on
-/// (for a gold piece, its bottom-left cell). The board's kinds place pieces through it.
+/// (for a gold piece, its bottom-left cell), and the board itself, given when the piece is placed.
+/// The board's kinds place pieces through it.
 /// </summary>
 public abstract class BoardPiece : Component, IBoardPiece
 {
     public BoardObject? m_BoardObject;
+
+    /// <summary>The board the piece was placed on; none before it is placed.</summary>
+    public Board? Board { get; internal set; }
 
     public int X { get; set; }
 

@@ -14,6 +14,9 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed class Boss : Component
 {
+    /// <summary>The board that made this; none before.</summary>
+    public Board? Board { get; internal set; }
+
     public const int MaxHP = 100;
 
     /// <summary>Moves between two attacks.</summary>
@@ -79,11 +82,11 @@ public sealed class Boss : Component
 
     public override void Start()
     {
-        if (Board.Instance is { } board)
+        if (Board is { } board)
         {
             transform.LocalPosition = board.BossStand();
         }
-        if (Board.Instance?.m_Templates?.ForPool("FXBossHit") is { } hit)
+        if (Board?.m_Templates?.ForPool("FXBossHit") is { } hit)
         {
             SimplePool.Preload(hit, 20, "FXBossHit");
         }
@@ -117,7 +120,7 @@ public sealed class Boss : Component
 
     public override void Update()
     {
-        if (Board.Instance is { } board)
+        if (Board is { } board)
         {
             board.Screen.SetBossHP(m_HP, Math.Max(0, m_CountDown));
         }
@@ -184,7 +187,7 @@ public sealed class Boss : Component
     /// <summary>At the turn gate: when the countdown has run out, the attack of its type.</summary>
     public void Action()
     {
-        if (comp || m_CountDown != 0 || Board.Instance is not { } board)
+        if (comp || m_CountDown != 0 || Board is not { } board)
         {
             return;
         }

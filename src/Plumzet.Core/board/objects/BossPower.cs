@@ -9,6 +9,9 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed class BossPower : Component
 {
+    /// <summary>The board that made this; none before.</summary>
+    public Board? Board { get; internal set; }
+
     /// <summary>Share of the flight covered per second (a flight of 5/6 s).</summary>
     public const float Speed = 1.2f;
 
@@ -60,6 +63,6 @@ public sealed class BossPower : Component
             return;
         }
         isMoving = false;
-        Board.Instance?.BossPowerArrived(this);
+        Board?.BossPowerArrived(this);
     }
 }

@@ -38,7 +38,7 @@ public sealed class Carousel : BoardPiece
 
     public override void Start()
     {
-        board ??= Board.Instance;
+        board ??= Board;
         StartCoroutine(CoSetting());
     }
 
@@ -52,7 +52,7 @@ public sealed class Carousel : BoardPiece
     /// <summary>Chooses the belt picture and its rotation from the neighbouring carousels.</summary>
     public void Setting()
     {
-        if (setting || (board ?? Board.Instance) is not { } b)
+        if (setting || (board ?? Board) is not { } b)
         {
             return;
         }

@@ -24,7 +24,7 @@ public sealed class CarouselRide
     {
         if (freeCell)
         {
-            Board.Instance?.FreeCellColourless(piece.X, piece.Y);
+            piece.Board?.FreeCellColourless(piece.X, piece.Y);
         }
         NextX = x;
         NextY = y;

@@ -41,7 +41,7 @@ public sealed class Chicken : BoardPiece
     /// <summary>Starts walking when a route to a target exists; true when a walk started.</summary>
     public bool Find()
     {
-        if (moving || Board.Instance?.FindTargetForChicken(X, Y) is not { } route)
+        if (moving || Board?.FindTargetForChicken(X, Y) is not { } route)
         {
             return false;
         }
@@ -61,7 +61,7 @@ public sealed class Chicken : BoardPiece
 
     public override void Update()
     {
-        if (Board.Instance is not { } board)
+        if (Board is not { } board)
         {
             return;
         }
@@ -157,7 +157,7 @@ public sealed class Chicken : BoardPiece
     public void Boom()
     {
         GameManager.Instance?.CheckNonCakeOrders(OrderColor.Chicken, gameObject);
-        Board.Instance?.RemoveChicken(this);
+        Board?.RemoveChicken(this);
         GameObject.Destroy(gameObject);
     }
 }

@@ -15,7 +15,7 @@ public sealed class ChickenTarget : BoardPiece
     public GameObject? m_Temp;
 
     /// <summary>Whether the target is a waypoint: a wide level's target before the last column.</summary>
-    public bool IsWaypoint => Board.Instance is { isBigMap: true } b && X + 1 != b.boardWidth;
+    public bool IsWaypoint => Board is { isBigMap: true } b && X + 1 != b.boardWidth;
 
     public override void Start()
     {

@@ -48,7 +48,7 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
     /// <summary>As a delayed hit, but when it lands the cupcake becomes a 1-point ice.</summary>
     public void StartVH5ToIce(int x, int y)
     {
-        if (isTurnToIce && VH5Boom && Board.Instance is { } board)
+        if (isTurnToIce && VH5Boom && Board is { } board)
         {
             timeVH5Delay = board.NearerTurretTime(timeVH5Delay, X, Y, x, y);
             return;
@@ -73,7 +73,7 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
     {
         if (isTurnToIce)
         {
-            Board.Instance?.TurnCupCakeToIce(this);
+            Board?.TurnCupCakeToIce(this);
             return;
         }
         TakeDamage();

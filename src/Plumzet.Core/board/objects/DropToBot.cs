@@ -40,7 +40,7 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
 
     public override void Update()
     {
-        if (Board.Instance is not { } board || isDead)
+        if (Board is not { } board || isDead)
         {
             return;
         }
@@ -64,10 +64,10 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
     }
 
     /// <summary>One step of falling.</summary>
-    public void CheckBoard() => Board.Instance?.CheckBoardDropToBot(this);
+    public void CheckBoard() => Board?.CheckBoardDropToBot(this);
 
     /// <summary>Whether the item rests on a wall; when a cell diagonally below is free it is made to move.</summary>
-    public bool HaveStuck() => Board.Instance?.DropToBotHaveStuck(this) ?? false;
+    public bool HaveStuck() => Board?.DropToBotHaveStuck(this) ?? false;
 
     /// <summary>On the bottom row the item leaves the board; true when it did.</summary>
     public bool CheckBoom()
@@ -87,7 +87,7 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
         {
             return;
         }
-        var board = Board.Instance;
+        var board = Board;
         board?.AddAchievement(Achievement, 1);
         GameManager.Instance?.CheckNonCakeOrders(OrderColor.DropToBot, gameObject);
         isDead = true;

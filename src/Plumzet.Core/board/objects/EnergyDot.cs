@@ -10,6 +10,9 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed class EnergyDot : Component
 {
+    /// <summary>The board that made this; none before.</summary>
+    public Board? Board { get; internal set; }
+
     public const string TemplateName = "EnergyDot";
 
     /// <summary>Dot curves of horizontal flights, vertical flights and the circling flight.</summary>
@@ -76,7 +79,7 @@ public sealed class EnergyDot : Component
             {
                 c.WillBoomForSure();
             }
-            Board.Instance?.SpawnExplosion(transform.Position)?.Setup(CakeColor.Yellow, false, 0);
+            Board?.SpawnExplosion(transform.Position)?.Setup(CakeColor.Yellow, false, 0);
             GameObject.Destroy(gameObject);
             return;
         }

@@ -43,7 +43,7 @@ public sealed class Gold : BoardPiece
 
     public override void Start()
     {
-        board ??= Board.Instance;
+        board ??= Board;
         var (w, h) = SizeOf(id);
         if (w == 0)
         {
@@ -60,7 +60,7 @@ public sealed class Gold : BoardPiece
 
     public override void Update()
     {
-        var b = board ?? Board.Instance;
+        var b = board ?? Board;
         if (b == null || IsCollected || b.LevelError != null)
         {
             return;
@@ -91,7 +91,7 @@ public sealed class Gold : BoardPiece
         IsCollected = true;
         var from = m_SR != null ? m_SR.gameObject : gameObject;
         GameManager.Instance?.CheckNonCakeOrdersGold(OrderColor.Gold, from, id);
-        (board ?? Board.Instance)?.RemoveGold(this);
+        (board ?? Board)?.RemoveGold(this);
         GameObject.Destroy(gameObject);
     }
 }

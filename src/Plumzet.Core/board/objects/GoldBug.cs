@@ -10,6 +10,9 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed class GoldBug : Component
 {
+    /// <summary>The board that made this; none before.</summary>
+    public Board? Board { get; internal set; }
+
     public const string TemplateName = "GoldBug";
 
     public const int TypeOneShot = 1;
@@ -56,8 +59,8 @@ public sealed class GoldBug : Component
         m_TypeFly = type;
         m_TargetObject = target;
         m_ListFire.Clear();
-        Board.Instance?.PlaySound("Boost");
-        var b = Board.Instance!;
+        Board?.PlaySound("Boost");
+        var b = Board!;
         var p = transform.Position;
         switch (type)
         {
@@ -93,7 +96,7 @@ public sealed class GoldBug : Component
         }
     }
 
-    private float Radius => Board.GoldBugCircle * (Board.Instance?.m_ScaleBoard ?? 1f);
+    private float Radius => Board.GoldBugCircle * (Board?.m_ScaleBoard ?? 1f);
 
     private Vector3 CirclePoint(float angle) => m_Centre + new Vector3(Radius * MathF.Cos(angle), Radius * MathF.Sin(angle), 0f);
 
@@ -116,7 +119,7 @@ public sealed class GoldBug : Component
 
     public override void Update()
     {
-        var b = Board.Instance;
+        var b = Board;
         if (b == null)
         {
             return;
@@ -203,13 +206,17 @@ public sealed class GoldBug : Component
 
     private void Shoot(BoosterTarget target, int type)
     {
-        if (Board.Instance?.m_Templates?.ForPool(EnergyDot.TemplateName) is not { } template || !target.Exists)
+        if (Board?.m_Templates?.ForPool(EnergyDot.TemplateName) is not { } template || !target.Exists)
         {
             return;
         }
         var go = template.Instantiate(transform.Parent);
         go.transform.Position = FirePoint;
-        go.GetComponent<EnergyDot>()?.Fly(target, type);
+        if (go.GetComponent<EnergyDot>() is { } dot)
+        {
+            dot.Board = Board;
+            dot.Fly(target, type);
+        }
     }
 
     /// <summary>The end of a straight flight: the one-shot hits its target (if it is still there), a sweep hits its line.</summary>

@@ -34,7 +34,7 @@ public sealed class Grass : BoardPiece
             return;
         }
         m_HP--;
-        var board = Board.Instance;
+        var board = Board;
         board?.SpawnBreakGrass(transform.Position);
         if (m_HP > 0)
         {

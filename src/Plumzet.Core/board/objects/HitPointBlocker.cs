@@ -34,7 +34,7 @@ public abstract class HitPointBlocker : BoardPiece
 
     public override void Start()
     {
-        if (Board.Instance is { } b)
+        if (Board is { } b)
         {
             timeVH5Delay = b.m_TimeVH5;
         }
@@ -43,7 +43,7 @@ public abstract class HitPointBlocker : BoardPiece
     /// <summary>One delayed hit, timed by the distance from the chain's end (x, y).</summary>
     public void StartVH5(int x, int y)
     {
-        if (Board.Instance is { } board)
+        if (Board is { } board)
         {
             timeVH5Delay = board.DelayedHitTime(timeVH5Delay, X, Y, x, y);
         }
@@ -94,7 +94,7 @@ public abstract class HitPointBlocker : BoardPiece
 
     public override void Update()
     {
-        var board = Board.Instance;
+        var board = Board;
         if (board == null || Paused(board))
         {
             return;
@@ -136,7 +136,7 @@ public abstract class HitPointBlocker : BoardPiece
     /// <summary>One hit now: the break effect and the circle at the piece, one point less, destruction at none.</summary>
     protected void LosePoint(Action<Board, System.Numerics.Vector3> breakEffect)
     {
-        if (isDead || Board.Instance is not { } b)
+        if (isDead || Board is not { } b)
         {
             return;
         }
@@ -158,7 +158,7 @@ public abstract class HitPointBlocker : BoardPiece
         {
             sr.enabled = false;
         }
-        if (Board.Instance is { } b)
+        if (Board is { } b)
         {
             b.CheckGrass(X, Y);
             b.BoomCookies(X, Y);

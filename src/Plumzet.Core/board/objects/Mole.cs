@@ -55,7 +55,7 @@ public sealed class Mole : BoardPiece, ICarouselRider
 
     public override void Start()
     {
-        if (Board.Instance is { } b)
+        if (Board is { } b)
         {
             timeVH5Delay = b.m_TimeVH5;
         }
@@ -70,7 +70,7 @@ public sealed class Mole : BoardPiece, ICarouselRider
 
     public override void Update()
     {
-        if (Board.Instance is not { } board)
+        if (Board is not { } board)
         {
             return;
         }
@@ -166,7 +166,7 @@ public sealed class Mole : BoardPiece, ICarouselRider
     /// <summary>A delayed hit from the chain's end (x, y); the mole counts as hit at once.</summary>
     public void StartVH5(int x, int y)
     {
-        if (Board.Instance is { } board)
+        if (Board is { } board)
         {
             timeVH5Delay = board.DelayedHitTime(timeVH5Delay, X, Y, x, y);
         }
@@ -181,7 +181,7 @@ public sealed class Mole : BoardPiece, ICarouselRider
         {
             return;
         }
-        var board = Board.Instance;
+        var board = Board;
         board?.PlaySound("MouseDamage");
         isTakedDamage = true;
         FindNewPos();
@@ -194,7 +194,7 @@ public sealed class Mole : BoardPiece, ICarouselRider
     /// <summary>Flees to a free mound, or is caught when there is none.</summary>
     public void FindNewPos()
     {
-        if (Board.Instance?.FindNewPosForMole(this) is { } tile)
+        if (Board?.FindNewPosForMole(this) is { } tile)
         {
             Fire("disappear");
             appearType = Flight;
@@ -218,7 +218,7 @@ public sealed class Mole : BoardPiece, ICarouselRider
             stunNextTurn = false;
             Fire("idle");
         }
-        else if (Board.Instance?.FindNewPosForMoleGen() is { } c)
+        else if (Board?.FindNewPosForMoleGen() is { } c)
         {
             cake = c;
             Fire("disappearNoDamaged");
@@ -234,7 +234,7 @@ public sealed class Mole : BoardPiece, ICarouselRider
     /// <summary>Caught: the mole orders count it when its picture arrives.</summary>
     public void Boom()
     {
-        var board = Board.Instance;
+        var board = Board;
         board?.AddAchievement(8, 1);
         board?.AddAchievement(9, 1);
         board?.AddAchievement(10, 1);

@@ -35,7 +35,7 @@ public sealed class MoleTile : RidingBlocker
 
     private void Break()
     {
-        if (Board.Instance is { } b)
+        if (Board is { } b)
         {
             b.SpawnBreakMoleTile(transform.Position);
             b.SpawnCircle(transform.Position);

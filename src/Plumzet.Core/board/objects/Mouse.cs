@@ -53,7 +53,7 @@ public sealed class Mouse : BoardPiece, ICarouselRider
 
     public override void Start()
     {
-        if (Board.Instance is { } b)
+        if (Board is { } b)
         {
             timeVH5Delay = b.m_TimeVH5;
             TimeDead = b.m_TimeVH5;
@@ -69,7 +69,7 @@ public sealed class Mouse : BoardPiece, ICarouselRider
 
     public override void Update()
     {
-        if (Board.Instance is not { } board)
+        if (Board is not { } board)
         {
             return;
         }
@@ -145,7 +145,7 @@ public sealed class Mouse : BoardPiece, ICarouselRider
     /// <summary>A stun scheduled from the chain's end (x, y).</summary>
     public void StartVH5(int x, int y)
     {
-        if (Board.Instance is { } board)
+        if (Board is { } board)
         {
             timeVH5Delay = board.DelayedHitTime(timeVH5Delay, X, Y, x, y);
         }
@@ -162,7 +162,7 @@ public sealed class Mouse : BoardPiece, ICarouselRider
         isTakeDamage = true;
         stunNextTurn = true;
         Fire("damaged");
-        Board.Instance?.PlaySound("MouseDamage");
+        Board?.PlaySound("MouseDamage");
     }
 
     /// <summary>Killed, timed from the cell (x, y) like the chain's other victims.</summary>
@@ -173,7 +173,7 @@ public sealed class Mouse : BoardPiece, ICarouselRider
             return;
         }
         var d = Math.Max(Math.Abs(X - x), Math.Abs(Y - y));
-        TimeDead = TimeDead * d + (Board.Instance?.m_TimeDelayForTileChoosing ?? 0f);
+        TimeDead = TimeDead * d + (Board?.m_TimeDelayForTileChoosing ?? 0f);
         Die();
     }
 
@@ -191,7 +191,7 @@ public sealed class Mouse : BoardPiece, ICarouselRider
     private void Die()
     {
         needFindNewPos = false;
-        Board.Instance?.AddAchievement(Achievement, 1);
+        Board?.AddAchievement(Achievement, 1);
         isDead = true;
         VH5Boom = false;
     }
@@ -203,7 +203,7 @@ public sealed class Mouse : BoardPiece, ICarouselRider
         {
             stunNextTurn = false;
         }
-        else if (!isFindNew && !isDead && Board.Instance is { } board && board.FindNewPosForMouse(X, Y) is { } cake)
+        else if (!isFindNew && !isDead && Board is { } board && board.FindNewPosForMouse(X, Y) is { } cake)
         {
             board.FreeCellColourless(X, Y);
             board.PlaySound("MouseMove2");

@@ -13,7 +13,7 @@ public sealed class StoneColor : HitPointBlocker
 
     public override void Boom()
     {
-        if (isDead || Board.Instance is not { } b)
+        if (isDead || Board is not { } b)
         {
             return;
         }

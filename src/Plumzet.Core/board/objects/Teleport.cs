@@ -30,7 +30,7 @@ public sealed class Teleport : BoardPiece
         if (IsEntry)
         {
             GateIn();
-            if (Board.Instance?.CheckTeleportHide(X, Y, m_Id) == true)
+            if (Board?.CheckTeleportHide(X, Y, m_Id) == true)
             {
                 HideDecoration();
             }

@@ -32,7 +32,7 @@ public sealed class TurnToStone : BoardPiece
     /// <summary>Fires: the cakes of its line start turning into ice.</summary>
     public void Action()
     {
-        if (Board.Instance is not { } b)
+        if (Board is not { } b)
         {
             return;
         }
