@@ -47,6 +47,12 @@ public abstract class Component
     /// <summary>The update walk has business with it: its Update, or its Start still to come.</summary>
     internal bool NeedsUpdateWalk => (Steps & FrameSteps.Update) != 0 || (!Started && Steps != FrameSteps.None);
 
+    /// <summary>
+    /// The first frame whose walks may call it: the one after its object last came on. What comes
+    /// on during a frame waits for the next, whether or not the frame's list still held it.
+    /// </summary>
+    internal long StepsFrom { get; set; }
+
     /// <summary>Creation order; the frame runs components in this order.</summary>
     internal long Order { get; set; }
 

@@ -207,6 +207,9 @@ public sealed class World
         for (var i = 0; i < comps.Count; i++)
         {
             var c = comps[i];
+            // Whether or not a sweep took it out of the frame's list meanwhile, it waits for the
+            // next frame: otherwise how the game plays would hang on when the list was swept.
+            c.StepsFrom = FrameCount + 1;
             if (c.TakesFrames && !c.InStepList && !c.IsDestroyed)
             {
                 JoinSteps(c);
@@ -373,6 +376,7 @@ public sealed class World
         Scenes.Tick();
 
         RefreshStepList();
+        var frame = FrameCount;
         var count = m_Stepped.Count;
         var stepped = m_Stepped;
         for (var i = 0; i < count; i++)
@@ -380,6 +384,10 @@ public sealed class World
             var c = stepped[i];
             var steps = c.Steps;
             if (c.Started && (steps & FrameSteps.Update) == 0)
+            {
+                continue;
+            }
+            if (c.StepsFrom > frame)
             {
                 continue;
             }
@@ -413,7 +421,7 @@ public sealed class World
         for (var i = 0; i < count; i++)
         {
             var c = late[i];
-            if (c.Started && c.isActiveAndEnabled)
+            if (c.Started && c.StepsFrom <= frame && c.isActiveAndEnabled)
             {
                 c.LateUpdate();
             }

@@ -121,4 +121,47 @@ public class FrameStepTests
         var fresh = Make<StartOnly>("fresh");
         Assert.Equal(new[] { "both:update", "fresh:start", "late:late", "both:late" }, Frame(world));
     }
+
+    /// <summary>Switches an object on from its Update, once.</summary>
+    private sealed class SwitchesOn : Logged
+    {
+        public GameObject? Target;
+
+        public override void Update()
+        {
+            Target?.SetActive(true);
+            Target = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnObjectSwitchedOnDuringAFrameFirstStepsInTheNext(bool sweptMeanwhile)
+    {
+        var world = new World();
+        var switcher = Make<SwitchesOn>("on");
+        var crowd = new List<GameObject>();
+        for (var i = 0; i < 400; i++)
+        {
+            crowd.Add(Make<StartOnly>("s" + i).gameObject);
+        }
+        var target = Make<UpdateAndLate>("t");
+        Frame(world);
+        target.gameObject.SetActive(false);
+        if (sweptMeanwhile)
+        {
+            // Enough switched off for the frame's list to be swept, the target with them.
+            foreach (var go in crowd)
+            {
+                go.SetActive(false);
+            }
+        }
+        Assert.Empty(Frame(world));
+
+        // Switched on by a component that runs before it: the same either way.
+        switcher.Target = target.gameObject;
+        Assert.Empty(Frame(world));
+        Assert.Equal(new[] { "t:update", "t:late" }, Frame(world));
+    }
 }
