@@ -1280,7 +1280,8 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
             v.Cake.sprite = c.HasObject ? EditorPictures.Object(c.m_Specical, c.m_SpecialLevel) : EditorPictures.Cake(c.m_CakeColor, c.m_CakeType);
             v.Cake.transform.LocalRotation = c.HasObject ? EditorPictures.ObjectRotation(c.m_Specical, c.m_SpecialLevel) : 0f;
             v.Cake.color = hole ? new Color32(255, 255, 255, 110) : Color32.White;
-            v.Lock.sprite = c.HasObject ? null : EditorPictures.Lock(c.m_CakeType);
+            // Drawn on an object too, where the game drops it: the checker's mark says so.
+            v.Lock.sprite = EditorPictures.Lock(c.m_CakeType);
             v.Mark.text = !c.HasObject && c.m_CakeColor == CakeColor.Random && c.m_CakeType != CakeType.None ? "?"
                 : c.HasObject && c.m_Specical == SpecialItem.AddMove && c.m_SpecialLevel > 3 ? "+" + c.m_SpecialLevel.ToString(CultureInfo.InvariantCulture) : "";
             v.Mark.color = c.HasObject ? Color32.White : LevelEditorLayout.Accent;

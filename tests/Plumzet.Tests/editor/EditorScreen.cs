@@ -11,13 +11,14 @@ internal sealed class EditorScreen : IDisposable
 {
     private readonly TempFolder m_Folder = new();
 
-    public EditorScreen(int level)
+    /// <param name="dataFolder">The game's data folder, when the test needs one.</param>
+    public EditorScreen(int level, string? dataFolder = null)
     {
         foreach (var f in Directory.GetFiles(Tests.Boards.ShippedLevels.LevelFolder))
         {
             File.Copy(f, Path.Combine(m_Folder.Path, Path.GetFileName(f)));
         }
-        Host = new GameHost(new GameOptions { Headless = true, Seed = 1, InMemoryStore = true, LevelsFolder = m_Folder.Path, LevelTexts = new TextOverlay() });
+        Host = new GameHost(new GameOptions { Headless = true, Seed = 1, InMemoryStore = true, LevelsFolder = m_Folder.Path, LevelTexts = new TextOverlay(), DataFolder = dataFolder });
         Host.StartEditor(level);
         Frames(2);
     }

@@ -239,4 +239,21 @@ public class EditorScreenTests
         Assert.True(s.Session.Save(), s.Session.Message);
         Assert.Contains("1 warning", s.Session.Message);
     }
+
+    [Fact]
+    public void UnsavedWorkGoesToTheDataFolderWhenTheLevelFolderCannotTakeIt()
+    {
+        using var data = new Plumzet.Tests.Platform.TempFolder();
+        using var s = new EditorScreen(2, data.Path);
+        // Something that is not a folder where the backups go: nothing can be written under it.
+        File.WriteAllText(Path.Combine(s.Folder, "backup"), "in the way");
+        s.Model.Click(1, 1, EditorFixture.Object(SpecialItem.Ice, 2));
+        var said = s.Session.KeepUnsaved();
+        var kept = Assert.Single(LevelFileWriter.DatedFolders(Path.Combine(data.Path, "editor", "unsaved", "2")));
+        Assert.Contains(kept, said);
+        Assert.StartsWith("1 1 Ice2 ", File.ReadAllText(Path.Combine(kept, "2.txt")).Split('\n')[9]);
+
+        s.Session.TryLoad(2, out _);
+        Assert.Equal(kept, s.Session.RestoreOffer?.Folder);
+    }
 }
