@@ -32,6 +32,8 @@ public static class Program
           plumzet replay --from-crash FILE a crash report's level played again up to the error
           plumzet autoplay ...             a bot plays levels and reports how they went
           plumzet prefs ...                reads or writes the saved state
+          plumzet check [N | A-B]          the level checker: one line per problem
+          plumzet sound --render DIR       every effect and track as WAV files
           plumzet --version                the version
           plumzet --help                   this text
 
