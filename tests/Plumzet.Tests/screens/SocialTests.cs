@@ -66,8 +66,11 @@ public sealed class SocialTests : IDisposable
         Assert.Equal(loggedIn, map.m_ButtonFBLogout.activeSelf);
         if (socialOn && !loggedIn)
         {
-            // The reason names the file.
+            // The reason names the file, and the banner tells it without the player's folders.
             Assert.Contains(FriendsFile.FileName, Network(g).LastError);
+            var told = Assert.Single(NoticeBanner.Instance.Waiting.Prepend(NoticeBanner.Instance.Current ?? ""), s => s.Contains(FriendsFile.FileName, StringComparison.Ordinal));
+            Assert.StartsWith("Friends log-in failed: " + FriendsFile.FileName, told);
+            Assert.DoesNotContain(m_Folder.Path, told);
         }
     }
 

@@ -42,10 +42,11 @@ public sealed class FriendsFile
         error = null;
         if (file == null)
         {
+            // The sentence names the file, as the banner does; the log-in logs it with the whole path.
             unusable = fault;
             error = fault == null
-                ? path + ": no friends file; the social log-in reads the friends from it"
-                : path + ": the friends cannot be read (" + fault + ")";
+                ? FileName + ": no friends file; the social log-in reads the friends from it"
+                : FileName + ": the friends cannot be read (" + fault + ")";
         }
         else if (fault != null)
         {

@@ -58,7 +58,8 @@ public sealed class LocalSocialNetwork : ISocialNetwork
         LastError = error;
         if (error != null)
         {
-            PlatformLog.Warning(error);
+            // The sentence starts with the file's name: the log line puts the folder in front of it.
+            PlatformLog.Warning(m_DataFolder == null ? error : Path.Join(m_DataFolder, error));
         }
         m_Store?.SetInt(KeyLoggedIn, m_File != null ? 1 : 0);
         done(m_File != null);
