@@ -367,6 +367,47 @@ public sealed partial class Board
         }
     }
 
+    /// <summary>
+    /// A colourless piece (a cupcake, a drop-to-bottom item) that cannot fall straight, in phase
+    /// p: on the bottom row it counts the phase as reached; above it, phase 0 is reached, phase 1
+    /// slides diagonally or settles, and phase 2 settles once nothing is free below. True when
+    /// the piece slid away.
+    /// </summary>
+    private bool RestInPhase(IFallingPiece piece, int p)
+    {
+        if (piece.Y == 0)
+        {
+            StepFallState(piece, p);
+            piece.m_WellDone = true;
+            return false;
+        }
+        switch (p)
+        {
+            case 0:
+                piece.m_FallState = 1;
+                break;
+            case 1:
+                if (SlideDiagonally(piece))
+                {
+                    return true;
+                }
+                piece.m_FallState = 2;
+                piece.m_WellDone = true;
+                break;
+            default:
+                if (!IsFillable(piece.X, piece.Y - 1))
+                {
+                    piece.m_FallState = 2;
+                }
+                if (piece.m_FallState == 2)
+                {
+                    piece.m_WellDone = true;
+                }
+                break;
+        }
+        return false;
+    }
+
     /// <summary>The diagonal slide of phase 1, right-down before left-down; false when both are closed.</summary>
     private bool SlideDiagonally(IFallingPiece p)
     {

@@ -49,47 +49,13 @@ public sealed partial class Board
             c.m_FallState = 0;
             return;
         }
-        // 3. Bottom row.
-        if (c.Y == 0)
+        // 3.-6. The rest of a colourless piece: the bottom row, or the phases with the diagonal slide.
+        if (RestInPhase(c, p))
         {
-            StepFallState(c, p);
-            c.m_WellDone = true;
-            if (c.haveFall)
-            {
-                c.StartTempoChangeAnimation();
-                c.haveFall = false;
-            }
+            c.haveFall = true;
             return;
         }
-        if (p == 0)
-        {
-            // 4.
-            c.m_FallState = 1;
-        }
-        else if (p == 1)
-        {
-            // 5. Diagonal slide.
-            if (SlideDiagonally(c))
-            {
-                c.haveFall = true;
-                return;
-            }
-            c.m_FallState = 2;
-            c.m_WellDone = true;
-        }
-        else
-        {
-            // 6.
-            if (!IsFillable(c.X, c.Y - 1))
-            {
-                c.m_FallState = 2;
-            }
-            if (c.m_FallState == 2)
-            {
-                c.m_WellDone = true;
-            }
-        }
-        // 7.
+        // 7. Landing.
         if (c.haveFall)
         {
             c.StartTempoChangeAnimation();

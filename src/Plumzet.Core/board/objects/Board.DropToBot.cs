@@ -96,7 +96,7 @@ public sealed partial class Board
                 item.m_WellDone = false;
                 return;
             }
-            DropToBotRest(item, m_FallState);
+            RestInPhase(item, m_FallState);
             return;
         }
         // Prioritized: off the wall, it is an ordinary item again.
@@ -120,7 +120,7 @@ public sealed partial class Board
         }
         if (y == 0)
         {
-            DropToBotRest(item, m_FallState);
+            RestInPhase(item, m_FallState);
             return;
         }
         if (item.m_FallState == 0)
@@ -134,45 +134,10 @@ public sealed partial class Board
         }
         if (item.m_FallState <= 1)
         {
-            DropToBotRest(item, 1);
+            RestInPhase(item, 1);
             return;
         }
-        DropToBotRest(item, 2);
-    }
-
-    /// <summary>An item that cannot fall straight, in phase p: the bottom row, phase 0, the diagonal slide, or settled.</summary>
-    private void DropToBotRest(DropToBot item, int p)
-    {
-        if (item.Y == 0)
-        {
-            StepFallState(item, p);
-            item.m_WellDone = true;
-            return;
-        }
-        switch (p)
-        {
-            case 0:
-                item.m_FallState = 1;
-                break;
-            case 1:
-                if (SlideDiagonally(item))
-                {
-                    return;
-                }
-                item.m_FallState = 2;
-                item.m_WellDone = true;
-                break;
-            default:
-                if (!IsFillable(item.X, item.Y - 1))
-                {
-                    item.m_FallState = 2;
-                }
-                if (item.m_FallState == 2)
-                {
-                    item.m_WellDone = true;
-                }
-                break;
-        }
+        RestInPhase(item, 2);
     }
 
     /// <summary>
