@@ -21,7 +21,7 @@ public static class AutoplayPlot
     public const double BreatherPerson = 0.7;
 
     private const int Width = 1800;
-    private static readonly int[] s_Heights = { 520, 300, 260, 190 };
+    private static readonly int[] s_Heights = { 520, 300, 260, 240 };
 
     private static readonly Dictionary<string, string> s_ModeColours = new()
     {
