@@ -697,6 +697,10 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         {
             PaintTo(c);
         }
+        else if (input.PointerHeld && m_Painting && cell == null)
+        {
+            ScrollWhileMarking(p, world.GameTime);
+        }
         if (input.PointerUpThisFrame)
         {
             if (m_Painting)
@@ -997,6 +1001,33 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         {
             m_Session.Message = char.ToUpperInvariant(edit.Name[0]) + edit.Name[1..] + ". Ctrl+Z takes it back.";
         }
+    }
+
+    /// <summary>Seconds between the column steps while a rectangle is dragged past the grid's side.</summary>
+    public const double MarkScrollSeconds = 0.12;
+
+    private double m_LastMarkScroll = double.NegativeInfinity;
+
+    /// <summary>
+    /// A rectangle (fill or select) dragged past the left or right side of a wide board's grid
+    /// scrolls the columns a step at a time, its far corner on the edge column, so it can span
+    /// more than the view.
+    /// </summary>
+    private void ScrollWhileMarking(Vector2 p, double now)
+    {
+        if (!(m_RectangleTool || m_SelectTool) || Zoomed || !m_Session.Model.isBigMap || m_LastCell is not { } last)
+        {
+            return;
+        }
+        var right = p.X > GridLeft + VisibleColumns * CellSide;
+        var left = p.X < GridLeft;
+        if ((!left && !right) || now - m_LastMarkScroll < MarkScrollSeconds)
+        {
+            return;
+        }
+        m_LastMarkScroll = now;
+        Scroll(right ? 1 : -1);
+        m_LastCell = (right ? m_ColumnOffset + VisibleColumns - 1 : m_ColumnOffset, last.Y);
     }
 
     private void Scroll(int by)

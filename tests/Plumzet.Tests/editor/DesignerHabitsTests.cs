@@ -208,4 +208,22 @@ public class DesignerHabitsTests
         s.Key("Z");
         Assert.False(s.Editor.Zoomed);
     }
+
+    [Fact]
+    public void ARectangleDraggedPastTheGridsSideScrollsAndSpansMoreThanTheView()
+    {
+        using var s = new EditorScreen(36);
+        s.Click(s.Button("TabObjects"));
+        s.Click(s.Button("Entry0"));
+        s.Key("R");
+        // Down on column 2, out past the right side for a while, let go there.
+        var outside = EditorScreen.Cell(9, 3);
+        s.Drag(EditorScreen.Cell(2, 3), EditorScreen.Cell(7, 3), outside, outside, outside, outside, outside, outside, outside, outside);
+        // The view moved on, and the rectangle reaches its last column.
+        var shown = s.Host.World.Objects.First(o => o.Name == "Columns").GetComponent<Plumzet.Platform.TextRenderer>()!.text.Split(' ');
+        var last = int.Parse(shown[3], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.True(last > 7, string.Join(' ', shown));
+        Assert.All(Enumerable.Range(2, last - 1), x => Assert.Equal(SpecialItem.Ice, s.Model[x, 3].m_Specical));
+        Assert.Equal(1, s.Model.Undo.DoneCount);
+    }
 }
