@@ -12,6 +12,20 @@ public sealed partial class Board
     /// <summary>The turn: the ordered steps between moves and the pause they count down.</summary>
     public BoardTurn Turn => m_Turn ??= new BoardTurn(this);
 
+    /// <summary>Frames the turn gate still waits: the pause of the turn.</summary>
+    public int needReturnNextFrame
+    {
+        get => Turn.PauseFrames;
+        set => Turn.PauseFrames = value;
+    }
+
+    /// <summary>False after a move until the carousels have turned for it at the gate.</summary>
+    public bool calCarouselMove
+    {
+        get => !Carousels.TurnDue;
+        set => Carousels.TurnDue = !value;
+    }
+
     /// <summary>
     /// The turn gate, asked once per frame by the game manager: whether the player may touch now.
     /// On the way it runs the work between moves, tests for the end of the level and reshuffles a

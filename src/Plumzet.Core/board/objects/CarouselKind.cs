@@ -25,22 +25,22 @@ public sealed class CarouselKind : ObjectKind<Carousel>
         }
     }
 
-    // Set by a released chain: the carousels turn at the next gate, once.
-    private bool m_TurnDue;
+    /// <summary>Set by a released chain: the carousels turn at the next gate, once.</summary>
+    public bool TurnDue { get; set; }
 
     /// <summary>A chain was released: the carousels turn once the board has come to rest.</summary>
-    public void TurnAfterThisMove() => m_TurnDue = true;
+    public void TurnAfterThisMove() => TurnDue = true;
 
     /// <summary>Carousels turn once after every move; the gate waits until their riders have arrived.</summary>
     public override void AddTurnSteps(List<TurnStep> into) => into.Add(new TurnStep(TurnOrder.Carousels, "carousels", TurnStep));
 
     private TurnAnswer TurnStep()
     {
-        if (!m_TurnDue)
+        if (!TurnDue)
         {
             return TurnAnswer.Pass;
         }
-        m_TurnDue = false;
+        TurnDue = false;
         if (List.Count == 0)
         {
             return TurnAnswer.Pass;

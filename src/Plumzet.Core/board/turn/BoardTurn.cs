@@ -14,7 +14,7 @@ public sealed class BoardTurn
     public BoardTurn(Board board) => m_Board = board;
 
     /// <summary>The frames the pause step still holds the gate for.</summary>
-    public int PauseFrames { get; private set; }
+    public int PauseFrames { get; internal set; }
 
     /// <summary>The steps in the order they are walked.</summary>
     public IReadOnlyList<TurnStep> Steps => m_Steps ??= Build();
