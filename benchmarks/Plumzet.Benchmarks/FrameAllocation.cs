@@ -9,7 +9,8 @@ namespace Plumzet.Benchmarks;
 /// Bytes allocated by the frames of bot games, counted around each frame only (the level start
 /// and the bot's search are left out): on average, and by what the frame was doing: the finger
 /// down on a chain, cakes falling after a move, a booster's flight (each in-game booster the
-/// level opens is used once at the start of every game), the bonus phase after a win.
+/// level opens is used once at the start of every game), the bonus phase after a win. Frames
+/// during which a collection ran are left out (see the note at the count).
 /// </summary>
 public static class FrameAllocation
 {
@@ -30,10 +31,13 @@ public static class FrameAllocation
                 var options = new GameOptions { Headless = true, Seed = seed, InMemoryStore = true };
                 using var driver = new PlayDriver(level, options, host => dt =>
                 {
+                    var collections = GC.CollectionCount(0);
                     var before = GC.GetAllocatedBytesForCurrentThread();
                     host.World.Step(dt);
                     var used = GC.GetAllocatedBytesForCurrentThread() - before;
-                    if (!counting)
+                    // A collection during the frame counts the unused rest of the thread's
+                    // allocation area as allocated (up to about 8 KB): such frames are left out.
+                    if (!counting || GC.CollectionCount(0) != collections)
                     {
                         return;
                     }

@@ -69,7 +69,7 @@ public sealed class Cake : Component, ICarouselRider
     public GameObject? m_FxNuClear;
     public Animator? m_Anim;
 
-    /// <summary>Makes the six blast-preview effects when the template left them for later.</summary>
+    /// <summary>Brings the six blast-preview effects when the cake has none (the board lends its set).</summary>
     public Action<Cake>? m_MakeBlastEffects;
 
     private bool m_ShowMeshNextFrame;
@@ -330,7 +330,6 @@ public sealed class Cake : Component, ICarouselRider
         }
         if (id is >= 1 and <= 5 && m_FxV == null && m_MakeBlastEffects is { } make)
         {
-            m_MakeBlastEffects = null;
             make(this);
         }
         m_SR.sortingOrder = id != 0 ? 8 : 4;
@@ -347,6 +346,21 @@ public sealed class Cake : Component, ICarouselRider
         }
         SetBlastEffects(v, h, v2, h2, thunder, nuclear);
         m_SR.enabled = picture;
+    }
+
+    /// <summary>The blast-preview effects under <paramref name="set"/> are this cake's to show from now on.</summary>
+    public void TakeBlastEffects(GameObject set)
+    {
+        var fx = set.transform.Children;
+        (m_FxV, m_FxH, m_FxV2, m_FxH2, m_FxThunder, m_FxNuClear) =
+            (fx[0].gameObject, fx[1].gameObject, fx[2].gameObject, fx[3].gameObject, fx[4].gameObject, fx[5].gameObject);
+    }
+
+    /// <summary>The lent blast-preview effects go back, hidden: another cake shows them now.</summary>
+    public void GiveBackBlastEffects()
+    {
+        SetBlastEffects(false, false, false, false, false, false);
+        (m_FxV, m_FxH, m_FxV2, m_FxH2, m_FxThunder, m_FxNuClear) = (null, null, null, null, null, null);
     }
 
     private void SetBlastEffects(bool v, bool h, bool v2, bool h2, bool thunder, bool nuclear)

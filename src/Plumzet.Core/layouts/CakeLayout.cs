@@ -56,8 +56,11 @@ public static class CakeLayout
         cake.m_ButterFlyAnimator = banim;
         cake.m_ButtleFlyMesh = mesh;
 
-        // Most cakes never show a blast preview: its six effects are made the first time one does.
-        cake.m_MakeBlastEffects = AddBlastEffects;
+        // Only the last cake of a held chain shows the blast preview: the board lends its one set
+        // of effects to that cake (a cake away from a board makes its own on first use).
+        cake.m_MakeBlastEffects = LendBlastEffects;
+        // Room among the cake's children for the lent set, so that taking it allocates nothing.
+        go.transform.ReserveChildren(go.transform.Children.Count + 1);
 
         var anim = go.AddComponent<Animator>();
         anim.graph = Graph;
@@ -65,15 +68,31 @@ public static class CakeLayout
         return go;
     });
 
-    private static void AddBlastEffects(Cake cake)
+    private static void LendBlastEffects(Cake cake)
     {
-        var go = cake.gameObject;
-        cake.m_FxV = Beam(go, "FxV", 90f, 1f);
-        cake.m_FxH = Beam(go, "FxH", 0f, 1f);
-        cake.m_FxV2 = Beam(go, "FxV2", 90f, 3f);
-        cake.m_FxH2 = Beam(go, "FxH2", 0f, 3f);
-        cake.m_FxThunder = Ring(go, "FxThunder", "fx_sparkle", 2.2f);
-        cake.m_FxNuClear = Ring(go, "FxNuClear", "fx_burst", 3.4f);
+        if (Board.Instance is { } board)
+        {
+            board.m_BlastEffects.LendTo(cake);
+            return;
+        }
+        cake.TakeBlastEffects(MakeBlastEffects(cake.transform));
+        cake.m_MakeBlastEffects = null;
+    }
+
+    /// <summary>
+    /// The six blast-preview effects under one object below <paramref name="parent"/>, in the
+    /// order a cake takes them: vertical, horizontal, wide vertical, wide horizontal, thunder, nuclear.
+    /// </summary>
+    public static GameObject MakeBlastEffects(Transform parent)
+    {
+        var set = new GameObject("BlastEffects", parent);
+        Beam(set, "FxV", 90f, 1f);
+        Beam(set, "FxH", 0f, 1f);
+        Beam(set, "FxV2", 90f, 3f);
+        Beam(set, "FxH2", 0f, 3f);
+        Ring(set, "FxThunder", "fx_sparkle", 2.2f);
+        Ring(set, "FxNuClear", "fx_burst", 3.4f);
+        return set;
     }
 
     private static GameObject Beam(GameObject parent, string name, float angle, float width)

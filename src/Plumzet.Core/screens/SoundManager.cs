@@ -191,12 +191,15 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
 
     private long Frame => gameObject?.World.FrameCount ?? 0;
 
+    // The effects' names, made once: an enum's ToString boxes it, on every sound.
+    private static readonly Dictionary<SoundName, string> s_Names = Enum.GetValues<SoundName>().Distinct().ToDictionary(n => n, n => n.ToString());
+
     private void Play(SoundName name, float volume, float pitch)
     {
         if (m_Output.IsSilent)
         {
             // Nobody hears it: no clip is made (headless runs stay quick), the effect still counts.
-            m_LastSound = name.ToString();
+            m_LastSound = s_Names[name];
             m_PlayedCount++;
             return;
         }
@@ -214,7 +217,7 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
             m_Output.DuckMusic(clip.Seconds + 0.3f);
         }
         m_Output.PlayOneShot(clip, Math.Clamp(volume, 0f, 1f), pitch);
-        m_LastSound = name.ToString();
+        m_LastSound = s_Names[name];
         m_PlayedCount++;
     }
 

@@ -56,6 +56,13 @@ public sealed class Transform
     /// <summary>World scale, the product of the scales up the chain (rotation ignored).</summary>
     public Vector3 LossyScale => Parent == null ? m_LocalScale : Parent.LossyScale * m_LocalScale;
 
+    /// <summary>Room for this many children, so that adding children up to it allocates nothing.</summary>
+    public void ReserveChildren(int count)
+    {
+        m_Children ??= new List<Transform>(count);
+        m_Children.Capacity = Math.Max(m_Children.Capacity, count);
+    }
+
     public void SetParent(Transform? parent, bool keepWorldPosition = false)
     {
         if (parent == this)

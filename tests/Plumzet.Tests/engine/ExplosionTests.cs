@@ -1,4 +1,5 @@
 using Plumzet.Boards;
+using Plumzet.Tests.Common;
 using Plumzet.Tests.Play;
 using Xunit;
 
@@ -139,6 +140,43 @@ public class ExplosionTests
         Assert.Equal(kind >= 1 && kind != 2, last.m_FxV?.activeSelf ?? false);
         // The cells under the victims are darkened.
         Assert.Equal(expected.Count, b.m_ListTileSprite.Count(t => t.m_Anim!.CurrentState == "EvilTile"));
+    }
+
+    [Fact]
+    public void TheBoardsOneSetOfBlastPreviewEffectsGoesWithTheLastCakeOfTheChain()
+    {
+        using var g = Game("O G V O G", "G V O G V", "B| B B B B", "V O G V O", "O G V O G");
+        Assert.True(g.Start());
+        g.Hold((0, 2), (1, 2), (2, 2), (3, 2));
+        var third = g.CakeAt(3, 2);
+        var fourth = g.CakeAt(4, 2);
+        var beam = third.m_FxV!;
+        Assert.True(beam.activeSelf);
+
+        // The chain grows by one: the same beam now shows on the new last cake, and only there.
+        g.PointAt(4, 2, true);
+        g.Frames(2);
+        Assert.Same(beam, fourth.m_FxV);
+        Assert.Same(fourth.transform, beam.transform.Parent!.Parent);
+        Assert.True(beam.activeSelf);
+        Assert.Null(third.m_FxV);
+
+        // And back when it shrinks; passing it to and fro costs nothing once it is made.
+        g.PointAt(3, 2, true);
+        g.Frames(2);
+        Assert.Same(beam, third.m_FxV);
+        Assert.Null(fourth.m_FxV);
+        Assert.Equal(0, SteadyAllocation.Of(() =>
+        {
+            for (var i = 0; i < 20; i++)
+            {
+                g.PointAt(4, 2, true);
+                g.Frames(2);
+                g.PointAt(3, 2, true);
+                g.Frames(2);
+            }
+        }));
+        Assert.Same(beam, third.m_FxV);
     }
 
     [Fact]
