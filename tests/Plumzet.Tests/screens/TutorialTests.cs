@@ -217,12 +217,29 @@ public sealed class TutorialTests : IDisposable
             Assert.True(Tutorials.m_Have);
             Assert.Equal(TutorialTable.Texts[7], UIPopupTutorial.OnScreen()!.m_Text!.text);
 
+            // The text card leaves the popup (its title ribbon included) in sight.
+            var card = UIPopupTutorial.OnScreen()!.m_Card!;
+            var popup = ScreenGame.Popup(PopUpName.PopUpPrePlay).gameObject;
+            foreach (var part in new[] { "Panel/Back", "Panel/Ribbon" })
+            {
+                var piece = ScreenGame.Child(popup, part).GetComponent<SpriteRenderer>()!;
+                Assert.False(Overlaps(card.transform, card.size, piece.transform, piece.size), part + " lies under the tutorial's card");
+            }
+
             UIPopupTutorial.OnScreen()!.OnHand();
             Assert.False(Tutorials.m_Have);
             Assert.True(BoostController.Instance.IsUsing(1));
         }
         using var play = Level(18);
         Assert.False(Tutorials.m_Have);
+    }
+
+    /// <summary>Whether two centred rectangles (a renderer's size scaled with its object) cross.</summary>
+    private static bool Overlaps(Transform a, System.Numerics.Vector2 sizeA, Transform b, System.Numerics.Vector2 sizeB)
+    {
+        var ha = sizeA * new System.Numerics.Vector2(a.LossyScale.X, a.LossyScale.Y) / 2f;
+        var hb = sizeB * new System.Numerics.Vector2(b.LossyScale.X, b.LossyScale.Y) / 2f;
+        return MathF.Abs(a.Position.X - b.Position.X) < ha.X + hb.X && MathF.Abs(a.Position.Y - b.Position.Y) < ha.Y + hb.Y;
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public static class TutorialLayout
 
     public const int Rings = 8;
 
+    /// <summary>The height of the map's text card: below the pre-play popup, above the screen's lower edge.</summary>
+    public const float MapCardY = -7.85f;
+
     public static UIPopupTutorial Build(Transform root, bool onMap)
     {
         var o = onMap ? MapOrder : PlayOrder;
@@ -20,7 +23,9 @@ public static class TutorialLayout
         go.AddComponent<Tint>();
         var t = go.AddComponent<UIPopupTutorial>();
         t.m_Image = UiKit.Rect(go.transform, "Dim", Vector2.Zero, new Vector2(12f, 40f), new Color32(40, 16, 40, UIPopupTutorial.DimAlpha), o);
-        var cardY = onMap ? 6.2f : 7.45f;
+        // In a level the card sits over the top bar; on the map it sits under the pre-play popup
+        // (its lowest edge is at -6.3), so that the popup's title stays readable.
+        var cardY = onMap ? MapCardY : 7.45f;
         t.m_Card = UiKit.Rect(go.transform, "Card", new Vector2(0, cardY), new Vector2(9.4f, 2.6f), Color32.Hex("#fff3f8"), o + 1, 0.3f);
         UiKit.Rect(go.transform, "CardEdge", new Vector2(0, cardY), new Vector2(9.6f, 2.8f), Color32.Hex("#f27fb0"), o, 0.3f);
         UiKit.Image(go.transform, "Chef", "ui_star_on", new Vector2(-4.1f, cardY + 0.9f), new Vector2(0.9f, 0.9f), o + 2);
