@@ -13,11 +13,11 @@ public static class TutorialTable
         "Links can turn corners! Follow the glowing cakes from start to end.",
         "A longer link scores more. Link the three glowing cakes.",
         "A mole! Link the glowing cakes beside it to chase it off. A mole with no free mound left to run to is caught.",
-        "Gold lies under the sugar grass. Link cakes on the grass to dig it up: once this part is clear, the board moves on.",
+        "Gold lies under the sugar grass. Link cakes on the grass to dig it up, and be quick: every four moves the board moves on.",
         "The " + BoosterNames.InSentence(BoostInGame.OneShot) + " removes any one piece. Tap it, then tap a cake.",
         "Short of moves? Tap here for five more.",
         "Choose the striped start: two striped cakes wait for you on the board.",
-        "Link the glowing cakes under the drop item: it falls into their place. Bring the items down and out at the bottom!",
+        "Link the glowing cakes under the gift: it falls into their place. Bring the gifts down and out at the bottom!",
         "The " + BoosterNames.InSentence(BoostInGame.Lighting) + " clears every cake of one colour. Tap it, then tap a cake.",
         "Choose the long link: your first link may be as long as you like.",
         "Ice blocks its cell. Link cakes right beside the ice to crack it.",
@@ -25,7 +25,7 @@ public static class TutorialTable
         "The " + BoosterNames.InSentence(BoostInGame.Vertical) + " clears a whole column. Tap it, then tap a cake.",
         "The " + BoosterNames.InSentence(BoostInGame.Horizontal) + " clears a whole row. Tap it, then tap a cake.",
         "The belts carry moles along after every move. Catch them as they ride past!",
-        "The turret turns its row to ice every five moves, and ice stops a falling item. Break it to clear the way!",
+        "The turret turns its row to ice every five moves, and ice stops a falling gift. Break it to clear the way!",
         "Link six or more cakes to bake a striped cake, then link it to clear its line!",
     };
 
