@@ -368,10 +368,10 @@ public sealed partial class Board
     }
 
     /// <summary>
-    /// A colourless piece (a cupcake, a drop-to-bottom item) that cannot fall straight, in phase
-    /// p: on the bottom row it counts the phase as reached; above it, phase 0 is reached, phase 1
-    /// slides diagonally or settles, and phase 2 settles once nothing is free below. True when
-    /// the piece slid away.
+    /// The rest rule of a piece that cannot fall straight (a cake, a cupcake, a drop-to-bottom
+    /// item), in phase p: on the bottom row it counts the phase as reached; above it, phase 0 is
+    /// reached, phase 1 slides diagonally or settles, and phase 2 settles once nothing is free
+    /// below. True when the piece slid away.
     /// </summary>
     private bool RestInPhase(IFallingPiece piece, int p)
     {
@@ -417,15 +417,28 @@ public sealed partial class Board
         }
         if (p.X + 1 < boardWidth && IsFillable(p.X + 1, p.Y - 1))
         {
-            MoveColourless(p, p.X + 1, p.Y - 1);
+            SlideTo(p, p.X + 1, p.Y - 1);
             return true;
         }
         if (p.X >= 1 && IsFillable(p.X - 1, p.Y - 1))
         {
-            MoveColourless(p, p.X - 1, p.Y - 1);
+            SlideTo(p, p.X - 1, p.Y - 1);
             return true;
         }
         return false;
+    }
+
+    /// <summary>A cake takes its colour into the cell it slides to; the other pieces leave the cells colourless.</summary>
+    private void SlideTo(IFallingPiece p, int nx, int ny)
+    {
+        if (p is Cake cake)
+        {
+            FallTo(cake, nx, ny);
+        }
+        else
+        {
+            MoveColourless(p, nx, ny);
+        }
     }
 
     // ---- What the tools see ----

@@ -208,50 +208,12 @@ public sealed partial class Board
             cake.m_FallState = 0;
             return;
         }
-        if (y == 0)
+        // 4.-5. The bottom row, or the other rows by the phase, with the diagonal slides into
+        // holes nothing can reach from above (right before left): the rest rule every falling
+        // piece keeps.
+        if (RestInPhase(cake, m_FallState))
         {
-            // 4. The bottom row.
-            cake.m_WellDone = true;
-            if (m_FallState == 0)
-            {
-                cake.m_FallState = 1;
-            }
-            else if (m_FallState == 1)
-            {
-                cake.m_FallState = 2;
-            }
-        }
-        else
-        {
-            // 5. Other rows.
-            if (m_FallState == 0)
-            {
-                cake.m_FallState = 1;
-            }
-            else if (m_FallState == 1)
-            {
-                // Diagonal slides into holes nothing can reach from above, right before left.
-                if (x + 1 < boardWidth && IsFillable(x + 1, y - 1))
-                {
-                    FallTo(cake, x + 1, y - 1);
-                    return;
-                }
-                if (x - 1 >= 0 && IsFillable(x - 1, y - 1))
-                {
-                    FallTo(cake, x - 1, y - 1);
-                    return;
-                }
-                cake.m_FallState = 2;
-                cake.m_WellDone = true;
-            }
-            else if (m_FallState == 2 && !IsFillable(x, y - 1))
-            {
-                cake.m_FallState = 2;
-            }
-            if (cake.m_FallState == 2)
-            {
-                cake.m_WellDone = true;
-            }
+            return;
         }
         // 6. Landing.
         if (cake.haveFall)

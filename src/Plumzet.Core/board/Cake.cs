@@ -10,7 +10,7 @@ namespace Plumzet.Boards;
 /// colour-spreading cake. Taken from the pool "Cake"; <see cref="Init"/> gives every behavioural
 /// field a fresh value each time it is placed.
 /// </summary>
-public sealed class Cake : Component, ICarouselRider
+public sealed class Cake : Component, ICarouselRider, IFallingPiece
 {
     public BoardObject? m_BoardObject;
     public CakeColor m_CakeColor;
@@ -115,6 +115,25 @@ public sealed class Cake : Component, ICarouselRider
     {
         get => m_X;
         set => m_X = value;
+    }
+
+    // The settle's rest rule reaches the cake's fall fields as it reaches a cupcake's or an item's.
+    int IFallingPiece.m_FallState
+    {
+        get => m_FallState;
+        set => m_FallState = value;
+    }
+
+    bool IFallingPiece.IsFalling
+    {
+        get => IsFalling;
+        set => IsFalling = value;
+    }
+
+    bool IFallingPiece.m_WellDone
+    {
+        get => m_WellDone;
+        set => m_WellDone = value;
     }
 
     public int Y

@@ -1,8 +1,8 @@
 namespace Plumzet.Boards;
 
 /// <summary>
-/// A colourless piece that falls like a cake in the settle phases (cupcakes, drop-to-bottom items):
-/// its own fall state, whether it is moving to a new cell, and whether it rests settled.
+/// A piece that falls in the settle phases (cakes, cupcakes, drop-to-bottom items): its own fall
+/// state, whether it is moving to a new cell, and whether it rests settled.
 /// </summary>
 public interface IFallingPiece : IBoardPiece
 {
