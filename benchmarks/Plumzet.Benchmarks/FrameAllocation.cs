@@ -31,6 +31,8 @@ public static class FrameAllocation
                 var options = new GameOptions { Headless = true, Seed = seed, InMemoryStore = true };
                 using var driver = new PlayDriver(level, options, host => dt =>
                 {
+                    // The tap of an armed booster launches its flight: that frame counts as the flight's.
+                    var tapsBooster = GameManager.Instance is { m_BoostSelected: not BoostInGame.NONE };
                     var collections = GC.CollectionCount(0);
                     var before = GC.GetAllocatedBytesForCurrentThread();
                     host.World.Step(dt);
@@ -41,7 +43,7 @@ public static class FrameAllocation
                     {
                         return;
                     }
-                    var phase = PhaseOf(host);
+                    var phase = tapsBooster ? 3 : PhaseOf(host);
                     bytes[0] += used;
                     frames[0]++;
                     if (phase > 0)
