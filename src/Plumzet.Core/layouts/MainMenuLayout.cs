@@ -29,7 +29,7 @@ public static class MainMenuLayout
 
         var buttons = UiKit.Node("MenuButtons", root.transform, new Vector2(0, 0));
         var play = UiKit.Button(buttons.transform, "Play", "ui_button_green", new Vector2(0, 1.2f), new Vector2(5.2f, 1.9f), "Play", 20).Named(ButtonName.MainMenuStart);
-        _ = play;
+        play.m_PressedByFirstKey = true;
         QuitButton(buttons.transform, new Vector2(0, -0.85f), new Vector2(4.4f, 1.4f), 20);
         var fb = UiKit.Button(buttons.transform, "Connect", "ui_button_blue", new Vector2(0, -2.65f), new Vector2(4.4f, 1.4f), "Connect", 20).Named(ButtonName.MainMenuFacebook);
         menu.m_ButtonFBLogin = fb.gameObject;

@@ -29,6 +29,12 @@ public sealed class UIButton : Component
     /// <summary>Clicks made (for tools and tests that check a button reacted).</summary>
     public int m_ClickCount;
 
+    /// <summary>
+    /// The obvious choice of its screen (the menu's Play): when the focus starts on it, the first
+    /// Enter or Space presses it at once instead of only showing the ring.
+    /// </summary>
+    public bool m_PressedByFirstKey;
+
     private bool m_Pressed;
     private bool m_Hovered;
     private Vector3 m_RestScale = Vector3.One;

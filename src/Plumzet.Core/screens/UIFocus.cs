@@ -12,7 +12,8 @@ namespace Plumzet.Screens;
 /// button or slider with a screen touch area on the top layer), so a new one takes the focus
 /// without being listed anywhere. On the map the arrows
 /// walk the road from level to level. The ring shows only while the player uses keys; the first
-/// key after the mouse shows it where it was without moving it. On the play screen with no popup
+/// key after the mouse shows it where it was without moving it; only Enter on a layer not yet
+/// focused whose default is its obvious choice presses that at once. On the play screen with no popup
 /// the keys play the board instead.
 /// </summary>
 public sealed class UIFocus : Component
@@ -95,6 +96,9 @@ public sealed class UIFocus : Component
         {
             Collect(world, top);
             SetFocus(Default(top));
+            // Enter on a screen whose choice is obvious (the menu's Play) presses it at once; the
+            // arrows and Tab, and Enter anywhere else, only show the ring first.
+            acted = confirm && m_Focused is UIButton { m_PressedByFirstKey: true };
         }
         if (acted && m_Focused != null)
         {
@@ -240,12 +244,17 @@ public sealed class UIFocus : Component
     }
 
     /// <summary>
-    /// Where the focus starts: on the map the level to play next, else the layer's largest button
+    /// Where the focus starts: the popup's own first focus where it names one (the safe answer of a
+    /// popup that spends), on the map the level to play next, else the layer's largest button
     /// (a popup's main button is its largest), the top-most of equals; a slider only on a layer
     /// without buttons.
     /// </summary>
     private Component? Default(UIPopUp? top)
     {
+        if (top?.m_FirstFocus is { } named && m_Buttons.Contains(named))
+        {
+            return named;
+        }
         if (top == null && UIProgMap.Instance is { } map && LevelButton(map, UIController.Instance.GetCurrentLevel()) is { } next)
         {
             return next;

@@ -38,6 +38,12 @@ public class UIPopUp : Component
     /// <summary>The button the back key presses while this popup is on top (its close button, or its "no").</summary>
     public UIButton? m_BackButton;
 
+    /// <summary>
+    /// Where the keys' focus starts on this popup, when its largest button would spend something
+    /// (a life, coins, money): the safe answer, so a stray Enter stays or closes. None: the largest.
+    /// </summary>
+    public UIButton? m_FirstFocus;
+
     private bool m_Parking;
 
     // While one of its buttons acts, the popup this one came from is held here instead of coming back.

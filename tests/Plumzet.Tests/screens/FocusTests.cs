@@ -216,4 +216,89 @@ public class FocusTests
         Press(g, NavKeys.Tab);
         Assert.Same(UIPopUp.Top(), UIPopUp.Of(Focus(g).Focused!.gameObject));
     }
+
+    [Fact]
+    public void TheFirstEnterOnTheMenuPressesPlay()
+    {
+        using var g = new ScreenGame().Open(MainMenuLayout.SceneName);
+        var play = ScreenGame.Child(g.World.Objects.First(o => o.Name == "MenuButtons"), "Play").GetComponent<UIButton>()!;
+        var clicks = play.m_ClickCount;
+        Press(g, NavKeys.Enter);
+        Assert.Equal(clicks + 1, play.m_ClickCount);
+    }
+
+    /// <summary>
+    /// Popups whose largest button spends a life or coins: the first key shows the focus on their
+    /// safe answer, the first Enter presses nothing, and the second leaves the coins and lives as
+    /// they were and closes the popup.
+    /// </summary>
+    [Theory]
+    [InlineData(PopUpName.PopupBuyLife)]
+    [InlineData(PopUpName.PopupBuyBoost)]
+    [InlineData(PopUpName.PopupConfirmPurchase)]
+    [InlineData(PopUpName.PopupQuit)]
+    public void APopupThatSpendsStartsTheFocusOnItsSafeAnswer(PopUpName name)
+    {
+        using var g = QuietMap();
+        g.UI.AddCoin(5000);
+        // Lives short, so the refill is offered.
+        g.UI.DeduceLives();
+        g.UI.DeduceLives();
+        g.UI.ShowPopup(name);
+        g.Frames(30);
+        var popup = UIPopUp.Top()!;
+        Assert.Equal(name, popup.m_PopUpName);
+        var coins = g.UI.GetCoin();
+        var lives = g.UI.GetLives();
+        Press(g, NavKeys.Enter);
+        var first = Assert.IsType<UIButton>(Focus(g).Focused);
+        Assert.Same(popup, UIPopUp.Of(first.gameObject));
+        // The safe answer: what the back key presses, or a button that only closes.
+        Assert.True(first == popup.m_BackButton || first.m_ButtonName == ButtonName.ClosePopup, first.gameObject.Name);
+        Assert.Equal(0, first.m_ClickCount);
+        Press(g, NavKeys.Enter);
+        g.Frames(30);
+        Assert.False(popup.IsShowing);
+        Assert.Equal(coins, g.UI.GetCoin());
+        Assert.Equal(lives, g.UI.GetLives());
+        Assert.Equal(UIState.ProgMap, g.UI.m_UIState);
+    }
+
+    [Fact]
+    public void EscThenEnterTwiceInALevelStaysInTheLevel()
+    {
+        using var g = new ScreenGame().Level(4);
+        g.Seconds(3f);
+        var lives = g.UI.GetLives();
+        g.Back();
+        g.Frames(30);
+        var quit = UIPopUp.Top()!;
+        Assert.Equal(PopUpName.PopupQuit, quit.m_PopUpName);
+        var quitButton = ButtonsUnder(quit.transform).Single(b => b.m_ButtonName == ButtonName.Quit);
+        Press(g, NavKeys.Enter);
+        Assert.NotSame(quitButton, Focus(g).Focused);
+        Press(g, NavKeys.Enter);
+        g.Frames(30);
+        Assert.Equal(0, quitButton.m_ClickCount);
+        Assert.False(quit.IsShowing);
+        Assert.Null(UIPopUp.Top());
+        Assert.Equal(UIState.InGame, g.UI.m_UIState);
+        Assert.Equal(lives, g.UI.GetLives());
+    }
+
+    [Fact]
+    public void OutOfMovesTheKeysStartOnDecliningNotOnPayingCoins()
+    {
+        using var g = new ScreenGame().Level(4);
+        g.Seconds(3f);
+        g.UI.AddCoin(5000);
+        var coins = g.UI.GetCoin();
+        g.UI.ShowPopup(PopUpName.PopupContinue);
+        g.Frames(30);
+        var popup = UIPopUp.Top()!;
+        Assert.Equal(PopUpName.PopupContinue, popup.m_PopUpName);
+        Press(g, NavKeys.Down);
+        Assert.Same(popup.m_BackButton, Focus(g).Focused);
+        Assert.Equal(coins, g.UI.GetCoin());
+    }
 }

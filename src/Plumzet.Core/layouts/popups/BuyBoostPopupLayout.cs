@@ -22,6 +22,8 @@ public static class BuyBoostPopupLayout
         p.m_Price = buy.m_Label;
         UiKit.Image(buy.transform, "Coin", "ui_coin", new Vector2(2.1f, 0.02f), new Vector2(0.8f, 0.8f), c + 2);
         p.m_CurrentCoin = UiKit.Text(f.Panel, "Coins", UIPopupBuyCoin.BalanceText(0), new Vector2(0, -3.35f), 0.4f, c, light: false);
+        // Buying spends coins: the keys start on closing.
+        f.Popup.m_FirstFocus = f.Close;
         return p;
     }
 }

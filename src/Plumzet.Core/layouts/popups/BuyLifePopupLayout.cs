@@ -28,6 +28,8 @@ public static class BuyLifePopupLayout
         // Friends can send lives: shown while the social features are on and lives are short.
         p.m_AskButton = UiKit.Button(f.Panel, "Ask", "ui_button_orange", new Vector2(0, -3.75f), new Vector2(5.2f, 1.2f), "Ask friends", c)
             .Named(ButtonName.ButtonAsk).gameObject;
+        // The refill spends coins: the keys start on closing.
+        f.Popup.m_FirstFocus = f.Close;
         return p;
     }
 }

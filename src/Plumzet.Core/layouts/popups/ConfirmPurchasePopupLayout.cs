@@ -22,6 +22,7 @@ public static class ConfirmPurchasePopupLayout
         var cancel = UiKit.Button(f.Panel, "Cancel", "ui_button_orange", new Vector2(1.9f, -2.45f), new Vector2(3.2f, 1.15f), "Cancel", c).On(confirm.OnCancel);
         PopupKit.CloseWith(f.Close, confirm.OnCancel);
         f.Popup.m_BackButton = cancel;
+        f.Popup.m_FirstFocus = cancel;
         return confirm;
     }
 }

@@ -27,6 +27,8 @@ public static class ContinuePopupLayout
         cont.m_Balance.maxWidth = 7.4f;
         // The back key declines, as "No, thanks" does.
         f.Popup.m_BackButton = UiKit.Button(panel, "No", "ui_button_orange", new Vector2(0, -3.45f), new Vector2(3.4f, 1.15f), "No, thanks", c).On(cont.OnNo);
+        // Playing on spends coins: the keys start on declining, as the back key does.
+        f.Popup.m_FirstFocus = f.Popup.m_BackButton;
         return f.Popup;
     }
 }
