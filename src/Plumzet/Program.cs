@@ -98,7 +98,7 @@ public static class Program
             throw new UsageException("play needs one level number");
         }
         var level = CommandArgs.ParseInt("level", a.Positional[0], 1, 9999);
-        return RunWindow(a, level);
+        return a.Text("--bot") != null ? WindowBot.Run(a, level) : RunWindow(a, level);
     }
 
     // The level editor: in the window, or with --export straight into a folder without one.
@@ -156,6 +156,9 @@ public static class Program
 
     private const int EditorWindowWidth = 1280;
     private const int EditorWindowHeight = 800;
+
+    /// <summary>The options of a bot's games in the window (its saved state stays in memory).</summary>
+    internal static GameOptions BotOptions(CommandArgs a) => Options(a, needData: false);
 
     private static GameOptions Options(CommandArgs a, bool needData = true)
     {
