@@ -11,7 +11,7 @@ namespace Plumzet.App;
 public static class Program
 {
     private const string Usage =
-        "usage: plumzet [play N | editor [N | --level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] [--tutorial] --out FILE.png [--frames K] | check [N | A-B] | replay ... | autoplay ... | prefs ... | sound --render DIR] [--data DIR] [--levels DIR] [--seed N]";
+        "usage: plumzet [play N [--bot expert|person [--until M]] | editor [N | --level N] [--levels DIR] [--export OUT] | screenshot [--scene MainMenu|ProgMap|PlayScene|LevelEditor] [--level N [--script FILE]] [--popup NAME [--lose]] [--after-win] [--tutorial] --out FILE.png [--frames K] | check [N | A-B] | replay ... | autoplay ... | prefs ... | sound --render DIR] [--data DIR] [--levels DIR] [--seed N]";
 
     private const string PlaySceneName = "PlayScene";
 
@@ -26,6 +26,7 @@ public static class Program
 
           plumzet                          the game in a window
           plumzet play N                   straight into level N
+          plumzet play N --bot NAME        the bot plays level N (to --until M) in the window
           plumzet editor [N]               the level editor
           plumzet screenshot ...           a screen in a window, saved as a PNG
           plumzet replay ...               a level played without a window from a script (JSON out)
