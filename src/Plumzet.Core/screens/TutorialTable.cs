@@ -9,7 +9,7 @@ public static class TutorialTable
     /// <summary>The tutorial texts by index.</summary>
     public static readonly string[] Texts =
     {
-        "Link three cakes of the same kind: drag your finger from one glowing cake to the next.",
+        "Link three cakes of the same kind: drag from one glowing cake to the next (or step there with the arrow keys and Space).",
         "Links can turn corners! Follow the glowing cakes from start to end.",
         "A longer link scores more. Link the three glowing cakes.",
         "A mole! Link the glowing cakes beside it to chase it off. A mole with no free mound left to run to is caught.",
