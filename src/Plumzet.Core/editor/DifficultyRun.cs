@@ -52,9 +52,12 @@ public sealed class DifficultyRun
 
     public int Runs { get; }
 
+    /// <summary>The games the whole run plays: <see cref="Runs"/> on each level from the edited one to <see cref="LastLevel"/>.</summary>
+    public int TotalGames => Runs * (LastLevel - Level + 1);
+
     public int Played => Volatile.Read(ref m_Played);
 
-    public float Progress => Runs == 0 ? 1f : Math.Min(1f, Played / (float)(Runs * (LastLevel - Level + 1)));
+    public float Progress => Runs == 0 ? 1f : Math.Min(1f, Played / (float)TotalGames);
 
     public bool IsDone => m_Report != null;
 

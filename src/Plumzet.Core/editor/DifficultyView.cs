@@ -100,8 +100,7 @@ public sealed class DifficultyView
         m_Shown = report;
         m_ShownPlayed = played;
         m_ShownVersion = session.Model.Version;
-        var total = run == null ? 0 : run.Runs * (run.LastLevel - run.Level + 1);
-        m_State.text = run == null ? "" : run.IsDone ? (run.IsCancelled ? "stopped" : "done") : $"{played} of {total} games";
+        m_State.text = run == null ? "" : run.IsDone ? (run.IsCancelled ? "stopped" : "done") : $"{played} of {run.TotalGames} games";
         m_Stars.text = "Star scores of the level now: " + string.Join("  ", session.Model.Rule.Stars.Select(s => s.ToString(CultureInfo.InvariantCulture)));
         if (report == null)
         {
