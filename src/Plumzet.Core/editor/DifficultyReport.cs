@@ -115,9 +115,13 @@ public sealed class DifficultyReport
         {
             return null;
         }
-        var two = (int)Math.Round(third * UIMoves.StarShare(2) / StarStep, MidpointRounding.AwayFromZero) * StarStep;
-        var one = Math.Max(StarStep, (int)Math.Round(third * UIMoves.StarShare(1) / StarStep, MidpointRounding.AwayFromZero) * StarStep);
+        var two = AtShare(third, 2);
+        var one = Math.Max(StarStep, AtShare(third, 1));
         two = Math.Max(two, one + StarStep);
         return new[] { one, two, Math.Max(third, two + StarStep) };
     }
+
+    /// <summary>The score where the meter lights that many stars under a third star score, rounded to <see cref="StarStep"/>.</summary>
+    private static int AtShare(int third, int stars) =>
+        (int)Math.Round(third * UIMoves.StarShare(stars) / StarStep, MidpointRounding.AwayFromZero) * StarStep;
 }
