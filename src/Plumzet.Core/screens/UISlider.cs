@@ -58,18 +58,18 @@ public sealed class UISlider : Component
             return;
         }
         var along = (screenPoint.X - transform.Position.X) / scale + m_Length / 2f;
-        var value = (int)MathF.Round(Math.Clamp(along / m_Length, 0f, 1f) * 100f);
-        if (value != Value)
-        {
-            Show(value);
-            m_OnChange?.Invoke(value);
-        }
+        Change((int)MathF.Round(Math.Clamp(along / m_Length, 0f, 1f) * 100f));
     }
 
     /// <summary>The value moved by a step (the keys' left and right), told when it changed.</summary>
     public void Nudge(int delta)
     {
-        var value = Math.Clamp((Value < 0 ? 0 : Value) + delta, 0, 100);
+        Change(Math.Clamp((Value < 0 ? 0 : Value) + delta, 0, 100));
+    }
+
+    /// <summary>The player set a value: shown, and told when it changed.</summary>
+    private void Change(int value)
+    {
         if (value != Value)
         {
             Show(value);
