@@ -232,15 +232,18 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
 
     public void SetEffectVolume(float volume)
     {
-        EffectVolume = Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f);
+        EffectVolume = Level(volume);
         m_Output.SetVolumes(EffectVolume, MusicVolume, Muted);
     }
 
     public void SetMusicVolume(float volume)
     {
-        MusicVolume = Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f);
+        MusicVolume = Level(volume);
         m_Output.SetVolumes(EffectVolume, MusicVolume, Muted);
     }
+
+    // A volume kept to 0 to 1; one that is not a number plays at full.
+    private static float Level(float volume) => Math.Clamp(float.IsFinite(volume) ? volume : 1f, 0f, 1f);
 
     public void SetMuted(bool muted)
     {
