@@ -11,10 +11,7 @@ public class AnimalBoosterTests
     private static PlayDriver Level48(params string[] rows)
     {
         var folder = FixtureLevel.Folder(AnimalMap.Map(rows), FixtureLevel.Rule(orders: "Blue:999 Mouse:1 Mole:1", moves: 30, colors: "Blue", mode: "Mole"));
-        foreach (var file in Directory.GetFiles(folder, "1*.txt"))
-        {
-            File.Move(file, Path.Combine(folder, "48" + Path.GetFileName(file)[1..]));
-        }
+        FixtureLevel.AsLevel(folder, 48);
         var d = new PlayDriver(48, seed: 3, levelsFolder: folder, inMemoryStore: true);
         Assert.Null(d.LevelError);
         d.Settle();

@@ -105,6 +105,15 @@ public static class FixtureLevel
         return folder;
     }
 
+    /// <summary>Renumbers a fixture folder's level 1 (map, rule and layer files) as the given level, for rules that open with a level's number.</summary>
+    public static void AsLevel(string folder, int level)
+    {
+        foreach (var file in Directory.GetFiles(folder, "1*.txt"))
+        {
+            File.Move(file, Path.Combine(folder, level + Path.GetFileName(file)[1..]));
+        }
+    }
+
     /// <summary>A rule file: orders as "Blue:10 Red:5", moves, colours with equal weights.</summary>
     public static string Rule(string orders = "Blue:10", int moves = 20, string colors = "Blue Orange Green",
         string mode = "Order", string stars = "500 1000 2000", bool bigMap = false, string boss = "GenLock")

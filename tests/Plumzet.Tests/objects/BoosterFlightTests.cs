@@ -12,10 +12,7 @@ public class BoosterFlightTests
     public static PlayDriver Level48(string colors, params string[] rows)
     {
         var folder = FixtureLevel.Folder(ObjectMap.Map(rows), FixtureLevel.Rule(orders: "Blue:999", moves: 30, colors: colors));
-        foreach (var file in Directory.GetFiles(folder, "1*.txt"))
-        {
-            File.Move(file, Path.Combine(folder, "48" + Path.GetFileName(file)[1..]));
-        }
+        FixtureLevel.AsLevel(folder, 48);
         var d = new PlayDriver(48, seed: 3, levelsFolder: folder, inMemoryStore: true);
         Assert.Null(d.LevelError);
         d.Settle();

@@ -305,10 +305,7 @@ public sealed class BoosterScreenTests
     {
         var folder = FixtureLevel.Folder(FixtureLevel.Map("B B O", "O B O", "B O B"), FixtureLevel.Rule(colors: "Blue Orange"));
         File.WriteAllText(Path.Combine(folder, "1_boost.txt"), "1 1 Boost1 Red Horizontal\n0 0 Boost3 Orange Normal\n2 2 NONE NoColor Normal");
-        foreach (var file in Directory.GetFiles(folder, "1*.txt"))
-        {
-            File.Move(file, Path.Combine(folder, "18" + Path.GetFileName(file)[1..]));
-        }
+        FixtureLevel.AsLevel(folder, 18);
         var d = new PlayDriver(18, seed: 2, levelsFolder: folder, inMemoryStore: true, preBoosts: chosen);
         Assert.Null(d.PreBoostError);
         d.Settle();
@@ -396,10 +393,7 @@ public sealed class BoosterScreenTests
             "G V B O G V",
             "B O G V B O",
             "R R R V G V"), FixtureLevel.Rule(colors: "Blue Orange Green Violet"));
-        foreach (var file in Directory.GetFiles(folder, "1*.txt"))
-        {
-            File.Move(file, Path.Combine(folder, "40" + Path.GetFileName(file)[1..]));
-        }
+        FixtureLevel.AsLevel(folder, 40);
         using var d = new PlayDriver(40, seed: 4, levelsFolder: folder, inMemoryStore: true, preBoosts: chosen);
         d.Settle();
         // Each cake of a link turns (x + y) x 0.2 s after it has appeared.
