@@ -23,8 +23,7 @@ public static class BoosterButtonsLayout
         for (var k = 0; k < UIButtonBoost.Sprites.Length; k++)
         {
             var go = UiKit.Node("Boost" + (k + 1), row.transform, new Vector2(FirstX + k * StepX, 0));
-            var ring = UiKit.Rect(go.transform, "Ring", Vector2.Zero, new Vector2(Diameter + 0.6f, Diameter + 0.6f), new Color32(255, 196, 40, 255), o - 1);
-            ring.kind = ShapeKind.Circle;
+            var ring = UiKit.Circle(go.transform, "Ring", Vector2.Zero, Diameter + 0.6f, new Color32(255, 196, 40, 255), o - 1);
             // Drawn at full strength: the animation's tracks scale this alpha (Idle holds it at 0, Selected pulses it).
             var back = go.AddComponent<SpriteRenderer>();
             back.sprite = "ui_button_round";

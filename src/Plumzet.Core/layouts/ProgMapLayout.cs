@@ -107,7 +107,7 @@ public static class ProgMapLayout
         var number = DigitLayout.Number(go.transform, "Number", new Vector2(0, 0.04f), 0.62f, 12, places: 3);
         lb.m_Digits = number.gameObject.AddComponent<Ingame.ChesireLabel>();
         lb.m_Digits.m_ScoreText = number;
-        UiKit.Rect(go.transform, "ModeBack", new Vector2(0.66f, 0.5f), new Vector2(0.62f, 0.62f), new Color32(255, 255, 255, 235), 13).kind = ShapeKind.Circle;
+        UiKit.Circle(go.transform, "ModeBack", new Vector2(0.66f, 0.5f), 0.62f, new Color32(255, 255, 255, 235), 13);
         lb.m_ModeIcon = UiKit.Image(go.transform, "Mode", "cake_red_plain", new Vector2(0.66f, 0.5f), new Vector2(0.5f, 0.5f), 14);
         for (var k = 0; k < 3; k++)
         {
@@ -138,7 +138,7 @@ public static class ProgMapLayout
         // On the road's side away from the nearer edge of the screen.
         var side = button.LocalPosition.X < -1f ? 1f : -1f;
         var go = UiKit.Node("Friend" + k.ToString(CultureInfo.InvariantCulture), button, new Vector2(side * (1.05f + 0.62f * k), 0.25f));
-        UiKit.Rect(go.transform, "Ring", Vector2.Zero, new Vector2(0.78f, 0.78f), new Color32(255, 255, 255, 240), 15).kind = ShapeKind.Circle;
+        UiKit.Circle(go.transform, "Ring", Vector2.Zero, 0.78f, new Color32(255, 255, 255, 240), 15);
         UiKit.Image(go.transform, "Picture", "map_avatar", new Vector2(0, 0.04f), new Vector2(0.56f, 0.7f), 16).color = new Color32(190, 225, 255, 255);
         var initial = string.IsNullOrEmpty(name) ? "?" : char.ToUpperInvariant(name[0]).ToString();
         UiKit.Text(go.transform, "Initial", initial, new Vector2(0.28f, -0.28f), 0.3f, 17);
@@ -191,8 +191,7 @@ public static class ProgMapLayout
         UiKit.RoundButton(bar.transform, "Settings", "ui_icon_settings", new Vector2(4.5f, 0), 1.25f, 102).Named(ButtonName.ProgSetting);
         // The achievements button hangs under the settings; its red dot says a reward waits.
         var achievement = UiKit.RoundButton(bar.transform, "Achievements", "ui_star_on", new Vector2(4.5f, -1.7f), 1.1f, 102).Named(ButtonName.ProgAchievement);
-        var dot = UiKit.Rect(achievement.transform, "Badge", new Vector2(0.4f, 0.4f), new Vector2(0.36f, 0.36f), Color32.Hex("#e8323c"), 104);
-        dot.kind = ShapeKind.Circle;
+        var dot = UiKit.Circle(achievement.transform, "Badge", new Vector2(0.4f, 0.4f), 0.36f, Color32.Hex("#e8323c"), 104);
         dot.gameObject.SetActive(false);
         map.m_NotiAchievement = dot.gameObject;
 
@@ -204,8 +203,7 @@ public static class ProgMapLayout
 
         // On the left, the friends' mail (its dot says two or more requests wait) and the like button.
         var mail = UiKit.RoundButton(bar.transform, "Mail", "ui_icon_mail", new Vector2(-4.5f, -1.7f), 1.1f, 102).Named(ButtonName.ProgMail);
-        var mailDot = UiKit.Rect(mail.transform, "Badge", new Vector2(0.4f, 0.4f), new Vector2(0.36f, 0.36f), Color32.Hex("#e8323c"), 104);
-        mailDot.kind = ShapeKind.Circle;
+        var mailDot = UiKit.Circle(mail.transform, "Badge", new Vector2(0.4f, 0.4f), 0.36f, Color32.Hex("#e8323c"), 104);
         mailDot.gameObject.SetActive(false);
         map.m_ButtonMail = mail.gameObject;
         map.m_NotiMail = mailDot.gameObject;
