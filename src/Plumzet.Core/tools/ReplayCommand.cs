@@ -103,21 +103,10 @@ public static class ReplayCommand
         {
             try
             {
-                if (script == null || script == "-")
-                {
-                    commands = ReplayScript.Parse(ReplayScript.ReadInput(stdin));
-                }
-                else
-                {
-                    commands = ReplayScript.Parse(ReplayScript.ReadFile(script));
-                }
+                // "--script -" (or none) is standard input: the option is read as null then.
+                commands = ReplayScript.Parse(script == null ? ReplayScript.ReadInput(stdin) : ReplayScript.ReadFile(script));
             }
-            catch (ScriptException e)
-            {
-                stderr.WriteLine("replay: " + e.Message);
-                return 2;
-            }
-            catch (UsageException e)
+            catch (Exception e) when (e is ScriptException or UsageException)
             {
                 stderr.WriteLine("replay: " + e.Message);
                 return 2;
