@@ -348,7 +348,7 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
         {
             BoostButton(digit)?.OnClick();
         }
-        var turn = (input.KeysPressed.Contains(NavKeys.RightShoulder) ? 1 : 0) - (input.KeysPressed.Contains(NavKeys.LeftShoulder) ? 1 : 0);
+        var turn = NavKeys.ShoulderTurn(input);
         if (turn != 0 && GameManager.Instance is { m_CanTouch: true } gm)
         {
             CycleBooster(gm, turn);

@@ -159,7 +159,7 @@ public sealed class UIFocus : Component
         {
             return input.ShiftHeld ? -1 : 1;
         }
-        return (input.KeysPressed.Contains(NavKeys.RightShoulder) ? 1 : 0) - (input.KeysPressed.Contains(NavKeys.LeftShoulder) ? 1 : 0);
+        return NavKeys.ShoulderTurn(input);
     }
 
     private void Release()

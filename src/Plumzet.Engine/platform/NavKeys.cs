@@ -44,6 +44,10 @@ public static class NavKeys
     public static bool ConfirmPressed(InputState input) =>
         input.KeysPressed.Contains(Space) || input.KeysPressed.Contains(Enter) || input.KeysPressed.Contains("KpEnter");
 
+    /// <summary>The gamepad's shoulder buttons pressed this frame: +1 the right one, -1 the left one, 0 neither or both.</summary>
+    public static int ShoulderTurn(InputState input) =>
+        (input.KeysPressed.Contains(RightShoulder) ? 1 : 0) - (input.KeysPressed.Contains(LeftShoulder) ? 1 : 0);
+
     /// <summary>The digit key (1 to 5) pressed this frame, or 0.</summary>
     public static int DigitPressed(InputState input)
     {
