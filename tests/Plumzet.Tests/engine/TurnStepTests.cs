@@ -24,6 +24,11 @@ public class TurnStepTests
 
         public readonly List<(int X, int Y)> Frozen = new();
 
+        /// <summary>The striped lines that reached the kind, as (number, line).</summary>
+        public readonly List<(int Num, CakeType Line)> LinesHit = new();
+
+        public override void HitLine(int num, CakeType line) => LinesHit.Add((num, line));
+
         // A kind the companion records never name: it has no pieces of its own.
         public override BoardObjects Kind => (BoardObjects)40;
 
@@ -67,7 +72,7 @@ public class TurnStepTests
         }
     }
 
-    private static (PlayDriver Driver, FrostKind Frost) Start()
+    private static (PlayDriver Driver, FrostKind Frost) Start(Action<PlayDriver>? beforeRegister = null)
     {
         var rows = new[]
         {
@@ -79,9 +84,34 @@ public class TurnStepTests
         var folder = FixtureLevel.Folder(FixtureLevel.Map(rows), FixtureLevel.Rule(orders: "Blue:999", moves: 20, colors: "Blue Orange Green"));
         var d = new PlayDriver(1, seed: 3, levelsFolder: folder, inMemoryStore: true);
         Assert.Null(d.LevelError);
+        beforeRegister?.Invoke(d);
         var frost = new FrostKind();
         d.Board.Register(frost);
         return (d, frost);
+    }
+
+    [Theory]
+    [InlineData(CakeType.Horizontal)]
+    [InlineData(CakeType.Vertical)]
+    public void AKindRegisteredAfterALineHasBeenStruckIsReachedByTheNextOne(CakeType line)
+    {
+        // The first lines are struck before the kind joins, so whatever the board keeps about its
+        // kinds for a line is made without it.
+        var (d, frost) = Start(d =>
+        {
+            d.Board.HitObjectsInRow(0);
+            d.Board.HitObjectsInColumn(0);
+        });
+        using var _d = d;
+        if (line == CakeType.Horizontal)
+        {
+            d.Board.HitObjectsInRow(1);
+        }
+        else
+        {
+            d.Board.HitObjectsInColumn(2);
+        }
+        Assert.Equal(new[] { (line == CakeType.Horizontal ? 1 : 2, line) }, frost.LinesHit);
     }
 
     [Fact]
