@@ -21,11 +21,11 @@ public static class NavKeys
     /// <summary>The digit keys 1 to 5 by the names the window gives them.</summary>
     public static readonly string[] Digits = { "One", "Two", "Three", "Four", "Five" };
 
-    private static readonly HashSet<string> s_Navigation = new()
-    {
+    private static readonly HashSet<string> s_Navigation =
+    [
         Up, Down, Left, Right, "W", "A", "S", "D", Space, Enter, "KpEnter", Tab, LeftShoulder, RightShoulder,
-        "One", "Two", "Three", "Four", "Five",
-    };
+        .. Digits,
+    ];
 
     /// <summary>Whether the key is one of those that play without a mouse (it brings the cursor and focus back).</summary>
     public static bool IsNavigation(string name) => s_Navigation.Contains(name);
