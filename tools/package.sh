@@ -22,7 +22,7 @@ publish=(dotnet publish src/Plumzet -c Release -r "$rid" -o "$stage" -nologo -v 
 # The symbols are inside the assemblies (Directory.Build.props); nothing loose is shipped.
 rm -f "$stage"/*.pdb
 
-if [ "$rid" = linux-x64 ] || [[ "$rid" == linux-* ]]; then
+if [[ "$rid" == linux-* ]]; then
   cp tools/package/plumzet.desktop "$stage/plumzet.desktop"
   cp tools/package/install-desktop.sh "$stage/install-desktop.sh"
   chmod +x "$stage/install-desktop.sh"
