@@ -607,7 +607,7 @@ public sealed partial class Board
         cake.timeVH5Delay = m_TimeVH5;
         if (cake.isTurnToIce)
         {
-            TurnCakeToIce(cake);
+            Turrets.TurnCakeToIce(cake);
         }
         else
         {

@@ -1,6 +1,6 @@
 namespace Plumzet.Boards;
 
-/// <summary>The board's named members for its moles: where a hit mole flees, which cake a mole digs, the gate's mole step.</summary>
+/// <summary>The board's named members for its moles: each one line onto the kind.</summary>
 public sealed partial class Board
 {
     private MoleKind? m_MoleKind;
@@ -20,71 +20,13 @@ public sealed partial class Board
     public void CheckMoleVictims(int x, int y, int type) => Moles.CheckVictims(x, y, type);
 
     /// <summary>A caught mole leaves its lists with 20 points; its mound stays.</summary>
-    public void RemoveMole(Mole mole)
-    {
-        Moles.Remove(mole);
-        GameManager.Instance?.AddScore(Mole.Score, mole.transform.Position);
-    }
+    public void RemoveMole(Mole mole) => Moles.RemoveCaught(mole);
 
-    /// <summary>
-    /// A free, living mound for a fleeing mole, uniformly at random: no mole stands on it (the
-    /// fleeing mole's own cell counts as taken); none when every mound is taken or breaking.
-    /// </summary>
-    public MoleTile? FindNewPosForMole(Mole fleeing)
-    {
-        _ = fleeing;
-        var free = new List<MoleTile>();
-        foreach (var t in m_ListMoleTile)
-        {
-            if (!t.GetIsDead() && GetMoleFromXY(t.X, t.Y) == null)
-            {
-                free.Add(t);
-            }
-        }
-        return free.Count == 0 ? null : free[gameObject.World.Random.Range(0, free.Count)];
-    }
+    /// <summary>A free, living mound for a fleeing mole, uniformly at random; none when every mound is taken or breaking.</summary>
+    public MoleTile? FindNewPosForMole(Mole fleeing) => Moles.FreeMound(fleeing);
 
-    /// <summary>
-    /// A cake for a mole to dig, uniformly at random among the cakes below the generation rows
-    /// beside a mound that no mole has chosen yet; none when there is no such cake.
-    /// </summary>
-    public Cake? FindNewPosForMoleGen()
-    {
-        var candidates = new List<Cake>();
-        foreach (var c in m_ListCake)
-        {
-            if (c.Y >= boardHeight || candidates.Contains(c) || !BesideMoleTile(c.X, c.Y) || ChosenByMole(c.X, c.Y))
-            {
-                continue;
-            }
-            candidates.Add(c);
-        }
-        return candidates.Count == 0 ? null : candidates[gameObject.World.Random.Range(0, candidates.Count)];
-    }
-
-    private bool BesideMoleTile(int x, int y)
-    {
-        foreach (var t in m_ListMoleTile)
-        {
-            if (Math.Abs(t.X - x) + Math.Abs(t.Y - y) == 1)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private bool ChosenByMole(int x, int y)
-    {
-        foreach (var m in m_ListMole)
-        {
-            if (m.WillGenX == x && m.WillGenY == y)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    /// <summary>A cake for a mole to dig beside a mound no mole has chosen yet, uniformly at random; none when there is none.</summary>
+    public Cake? FindNewPosForMoleGen() => Moles.CakeToDig();
 
     /// <summary>Every mole not hit by the last move takes its regular move.</summary>
     public void FindNewPosForMoles() => Moles.FindNewPlaces();

@@ -1,6 +1,6 @@
 namespace Plumzet.Boards;
 
-/// <summary>The board's named members for its mice: the cake a mouse eats and the gate's mouse step.</summary>
+/// <summary>The board's named members for its mice: each one line onto the kind.</summary>
 public sealed partial class Board
 {
     private MouseKind? m_MouseKind;
@@ -26,31 +26,11 @@ public sealed partial class Board
     public Mouse? CreateMouse(int x, int y, bool joinList) => Mice.Create(x, y, joinList);
 
     /// <summary>A dead mouse leaves its lists with 20 points; its cell becomes fillable.</summary>
-    public void RemoveMouse(Mouse mouse)
-    {
-        FreeCellColourless(mouse.X, mouse.Y);
-        Mice.Remove(mouse);
-        GameManager.Instance?.AddScore(Mouse.Score, mouse.transform.Position);
-    }
+    public void RemoveMouse(Mouse mouse) => Mice.RemoveDead(mouse);
 
     /// <summary>A cake below the generation rows on a cell beside (x, y), uniformly at random; none when there is none.</summary>
-    public Cake? FindNewPosForMouse(int x, int y)
-    {
-        var found = new List<Cake>();
-        foreach (var c in m_ListCake)
-        {
-            if (c.Y < boardHeight && Math.Abs(c.X - x) + Math.Abs(c.Y - y) == 1 && !found.Contains(c))
-            {
-                found.Add(c);
-            }
-        }
-        return found.Count == 0 ? null : found[gameObject.World.Random.Range(0, found.Count)];
-    }
+    public Cake? FindNewPosForMouse(int x, int y) => Mice.CakeBeside(x, y);
 
     /// <summary>Every mouse that must run runs (or takes its stun), then the board settles again.</summary>
-    public void FindNewPosForMouses()
-    {
-        Mice.FindNewPlaces();
-        StartCheck();
-    }
+    public void FindNewPosForMouses() => Mice.FindNewPlaces();
 }

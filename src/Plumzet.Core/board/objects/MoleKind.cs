@@ -164,4 +164,71 @@ public sealed class MoleKind : ObjectKind<Mole>
             }
         }
     }
+
+    /// <summary>A caught mole leaves its lists with 20 points; its mound stays.</summary>
+    public void RemoveCaught(Mole mole)
+    {
+        Remove(mole);
+        GameManager.Instance?.AddScore(Mole.Score, mole.transform.Position);
+    }
+
+    /// <summary>
+    /// A free, living mound for a fleeing mole, uniformly at random: no mole stands on it (the
+    /// fleeing mole's own cell counts as taken); none when every mound is taken or breaking.
+    /// </summary>
+    public MoleTile? FreeMound(Mole fleeing)
+    {
+        _ = fleeing;
+        var free = new List<MoleTile>();
+        foreach (var t in Board.m_ListMoleTile)
+        {
+            if (!t.GetIsDead() && At(t.X, t.Y) == null)
+            {
+                free.Add(t);
+            }
+        }
+        return free.Count == 0 ? null : free[Board.gameObject.World.Random.Range(0, free.Count)];
+    }
+
+    /// <summary>
+    /// A cake for a mole to dig, uniformly at random among the cakes below the generation rows
+    /// beside a mound that no mole has chosen yet; none when there is no such cake.
+    /// </summary>
+    public Cake? CakeToDig()
+    {
+        var candidates = new List<Cake>();
+        foreach (var c in Board.m_ListCake)
+        {
+            if (c.Y >= Board.boardHeight || candidates.Contains(c) || !BesideMoleTile(c.X, c.Y) || ChosenByMole(c.X, c.Y))
+            {
+                continue;
+            }
+            candidates.Add(c);
+        }
+        return candidates.Count == 0 ? null : candidates[Board.gameObject.World.Random.Range(0, candidates.Count)];
+    }
+
+    private bool BesideMoleTile(int x, int y)
+    {
+        foreach (var t in Board.m_ListMoleTile)
+        {
+            if (Math.Abs(t.X - x) + Math.Abs(t.Y - y) == 1)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private bool ChosenByMole(int x, int y)
+    {
+        foreach (var m in List)
+        {
+            if (m.WillGenX == x && m.WillGenY == y)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 }

@@ -185,7 +185,7 @@ public sealed class MouseKind : ObjectKind<Mouse>
             return TurnAnswer.Pass;
         }
         // They run, and the board settles again under them.
-        Board.FindNewPosForMouses();
+        FindNewPlaces();
         return TurnAnswer.WaitFrames(10);
     }
 
@@ -199,7 +199,10 @@ public sealed class MouseKind : ObjectKind<Mouse>
         }
     }
 
-    /// <summary>Every mouse in list order: a stunned one forgets the hit and runs (or skips) at the next call, the others run.</summary>
+    /// <summary>
+    /// Every mouse in list order: a stunned one forgets the hit and runs (or skips) at the next
+    /// call, the others run; then the board settles again under them.
+    /// </summary>
     public void FindNewPlaces()
     {
         foreach (var m in List.ToArray())
@@ -213,5 +216,29 @@ public sealed class MouseKind : ObjectKind<Mouse>
                 m.FindNewPos();
             }
         }
+        Board.StartCheck();
+    }
+
+    /// <summary>A dead mouse leaves its lists with 20 points; its cell becomes fillable.</summary>
+    public void RemoveDead(Mouse mouse)
+    {
+        Board.FreeCellColourless(mouse.X, mouse.Y);
+        Remove(mouse);
+        GameManager.Instance?.AddScore(Mouse.Score, mouse.transform.Position);
+    }
+
+    /// <summary>A cake below the generation rows on a cell beside (x, y), uniformly at random; none when there is none.</summary>
+    public Cake? CakeBeside(int x, int y)
+    {
+        var b = Board;
+        var found = new List<Cake>();
+        foreach (var c in b.m_ListCake)
+        {
+            if (c.Y < b.boardHeight && Math.Abs(c.X - x) + Math.Abs(c.Y - y) == 1 && !found.Contains(c))
+            {
+                found.Add(c);
+            }
+        }
+        return found.Count == 0 ? null : found[b.gameObject.World.Random.Range(0, found.Count)];
     }
 }

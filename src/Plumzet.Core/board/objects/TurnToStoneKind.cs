@@ -25,6 +25,10 @@ public sealed class TurnToStoneKind : ObjectKind<TurnToStone>
     /// <summary>The move before they fire, every turret warns.</summary>
     public void Ready()
     {
+        if (Board.m_CountTurnToStone != 1)
+        {
+            return;
+        }
         foreach (var t in List)
         {
             t.Ready();
@@ -56,5 +60,62 @@ public sealed class TurnToStoneKind : ObjectKind<TurnToStone>
         b.m_CountTurnToStone = Board.TurretPeriod;
         Act();
         return List.Count > 0 ? TurnAnswer.Wait : TurnAnswer.Pass;
+    }
+
+    /// <summary>
+    /// A turret at (x, y) fires along its row (dir 1) or its column (otherwise): every cake there
+    /// starts turning into ice, timed from the turret's cell, and every object is told by its kind
+    /// (<see cref="ObjectKind.TurretFires"/>). Ices, turrets, pieces in the generation rows and
+    /// pieces outside a wide board's window are left alone.
+    /// </summary>
+    public void Fire(int dir, int x, int y)
+    {
+        var b = Board;
+        foreach (var bo in b.m_ListBoardObjects)
+        {
+            bo.UpdateXY();
+            if (bo.m_BoardObject is BoardObjects.Ice or BoardObjects.TurnToStone || bo.Y >= b.boardHeight || !bo.IsActive)
+            {
+                continue;
+            }
+            var inLine = dir == 1 ? bo.Y == y : bo.X == x;
+            if (!inLine)
+            {
+                continue;
+            }
+            if (bo.Owner is Cake cake)
+            {
+                if (!cake.isDead)
+                {
+                    cake.StartVH5ToIce(x, y);
+                }
+            }
+            else
+            {
+                b.Kinds.ByKind(bo.m_BoardObject)?.TurretFires(bo, x, y);
+            }
+        }
+    }
+
+    /// <summary>A cake scheduled to turn into ice reaches its time: the ice takes its cell.</summary>
+    public void TurnCakeToIce(Cake cake)
+    {
+        var b = Board;
+        var at = cake.transform.Position;
+        if (b.CreateIce(cake.X, cake.Y, 1, joinList: true) == null)
+        {
+            // A scene without an ice template: the cake explodes as usual.
+            cake.Boom();
+            return;
+        }
+        if (b.GetTile(cake.X, cake.Y) is { } tile)
+        {
+            tile.IdCakeColor = CakeColor.NoColor;
+            tile.IsNeedFill = false;
+        }
+        cake.isTurnToIce = false;
+        cake.VH5Boom = false;
+        b.EatCake(cake);
+        b.SpawnCircle(at);
     }
 }
