@@ -117,11 +117,7 @@ public static class Program
             level = CommandArgs.ParseInt("level", a.Positional[0], 1, 9999);
         }
         var export = a.OutputPath("--export");
-        var levels = a.PathText("--levels");
-        if (levels != null && !Directory.Exists(levels))
-        {
-            throw new UsageException($"--levels: no folder '{levels}'");
-        }
+        var levels = LevelFolderOption.Read(a);
         if (export != null && level == null)
         {
             throw new UsageException("editor --export needs --level N");
@@ -140,14 +136,21 @@ public static class Program
         // The window: plays started in the editor never touch the player's saved state.
         var options = Options(a) with { InMemoryStore = true, LevelTexts = new TextOverlay() };
         a.RejectUnknown();
-        var folder = levels ?? EditorFolders.DefaultLevelFolder(options.DataFolder);
+        var folder = options.LevelsFolder ?? EditorFolders.DefaultLevelFolder(options.DataFolder);
         options = options with { LevelsFolder = folder };
         using var host = new GameHost(options);
         using var window = new RaylibBackend(host.World, host.Catalog, "Plumzet level editor", EditorWindowWidth, EditorWindowHeight) { ScreenshotFolder = options.DataFolder };
         window.ScreenshotSaved += f => Console.Error.WriteLine("plumzet: screenshot saved to " + f);
         using var audio = RaylibAudio.Attach(host.Controllers.GetComponent<SoundManager>());
-        host.StartEditor(level ?? 1);
-        window.Run();
+        try
+        {
+            host.StartEditor(level ?? 1);
+            window.Run();
+        }
+        catch (Exception e) when (e is not NoWindowException)
+        {
+            return CrashReporter.Report(host, e, Console.Error, DateTime.UtcNow);
+        }
         if (EditorSession.In(host.World) is { Discarded: false } session && session.KeepUnsaved() is { } kept)
         {
             Console.Error.WriteLine("plumzet: " + kept);
@@ -248,7 +251,7 @@ public static class Program
         }
         catch (Exception e) when (e is not NoWindowException)
         {
-            return ReportCrash(host, e);
+            return CrashReporter.Report(host, e, Console.Error, DateTime.UtcNow);
         }
         window.Placement.Save(host.Settings);
         return 0;
@@ -258,27 +261,6 @@ public static class Program
     public const string DebugCrashOption = "--debug-crash-after-moves";
 
     private const int PlacementCheckFrames = 30;
-
-    // An error nobody caught: the report goes into the data folder (else the temporary folder),
-    // the next start says where, and the player is told here too.
-    private static int ReportCrash(GameHost host, Exception error)
-    {
-        var report = CrashReport.Of(host.World, error, DateTime.UtcNow);
-        var folder = host.Options.DataFolder ?? Path.GetTempPath();
-        Console.Error.WriteLine("plumzet: the game stopped on an error: " + error.GetType().Name + ": " + error.Message);
-        try
-        {
-            var file = report.Write(folder);
-            CrashReport.Remember(host.Settings, file);
-            Console.Error.WriteLine("plumzet: the crash report is " + file + (report.Level != null ? "; plumzet replay --from-crash " + file + " plays the level again" : ""));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine("plumzet: the crash report could not be written into " + folder + " (" + e.Message + "); here it is:");
-            Console.Error.Write(report.ToText());
-        }
-        return 1;
-    }
 
     private static int Screenshot(string[] rest)
     {

@@ -19,6 +19,9 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
     /// <summary>The board when the error came ("18 moves left, score 120"), to hold the replay's last snapshot against.</summary>
     public string Board { get; init; } = "";
 
+    /// <summary>The level editor was open: the level it had and what became of its unsaved work ("" outside the editor).</summary>
+    public string Editor { get; init; } = "";
+
     public const string Title = "Plumzet crash report";
     public const string ScriptMark = "--- replay script ---";
     public const string ErrorMark = "--- error ---";
@@ -33,7 +36,12 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
             ? Boards.Board.Instance!.m_Moves + " moves left, score " + (Boards.GameManager.Instance?.m_Score ?? 0)
             : "";
         return new CrashReport(GameVersion.Text, utcNow, record?.Level, record?.Seed ?? 0, record?.Pet ?? 0,
-            record?.PreBoosts ?? Array.Empty<int>(), record?.Moves ?? 0, record?.Script ?? "", error.ToString()) { Board = state, Tutorial = record?.Tutorial ?? false };
+            record?.PreBoosts ?? Array.Empty<int>(), record?.Moves ?? 0, record?.Script ?? "", error.ToString())
+        {
+            Board = state,
+            Tutorial = record?.Tutorial ?? false,
+            Editor = world != null && Plumzet.Editor.EditorSession.In(world) is { } editing ? "level " + editing.Model.m_CurrentLevel.ToString(CultureInfo.InvariantCulture) : "",
+        };
     }
 
     public string ToText()
@@ -60,6 +68,10 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
         {
             s.Append("level: none (no level was being played)\n");
         }
+        if (Editor.Length > 0)
+        {
+            s.Append("editor: ").Append(Editor).Append('\n');
+        }
         s.Append(ScriptMark).Append('\n');
         s.Append(Script);
         if (Script.Length > 0 && !Script.EndsWith('\n'))
@@ -84,6 +96,7 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
         int? level = null;
         int seed = 0, pet = 0, moves = 0;
         var board = "";
+        var editor = "";
         var tutorial = false;
         var preBoosts = new List<int>();
         var i = 1;
@@ -132,6 +145,9 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
                 case "board":
                     board = value;
                     break;
+                case "editor":
+                    editor = value;
+                    break;
                 case "moves":
                     moves = Number(i, key, value, 0, int.MaxValue);
                     break;
@@ -167,7 +183,7 @@ public sealed record CrashReport(string Version, DateTime Time, int? Level, int 
             script.Append(lines[i]).Append('\n');
         }
         var error = i < lines.Length ? string.Join("\n", lines[(i + 1)..]).TrimEnd('\n') : "";
-        return new CrashReport(version, time, level, seed, pet, preBoosts, moves, script.ToString(), error) { ScriptFirstLine = first + 1, Board = board, Tutorial = tutorial };
+        return new CrashReport(version, time, level, seed, pet, preBoosts, moves, script.ToString(), error) { ScriptFirstLine = first + 1, Board = board, Tutorial = tutorial, Editor = editor };
     }
 
     /// <summary>The file's line number of the script's first line (as read by <see cref="Parse"/>).</summary>
