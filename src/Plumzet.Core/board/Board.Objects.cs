@@ -30,7 +30,6 @@ public sealed partial class Board
         kind.Attach(this);
         Kinds.Add(kind);
         // What is made from the kinds is made again with the new one.
-        m_RiderKinds = null;
         m_RowLineKinds = null;
         m_Turn?.KindsChanged();
     }

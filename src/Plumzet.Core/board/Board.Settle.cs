@@ -23,6 +23,22 @@ public sealed partial class Board
     /// <summary>The grid path search over the working grid.</summary>
     private void CreatePathSearch() => aStar = new SpatialAStar(boardTemp);
 
+    /// <summary>
+    /// The path search over the working grid <see cref="boardTemp"/>, the grid sized to the
+    /// visible board first (the hint, the hens' routes and the boss's group fill it as they need).
+    /// </summary>
+    internal SpatialAStar WorkingSearch()
+    {
+        int w = boardWidth, h = boardHeight;
+        if (boardTemp.GetLength(0) != w || boardTemp.GetLength(1) != h)
+        {
+            boardTemp = NewGrid(w, h);
+        }
+        aStar ??= new SpatialAStar(boardTemp);
+        aStar.Grid = boardTemp;
+        return aStar;
+    }
+
     // ---- The board's frame ----
 
     private GameManager? m_Manager;
@@ -449,12 +465,7 @@ public sealed partial class Board
         {
             return null;
         }
-        if (boardTemp.GetLength(0) != w || boardTemp.GetLength(1) != h)
-        {
-            boardTemp = NewGrid(w, h);
-        }
-        aStar ??= new SpatialAStar(boardTemp);
-        aStar.Grid = boardTemp;
+        var search = WorkingSearch();
         foreach (var color in m_ListOrderColor)
         {
             listTileCheck.Clear();
@@ -486,7 +497,7 @@ public sealed partial class Board
             {
                 foreach (var b in listTileCheck)
                 {
-                    var route = aStar.Search(a.X, a.Y, b.X, b.Y);
+                    var route = search.Search(a.X, a.Y, b.X, b.Y);
                     if (route == null)
                     {
                         continue;

@@ -755,7 +755,7 @@ public sealed class Cake : Component, ICarouselRider, IFallingPiece
         // 10. Movement.
         if (needGoForCarusel)
         {
-            board.CakeCarouselStep(this);
+            RideStep(board);
             return;
         }
         SetSprite();
@@ -798,6 +798,24 @@ public sealed class Cake : Component, ICarouselRider, IFallingPiece
             m_RestLocal = transform.LocalPosition;
             IsFalling = false;
             board.CheckBoard(this);
+        }
+    }
+
+    /// <summary>A cake riding a carousel moves toward its next cell and takes it on arrival.</summary>
+    private void RideStep(Board board)
+    {
+        var speed = GameManager.Instance?.m_FallSpeed ?? 10f;
+        if (!Slide.Toward(transform, board.GetCellCentre(nextX, nextY), speed, board.m_ScaleBoard))
+        {
+            return;
+        }
+        X = nextX;
+        Y = nextY;
+        needGoForCarusel = false;
+        if (board.GetTile(X, Y) is { } tile)
+        {
+            tile.IsNeedFill = false;
+            tile.IdCakeColor = m_CakeColor;
         }
     }
 }

@@ -1,8 +1,6 @@
-using Plumzet.Platform;
-
 namespace Plumzet.Boards;
 
-/// <summary>The board's named members for its hens and their targets: the route search, the walk's gate and waypoints.</summary>
+/// <summary>The board's named members for its hens and their targets: each one line onto the kind.</summary>
 public sealed partial class Board
 {
     private ChickenKind? m_ChickenKind;
@@ -21,78 +19,10 @@ public sealed partial class Board
     public ChickenTarget? GetChickenTargetFromXY(int x, int y) => ChickenTargets.At(x, y);
 
     /// <summary>
-    /// The route with the fewest tiles from the hen's cell to a target, over ordinary cakes (empty
-    /// cells, objects, locked cakes and grass block); on equal length the earlier target wins. None
+    /// The route with the fewest tiles from the hen's cell to a target, over ordinary cakes; none
     /// when no target can be reached.
     /// </summary>
-    public List<Tile>? FindTargetForChicken(int chickenX, int chickenY)
-    {
-        int w = boardWidth, h = boardHeight;
-        if (w <= 0 || h <= 0)
-        {
-            return null;
-        }
-        if (boardTemp.GetLength(0) != w || boardTemp.GetLength(1) != h)
-        {
-            boardTemp = NewGrid(w, h);
-        }
-        aStar ??= new SpatialAStar(boardTemp);
-        aStar.Grid = boardTemp;
-        // 1. The search grid from the board.
-        for (var i = 0; i < w; i++)
-        {
-            for (var j = 0; j < h; j++)
-            {
-                var t = boardTemp[i, j];
-                t.IsWall = false;
-                t.IsNeedFill = true;
-                t.IdCakeColor = CakeColor.NoColor;
-                var colour = board[i, j].IdCakeColor;
-                if (colour == CakeColor.NoColor)
-                {
-                    t.IsWall = true;
-                }
-                else
-                {
-                    t.IdCakeColor = colour;
-                    t.IsWall = GetCakeFromXY(i, j) is { isHaveLock: true } || GetGrassFromXY(i, j) != null;
-                }
-                if (isBigMap && (i >= currentBoardWidth || i < currentBoardWidth - WindowWidth))
-                {
-                    t.IsWall = true;
-                }
-            }
-        }
-        // 2.
-        if (chickenX >= 0 && chickenX < w && chickenY >= 0 && chickenY < h)
-        {
-            boardTemp[chickenX, chickenY].IsWall = false;
-        }
-        // 3.-4. The shortest of the targets' routes.
-        List<Tile>? best = null;
-        var bestLength = 1000;
-        foreach (var target in m_ListChickenTarget)
-        {
-            if (target.X < 0 || target.X >= w || target.Y < 0 || target.Y >= h)
-            {
-                continue;
-            }
-            boardTemp[target.X, target.Y].IsWall = false;
-            var route = aStar.Search4Tile(chickenX, chickenY, target.X, target.Y);
-            path.Clear();
-            if (route == null)
-            {
-                continue;
-            }
-            path.AddRange(route);
-            if (route.Count < bestLength)
-            {
-                best = new List<Tile>(route);
-                bestLength = route.Count;
-            }
-        }
-        return best;
-    }
+    public List<Tile>? FindTargetForChicken(int chickenX, int chickenY) => Chickens.RouteToTarget(chickenX, chickenY);
 
     /// <summary>No hen walks: cakes and cupcakes go on with their work.</summary>
     public void CheckChickenMoveComp() => m_ChickenMoveComp = !Chickens.AnyWalking();
@@ -101,15 +31,7 @@ public sealed partial class Board
     public bool ChickenBeforeIsWalking(Chicken chicken) => Chickens.BeforeIsWalking(chicken);
 
     /// <summary>A hen reached a waypoint: it leaves the board.</summary>
-    public void ReachWaypoint(int x, int y)
-    {
-        if (GetChickenTargetFromXY(x, y) is not { } target)
-        {
-            return;
-        }
-        ChickenTargets.Remove(target);
-        GameObject.Destroy(target.gameObject);
-    }
+    public void ReachWaypoint(int x, int y) => ChickenTargets.Reached(x, y);
 
     /// <summary>A hen at the finish leaves her lists.</summary>
     public void RemoveChicken(Chicken chicken) => Chickens.Remove(chicken);

@@ -63,33 +63,6 @@ public sealed partial class Board
         }
     }
 
-    /// <summary>
-    /// A cupcake's turn-to-ice hit lands: a 1-point ice takes its place and cell, with no order
-    /// counted and no score.
-    /// </summary>
-    public void TurnCupCakeToIce(CupCake c)
-    {
-        var at = c.transform.Position;
-        var joinList = m_ListCupCake.Contains(c);
-        c.isTurnToIce = false;
-        if (CreateIce(c.X, c.Y, 1, joinList) is not { } ice)
-        {
-            // A scene without an ice template: the hit lands as an ordinary hit.
-            c.TakeDamage();
-            return;
-        }
-        ice.transform.Position = at;
-        if (c.m_BoardObject != null)
-        {
-            m_ListBoardObjects.Remove(c.m_BoardObject);
-        }
-        m_ListCupCake.Remove(c);
-        m_ListCupCakeWillBoom.Remove(c);
-        Plumzet.Platform.GameObject.Destroy(c.gameObject);
-        TakeCellColourless(ice.X, ice.Y);
-        SpawnCircle(at);
-    }
-
     /// <summary>The crumbs of a breaking cupcake.</summary>
     public void SpawnBreakWood(System.Numerics.Vector3 position) => SpawnBoardEffect("FXBreakWood", position);
 }

@@ -112,4 +112,75 @@ public sealed class ChickenKind : ObjectKind<Chicken>
         var i = List.IndexOf(c);
         return i > 0 && List[i - 1].moving;
     }
+
+    /// <summary>
+    /// The route with the fewest tiles from the hen's cell to a target, over ordinary cakes (empty
+    /// cells, objects, locked cakes and grass block); on equal length the earlier target wins. None
+    /// when no target can be reached.
+    /// </summary>
+    public List<Tile>? RouteToTarget(int chickenX, int chickenY)
+    {
+        var b = Board;
+        int w = b.boardWidth, h = b.boardHeight;
+        if (w <= 0 || h <= 0)
+        {
+            return null;
+        }
+        var aStar = b.WorkingSearch();
+        var boardTemp = b.boardTemp;
+        // 1. The search grid from the board.
+        for (var i = 0; i < w; i++)
+        {
+            for (var j = 0; j < h; j++)
+            {
+                var t = boardTemp[i, j];
+                t.IsWall = false;
+                t.IsNeedFill = true;
+                t.IdCakeColor = CakeColor.NoColor;
+                var colour = b.board[i, j].IdCakeColor;
+                if (colour == CakeColor.NoColor)
+                {
+                    t.IsWall = true;
+                }
+                else
+                {
+                    t.IdCakeColor = colour;
+                    t.IsWall = b.GetCakeFromXY(i, j) is { isHaveLock: true } || b.GetGrassFromXY(i, j) != null;
+                }
+                if (b.isBigMap && (i >= b.currentBoardWidth || i < b.currentBoardWidth - Board.WindowWidth))
+                {
+                    t.IsWall = true;
+                }
+            }
+        }
+        // 2.
+        if (chickenX >= 0 && chickenX < w && chickenY >= 0 && chickenY < h)
+        {
+            boardTemp[chickenX, chickenY].IsWall = false;
+        }
+        // 3.-4. The shortest of the targets' routes.
+        List<Tile>? best = null;
+        var bestLength = 1000;
+        foreach (var target in b.m_ListChickenTarget)
+        {
+            if (target.X < 0 || target.X >= w || target.Y < 0 || target.Y >= h)
+            {
+                continue;
+            }
+            boardTemp[target.X, target.Y].IsWall = false;
+            var route = aStar.Search4Tile(chickenX, chickenY, target.X, target.Y);
+            b.path.Clear();
+            if (route == null)
+            {
+                continue;
+            }
+            b.path.AddRange(route);
+            if (route.Count < bestLength)
+            {
+                best = new List<Tile>(route);
+                bestLength = route.Count;
+            }
+        }
+        return best;
+    }
 }

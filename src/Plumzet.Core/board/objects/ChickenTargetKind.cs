@@ -22,4 +22,15 @@ public sealed class ChickenTargetKind : ObjectKind<ChickenTarget>
             Board.TakeCellColourless(cell.X, cell.Y);
         }
     }
+
+    /// <summary>A hen reached a waypoint: it leaves the board.</summary>
+    public void Reached(int x, int y)
+    {
+        if (At(x, y) is not { } target)
+        {
+            return;
+        }
+        Remove(target);
+        Plumzet.Platform.GameObject.Destroy(target.gameObject);
+    }
 }

@@ -73,7 +73,7 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
     {
         if (isTurnToIce)
         {
-            Board?.TurnCupCakeToIce(this);
+            (OwnKind as CupCakeKind)?.TurnToIce(this);
             return;
         }
         TakeDamage();

@@ -83,4 +83,32 @@ public sealed class CupCakeKind : BlockerKind<CupCake>
     }
 
     public override bool ReadyForPhase(int phase) => List.TrueForAll(c => !c.IsFalling && c.m_FallState == phase + 1);
+
+    /// <summary>
+    /// A cupcake's turn-to-ice hit lands: a 1-point ice takes its place and cell, with no order
+    /// counted and no score.
+    /// </summary>
+    public void TurnToIce(CupCake c)
+    {
+        var b = Board;
+        var at = c.transform.Position;
+        var joinList = List.Contains(c);
+        c.isTurnToIce = false;
+        if (b.CreateIce(c.X, c.Y, 1, joinList) is not { } ice)
+        {
+            // A scene without an ice template: the hit lands as an ordinary hit.
+            c.TakeDamage();
+            return;
+        }
+        ice.transform.Position = at;
+        if (c.m_BoardObject != null)
+        {
+            b.m_ListBoardObjects.Remove(c.m_BoardObject);
+        }
+        List.Remove(c);
+        Preview.Remove(c);
+        Plumzet.Platform.GameObject.Destroy(c.gameObject);
+        b.TakeCellColourless(ice.X, ice.Y);
+        b.SpawnCircle(at);
+    }
 }

@@ -23,6 +23,7 @@ public abstract class ObjectKind<T> : ObjectKind where T : BoardPiece
         {
             return null;
         }
+        piece.OwnKind = this;
         OnPlaced(piece);
         if (joinList)
         {
