@@ -227,34 +227,8 @@ public sealed class UITouch : Component
     /// The screen-space touch area under a point: the one of the most recently shown popup first,
     /// then the newest.
     /// </summary>
-    public static TouchArea? HitTest(World world, Vector2 point)
-    {
-        TouchArea? best = null;
-        var bestStack = -1;
-        // Index loops: the lists are walked on every press, and their enumerators would be boxed.
-        var objects = world.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var go = objects[i];
-            if (!go.activeInHierarchy)
-            {
-                continue;
-            }
-            var components = go.Components;
-            for (var k = 0; k < components.Count; k++)
-            {
-                if (components[k] is not TouchArea t || !t.enabled || t.space != RenderSpace.Screen || !t.Contains(point))
-                {
-                    continue;
-                }
-                var stack = UIPopUp.Of(go)?.m_StackIndex ?? 0;
-                if (best == null || stack > bestStack || (stack == bestStack && t.Order > best.Order))
-                {
-                    best = t;
-                    bestStack = stack;
-                }
-            }
-        }
-        return best;
-    }
+    public static TouchArea? HitTest(World world, Vector2 point) => Physics2D.OverlapPoint(world, point, RenderSpace.Screen, s_PopupLayer);
+
+    /// <summary>An object's layer of the hit test: the place of its popup in the stack, 0 off any popup.</summary>
+    private static readonly Func<GameObject, int> s_PopupLayer = go => UIPopUp.Of(go)?.m_StackIndex ?? 0;
 }
