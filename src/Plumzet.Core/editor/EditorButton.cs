@@ -1,11 +1,13 @@
-using System.Numerics;
 using Plumzet.Platform;
+using Plumzet.Screens;
 
 namespace Plumzet.Editor;
 
 /// <summary>
-/// A button of the editor's screen: a rounded box with a caption and an optional picture, a
-/// rectangle the pointer hits, what a click does, and whether it shows as chosen.
+/// A button of the editor's screen: the game's own button (<see cref="UIButton"/> with its touch
+/// area, pressed and clicked by <see cref="UITouch"/> as every button of the game is) drawn as a
+/// rounded box with a caption and an optional picture, with what a click does, whether it takes
+/// clicks and whether it shows as chosen.
 /// </summary>
 public sealed class EditorButton
 {
@@ -14,24 +16,32 @@ public sealed class EditorButton
     public static readonly Color32 FaceOn = new(255, 196, 120, 255);
     public static readonly Color32 FaceOff = new(236, 226, 230, 255);
 
-    public EditorButton(GameObject root, ShapeRenderer back, TextRenderer label, SpriteRenderer? picture, Vector2 size)
+    public EditorButton(UIButton widget, ShapeRenderer back, TextRenderer label, SpriteRenderer? picture)
     {
-        Root = root;
+        Widget = widget;
         Back = back;
         Label = label;
         Picture = picture;
-        Size = size;
+        // A button that does not take clicks does nothing when the touch clicks it.
+        widget.m_OnClick = () =>
+        {
+            if (Enabled)
+            {
+                Click?.Invoke();
+            }
+        };
     }
 
-    public GameObject Root { get; }
+    /// <summary>The game's button under the face: the touch presses and clicks it.</summary>
+    public UIButton Widget { get; }
+
+    public GameObject Root => Widget.gameObject;
 
     public ShapeRenderer Back { get; }
 
     public TextRenderer Label { get; }
 
     public SpriteRenderer? Picture { get; }
-
-    public Vector2 Size { get; }
 
     public Action? Click { get; set; }
 
@@ -48,17 +58,12 @@ public sealed class EditorButton
 
     public bool Enabled => IsEnabled?.Invoke() ?? true;
 
-    public bool Contains(Vector2 p)
-    {
-        var c = Root.transform.Position;
-        return MathF.Abs(p.X - c.X) <= Size.X / 2f && MathF.Abs(p.Y - c.Y) <= Size.Y / 2f;
-    }
-
-    /// <summary>The face for this frame.</summary>
+    /// <summary>The face for this frame; a button that takes no clicks is also no button to the touch (no click sound, no press).</summary>
     public void Show(bool hover)
     {
         var on = IsOn?.Invoke() ?? false;
         var enabled = Enabled;
+        Widget.enabled = enabled;
         Back.color = !enabled ? FaceOff : on ? FaceOn : hover ? FaceHover : Face;
         Label.color = enabled ? Layouts.UiKit.Ink : new Color32(160, 140, 150, 255);
     }

@@ -4,6 +4,7 @@ using System.Text;
 using Plumzet.Boards;
 using Plumzet.Layouts;
 using Plumzet.Platform;
+using Plumzet.Screens;
 
 namespace Plumzet.Editor;
 
@@ -44,7 +45,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     private readonly List<TextRenderer> m_ColumnNumbers = new();
     private ShapeRenderer m_RectPreview = null!;
     private DifficultyView m_Difficulty = null!;
-    private EditorButton? m_Pressed;
+    private readonly Dictionary<UIButton, EditorButton> m_ByWidget = new();
     private EditorField? m_Focus;
     private int m_ShownVersion = -1;
     private int m_ShownOffset = -1;
@@ -455,7 +456,8 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     private void BuildConfirm(Transform root)
     {
         m_Confirm = UiKit.Node("Confirm", root, Vector2.Zero);
-        UiKit.Rect(m_Confirm.transform, "Dim", Vector2.Zero, new Vector2(40f, 24f), new Color32(60, 30, 50, 140), ConfirmOrder);
+        // The dim takes every touch beside the answers: nothing under the question is pressed.
+        UiKit.Touch(UiKit.Rect(m_Confirm.transform, "Dim", Vector2.Zero, new Vector2(40f, 24f), new Color32(60, 30, 50, 140), ConfirmOrder).gameObject, new Vector2(40f, 24f));
         LevelEditorLayout.Box(m_Confirm.transform, "Box", Vector2.Zero, new Vector2(16f, 5.4f), LevelEditorLayout.Panel, ConfirmOrder + 1, 0.2f);
         m_ConfirmText = LevelEditorLayout.Label(m_Confirm.transform, "Text", "", new Vector2(0, 1.2f), 0.45f, ConfirmOrder + 2, TextAlign.Center);
         m_ConfirmText.maxWidth = 15f;
@@ -479,6 +481,8 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
     private void BuildPicker(Transform root)
     {
         m_Picker = UiKit.Node("Picker", root, Vector2.Zero);
+        // Under the list, the whole screen: nothing beside the values is pressed, and a press there closes the list.
+        UiKit.Touch(UiKit.Node("PickerBeside", m_Picker.transform, Vector2.Zero), new Vector2(40f, 24f));
         LevelEditorLayout.Box(m_Picker.transform, "PickerBox", new Vector2(7.7f, -0.6f), new Vector2(10.4f, 9.6f), LevelEditorLayout.PanelEdge, ConfirmOrder + 1, 0.1f);
         m_PickerTitle = LevelEditorLayout.Label(m_Picker.transform, "PickerTitle", "", new Vector2(7.7f, 3.7f), 0.36f, ConfirmOrder + 2, TextAlign.Center);
         for (var i = 0; i < PickerSlots; i++)
@@ -574,8 +578,14 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         b.Click = click;
         b.Hint = hint;
         b.IsEnabled = enabled;
-        m_Buttons.Add(b);
+        Keep(b);
         return b;
+    }
+
+    private void Keep(EditorButton b)
+    {
+        m_Buttons.Add(b);
+        m_ByWidget[b.Widget] = b;
     }
 
     private EditorButton AddTab(Transform root, string caption, Vector2 pos, Page page, string hint)
@@ -595,7 +605,7 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         where T : struct, Enum
     {
         var text = LevelEditorLayout.Button(panel, name, pos, new Vector2(width - 2.0f, 0.8f), "", WidgetOrder, captionSize: 0.32f);
-        m_Buttons.Add(text);
+        Keep(text);
         text.Hint = what;
         text.IsEnabled = enabled;
         text.Click = () => Pick(what, values, read(m_Session.Model.Rule), v => Edited(m_Session.Model.EditRule(what, write(m_Session.Model.Rule, v))));
@@ -652,45 +662,35 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         {
             AskRestore(offer);
         }
-        var modal = m_Confirm.activeSelf ? m_Confirm : m_Picker.activeSelf ? m_Picker : null;
-        var cell = modal != null ? null : CellAt(p);
+        var modal = m_Confirm.activeSelf || m_Picker.activeSelf;
+        var cell = modal ? null : CellAt(p);
         m_Hover = cell;
-        EditorButton? over = null;
-        foreach (var b in m_Buttons)
-        {
-            if (b.Visible && b.Contains(p) && (modal == null || b.Root.transform.Parent == modal.transform))
-            {
-                over = b;
-            }
-        }
-        if (input.SecondaryDownThisFrame && cell is { } picked && modal == null && !m_Painting)
+        // The button the touch would press here: the game's hit test (a question or a pick list
+        // open covers the rest of the screen), the touch presses and clicks it.
+        var over = UITouch.HitTest(world, p)?.GetComponent<UIButton>() is { } widget && m_ByWidget.TryGetValue(widget, out var b0) ? b0 : null;
+        if (input.SecondaryDownThisFrame && cell is { } picked && !m_Painting)
         {
             PickUp(picked);
         }
         if (input.PointerDownThisFrame)
         {
-            if (cell is { } c && modal == null && input.AltHeld)
+            if (cell is { } c && input.AltHeld)
             {
                 CommitField();
                 PickUp(c);
             }
-            else if (cell is { } c2 && modal == null)
+            else if (cell is { } c2)
             {
                 CommitField();
                 StartPaint(c2, input.ShiftHeld);
             }
-            else if (modal == m_Picker && over == null)
+            else if (m_Picker.activeSelf && over == null)
             {
-                // A click beside the list closes it.
                 m_Picker.SetActive(false);
             }
-            else
+            else if (over == null || !m_Fields.Exists(f => f.Button == over))
             {
-                m_Pressed = over;
-                if (over == null || !m_Fields.Exists(f => f.Button == over))
-                {
-                    CommitField();
-                }
+                CommitField();
             }
         }
         else if (input.PointerHeld && m_Painting && cell is { } c)
@@ -701,17 +701,9 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         {
             ScrollWhileMarking(p, world.GameTime);
         }
-        if (input.PointerUpThisFrame)
+        if (input.PointerUpThisFrame && m_Painting)
         {
-            if (m_Painting)
-            {
-                EndPaint(cell);
-            }
-            else if (m_Pressed != null && m_Pressed == over && over.Enabled)
-            {
-                over.Click?.Invoke();
-            }
-            m_Pressed = null;
+            EndPaint(cell);
         }
         foreach (var b in m_Buttons)
         {

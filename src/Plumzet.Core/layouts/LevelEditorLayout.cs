@@ -1,6 +1,7 @@
 using System.Numerics;
 using Plumzet.Editor;
 using Plumzet.Platform;
+using Plumzet.Screens;
 
 namespace Plumzet.Layouts;
 
@@ -56,7 +57,7 @@ public static class LevelEditorLayout
         return t;
     }
 
-    /// <summary>A button with a caption, and a picture above the caption when given.</summary>
+    /// <summary>A button of the game's own (its touch area the size of its face) with a caption, and a picture above the caption when given.</summary>
     public static EditorButton Button(Transform parent, string name, Vector2 pos, Vector2 size, string caption, int order,
         string? sprite = null, float rotation = 0f, float captionSize = 0f)
     {
@@ -75,7 +76,10 @@ public static class LevelEditorLayout
         }
         var label = Label(go.transform, "Label", caption, labelPos, fontSize, order + 2, TextAlign.Center);
         label.maxWidth = size.X * 0.96f;
-        return new EditorButton(go, back, label, picture, size);
+        UiKit.Touch(go, size);
+        var widget = go.AddComponent<UIButton>();
+        widget.m_Label = label;
+        return new EditorButton(widget, back, label, picture);
     }
 
     /// <summary>The pictures of one cell slot, layer over layer.</summary>
