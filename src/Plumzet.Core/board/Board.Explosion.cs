@@ -19,9 +19,6 @@ public sealed partial class Board
 
     private bool[,] m_PreviewCells = new bool[0, 0];
 
-    /// <summary>The blast-preview effects, lent to the last cake of the held chain.</summary>
-    public readonly Layouts.BlastEffects m_BlastEffects = new();
-
     private int m_DeadCacheVersion = -1;
     private int m_DeadCacheCount = -1;
     private bool m_DeadCache;

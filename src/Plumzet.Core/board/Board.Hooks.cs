@@ -9,11 +9,20 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed partial class Board
 {
+    private IBoardHost? m_Host;
+
+    /// <summary>The game the rules ask for sound, tutorials, boosters, the pet and the record of play; a silent one while the scene has none.</summary>
+    public IBoardHost Host
+    {
+        get => m_Host ??= new NoBoardHost(new LevelFileReader(gameObject.World.Resources.Text));
+        set => m_Host = value;
+    }
+
     /// <summary>The level-start analytics event, told to the play screen.</summary>
     private void OnLevelStartAnalytics() => Screen.RecordLevelStarted();
 
     /// <summary>Whether a pre-level booster was chosen for this level.</summary>
-    private bool IsPreBoostInUse() => Plumzet.Screens.BoostController.Instance?.IsAnyInUse() ?? false;
+    private bool IsPreBoostInUse() => Host.AnyPreBoostInUse;
 
     /// <summary>
     /// One boost-file line applied to the cake on its cell, when its booster was chosen: booster 1
@@ -22,8 +31,7 @@ public sealed partial class Board
     /// </summary>
     private bool ApplyPreBoost(Cake cake, BoostCell line)
     {
-        var bc = Plumzet.Screens.BoostController.Instance;
-        if (bc == null || !bc.IsUsing((int)line.Kind))
+        if (!Host.PreBoostInUse((int)line.Kind))
         {
             return false;
         }
@@ -64,7 +72,7 @@ public sealed partial class Board
     }
 
     /// <summary>The booster controller's in-use flags are spent once the level is built.</summary>
-    private void ResetUseBoost() => Plumzet.Screens.BoostController.Instance?.ResetUseBoost();
+    private void ResetUseBoost() => Host.SpendPreBoosts();
 
     /// <summary>The order panel shows the level's orders.</summary>
     private void SetUpOrder() => Screen.ShowOrders();
@@ -96,19 +104,19 @@ public sealed partial class Board
     /// <summary>A sound effect by name.</summary>
     public void PlaySound(string name)
     {
-        Plumzet.Screens.SoundManager.Instance.PlaySound(name);
+        Host.PlaySound(name);
     }
 
     /// <summary>The chain under the finger grew or shrank to that many cakes.</summary>
     public void PlayLinkSound(int length, bool grew)
     {
-        Plumzet.Screens.SoundManager.Instance.PlayLink(length, grew);
+        Host.PlayLink(length, grew);
     }
 
     /// <summary>The last cake of a released chain exploded.</summary>
     public void PlayChainEndSound()
     {
-        Plumzet.Screens.SoundManager.Instance.PlayChainEnd();
+        Host.PlayChainEnd();
     }
 
     // ---- Blast preview and explosions: the board objects' side ----
@@ -145,21 +153,21 @@ public sealed partial class Board
 
     /// <summary>While a tutorial runs, whether its allowed cells include (x, y) (always, outside tutorials).</summary>
     public bool TutorialAllowsCell(int x, int y) =>
-        Plumzet.Screens.TutorialController.Instance.AllowsCell(x, y);
+        Host.TutorialAllowsCell(x, y);
 
     /// <summary>Whether this level's tutorial will start on the play screen when the start banner ends.</summary>
-    private bool TutorialDueOnThisLevel() => Plumzet.Screens.TutorialController.Instance.IsDueInPlay(m_CurrentLevel);
+    private bool TutorialDueOnThisLevel() => Host.TutorialDueInPlay(m_CurrentLevel);
 
     /// <summary>A running chain tutorial whose cells no longer hold one colour ends.</summary>
-    private void EndTutorialIfUnfollowable() => Plumzet.Screens.TutorialController.Instance.EndIfUnfollowable();
+    private void EndTutorialIfUnfollowable() => Host.EndTutorialIfUnfollowable();
 
     /// <summary>Whether the running tutorial only lets a booster be used.</summary>
-    public bool TutorialWantsBooster() => Plumzet.Screens.TutorialController.Instance.WantsBooster;
+    public bool TutorialWantsBooster() => Host.TutorialWantsBooster;
 
     /// <summary>A released chain against the running tutorial; false cancels the chain.</summary>
     public bool TutorialAcceptsChain(List<TileSprite> chain) =>
-        Plumzet.Screens.TutorialController.Instance.AcceptsChain(chain.Select(ts => (ts.X, ts.Y)));
+        Host.TutorialAcceptsChain(chain.Select(ts => (ts.X, ts.Y)));
 
     /// <summary>An in-game booster was used: the tutorial that teaches it ends.</summary>
-    public void TutorialBoosterUsed(BoostInGame boost) => Plumzet.Screens.TutorialController.Instance.BoosterUsed(boost);
+    public void TutorialBoosterUsed(BoostInGame boost) => Host.TutorialBoosterUsed(boost);
 }

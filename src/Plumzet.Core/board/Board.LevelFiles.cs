@@ -206,7 +206,7 @@ public sealed partial class Board
         IReadOnlyList<BoostCell> cells;
         try
         {
-            cells = GameContext.Instance.Levels.ReadBoost(m_CurrentLevel);
+            cells = Host.Levels.ReadBoost(m_CurrentLevel);
         }
         catch (LevelFileException e)
         {
@@ -231,7 +231,7 @@ public sealed partial class Board
         }
         for (var id = 1; id <= 3; id++)
         {
-            if (!applied[id] && (Plumzet.Screens.BoostController.Instance?.IsUsing(id) ?? false))
+            if (!applied[id] && Host.PreBoostInUse(id))
             {
                 ApplyDefaultPreBoost((PreBoost)id);
             }

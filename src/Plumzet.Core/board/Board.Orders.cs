@@ -140,7 +140,7 @@ public sealed partial class Board
     /// <summary>The player answered the continue offer: 5 more moves (paid by the popup), or none.</summary>
     public void ContinueAnswered(bool accepted)
     {
-        Tools.PlayRecord.In(gameObject.World)?.Continue(accepted);
+        Host.ContinueAnswered(accepted);
         isContinue = true;
         isShowingPopup = false;
         m_Moves = accepted ? ContinueMoves : 0;

@@ -116,7 +116,7 @@ public sealed partial class Board : SingleInstance<Board>
             return;
         }
         // A recorded game's level starts from a seed of its own.
-        Tools.PlayRecord.LevelStarting(gameObject.World, m_LevelToLoad);
+        Host.LevelStarting(m_LevelToLoad);
         // 1. Ready-made pieces.
         PreloadPools();
         // 2. The level chosen on the map.
@@ -124,7 +124,7 @@ public sealed partial class Board : SingleInstance<Board>
         // 3. The level files, rule first.
         try
         {
-            var reader = GameContext.Instance.Levels;
+            var reader = Host.Levels;
             var rule = reader.ReadRule(m_CurrentLevel);
             var map = reader.ReadMap(m_CurrentLevel);
             var below = reader.ReadBelow(m_CurrentLevel);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plumzet.Platform;
-using Plumzet.Screens;
 
 namespace Plumzet.Boards;
 
@@ -68,7 +67,7 @@ public sealed class BoardCursor
             ShowRing(board, input);
             return;
         }
-        if (input.BackPressed && HoldsChain && UIController.Instance.TakeBack())
+        if (input.BackPressed && HoldsChain && board.Host.TakeBack())
         {
             gm.CancelChain(board);
             Down = false;
@@ -167,7 +166,7 @@ public sealed class BoardCursor
     }
 
     /// <summary>The ring's drawing order: over the board's effects and a tutorial's dim, under the popups.</summary>
-    public const int RingOrder = Layouts.TutorialLayout.PlayOrder + 10;
+    public const int RingOrder = Layouts.DrawOrder.TutorialDim + 10;
 
     private static GameObject MakeRing(float tile)
     {

@@ -5,15 +5,29 @@ namespace Plumzet.Boards;
 /// <summary>The board's object templates, one per kind of piece and effect.</summary>
 public sealed class BoardTemplates
 {
+    /// <summary>The pools of the score pop-ups of 10, 20 and 100 points.</summary>
+    public const string ScorePool10 = "LabelScoreAdd10";
+    public const string ScorePool20 = "LabelScoreAdd";
+    public const string ScorePool100 = "LabelScoreAdd100";
+
+    /// <summary>The pool of the score pop-up for 10, 20 or 100 points; null for other amounts.</summary>
+    public static string? ScorePoolFor(int points) => points switch
+    {
+        10 => ScorePool10,
+        20 => ScorePool20,
+        100 => ScorePool100,
+        _ => null,
+    };
+
     /// <summary>Pools filled when a level starts, by name and count.</summary>
     public static readonly (string name, int count)[] PoolSizes =
     {
         ("BonusComboCake", 20),
         ("FXExplosion", 88),
         ("FXCircle", 20),
-        ("LabelScoreAdd", 90),
-        ("LabelScoreAdd10", 10),
-        ("LabelScoreAdd100", 20),
+        (ScorePool20, 90),
+        (ScorePool10, 10),
+        (ScorePool100, 20),
         ("FXComboAppear", 5),
         ("FXComboAppear2", 3),
         ("Cake", 150),

@@ -95,7 +95,7 @@ public sealed class GameManager : SingleInstance<GameManager>
         {
             if (!m_CanTouch)
             {
-                Tools.PlayRecord.In(gameObject.World)?.GateOpened();
+                board.Host.GateOpened();
             }
             m_CanTouch = true;
             m_GateOpenedOnce = true;
@@ -208,7 +208,7 @@ public sealed class GameManager : SingleInstance<GameManager>
             board.ApplyBoosterTap(m_BoostSelected, x, y);
             if (m_BoostSelected != armed)
             {
-                Tools.PlayRecord.In(gameObject.World)?.Tap(new Tools.BoardCell(x, y));
+                board.Host.BoosterTapped(x, y);
             }
             return;
         }
@@ -279,7 +279,7 @@ public sealed class GameManager : SingleInstance<GameManager>
                 board.ClearBlastPreview();
                 return;
             }
-            Tools.PlayRecord.In(gameObject.World)?.Drag(chain.Select(t => new Tools.BoardCell(t.X, t.Y)), m_PressedAt);
+            board.Host.ChainTaken(chain, m_PressedAt);
             for (var i = 0; i < chain.Count; i++)
             {
                 board.BoomCake(chain[i].X, chain[i].Y, i);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plumzet.Common;
-using Plumzet.Progression;
 
 namespace Plumzet.Boards;
 
@@ -41,20 +40,11 @@ public sealed class NoPlayScreen : IPlayScreen
     /// <summary>Score pop-ups come straight from their pool when the board filled one.</summary>
     public void ShowScore(int points, Vector3 worldPosition)
     {
-        if (ScorePoolFor(points) is { } name && SimplePool.HasPool(name))
+        if (BoardTemplates.ScorePoolFor(points) is { } name && SimplePool.HasPool(name))
         {
             SimplePool.Spawn(name, worldPosition);
         }
     }
-
-    /// <summary>The pool of the score pop-up for 10, 20 or 100 points; null for other amounts.</summary>
-    public static string? ScorePoolFor(int points) => points switch
-    {
-        10 => StringDefine.LabelScoreAdd10,
-        20 => StringDefine.LabelScoreAdd,
-        100 => StringDefine.LabelScoreAdd100,
-        _ => null,
-    };
 
     public void FlightStarted(Flight flight)
     {

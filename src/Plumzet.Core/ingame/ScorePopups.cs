@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plumzet.Boards;
 using Plumzet.Common;
 using Plumzet.Platform;
 
@@ -14,9 +15,9 @@ public sealed class ScorePopups : Component
     public const float ShowTime = 0.5f;
 
     /// <summary>Pool of the 20-point pop-ups.</summary>
-    public const string Pool20 = "LabelScoreAdd";
-    public const string Pool10 = "LabelScoreAdd10";
-    public const string Pool100 = "LabelScoreAdd100";
+    public const string Pool20 = BoardTemplates.ScorePool20;
+    public const string Pool10 = BoardTemplates.ScorePool10;
+    public const string Pool100 = BoardTemplates.ScorePool100;
 
     /// <summary>The points of the pop-up: the pool it goes back to (10, 20 or 100).</summary>
     public int id;
@@ -34,13 +35,7 @@ public sealed class ScorePopups : Component
     private bool m_Placed;
 
     /// <summary>Name of the pool for a number of points, or null when that number has no pop-up.</summary>
-    public static string? PoolFor(int num) => num switch
-    {
-        10 => Pool10,
-        20 => Pool20,
-        100 => Pool100,
-        _ => null,
-    };
+    public static string? PoolFor(int num) => BoardTemplates.ScorePoolFor(num);
 
     /// <summary>
     /// Shows a pop-up for 10, 20 or 100 points at a board position; other amounts (and a screen

@@ -206,7 +206,7 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
     /// <summary>A score pop-up of 10, 20 or 100 points from its pool at a world position; other values show nothing.</summary>
     public void CreateLabelScoreAdd(Vector3 position, int s)
     {
-        var pool = NoPlayScreen.ScorePoolFor(s);
+        var pool = BoardTemplates.ScorePoolFor(s);
         if (pool == null || SimplePool.Spawn(pool, position) is not { } label)
         {
             return;

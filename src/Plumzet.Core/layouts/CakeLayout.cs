@@ -68,11 +68,14 @@ public static class CakeLayout
         return go;
     });
 
+    /// <summary>The play scene's blast-preview effects, lent to the last cake of the held chain.</summary>
+    private static readonly WorldLocal<BlastEffects> s_BlastEffects = new();
+
     private static void LendBlastEffects(Cake cake)
     {
         if (Board.Instance is { } board)
         {
-            board.m_BlastEffects.LendTo(cake);
+            s_BlastEffects.Of(board.gameObject.World, () => new BlastEffects()).LendTo(cake);
             return;
         }
         cake.TakeBlastEffects(MakeBlastEffects(cake.transform));

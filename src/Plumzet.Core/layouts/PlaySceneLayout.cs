@@ -55,7 +55,7 @@ public static class PlaySceneLayout
         FxLayout.Register(templates);
         GoldBugLayout.Register(templates);
         BossLayout.Register(templates);
-        ObjectRegistry.AddTemplates(templates);
+        KindTemplates.Register(templates);
         board.m_Templates = templates;
         board.m_Camera = cam;
         board.m_LevelToLoad = level;
@@ -68,6 +68,7 @@ public static class PlaySceneLayout
             FeedbackLayout.Build(screen);
         }
         board.Screen = Ingame.UIIngame.Instance ?? (IPlayScreen)NoPlayScreen.Shared;
+        board.Host = new GameBoardHost(world);
 
         var errorView = new GameObject("LevelErrorView");
         errorView.AddComponent<LevelErrorView>();

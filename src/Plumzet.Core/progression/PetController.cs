@@ -1,3 +1,4 @@
+using Plumzet.Boards;
 using Plumzet.Platform;
 using Plumzet.Progression;
 

@@ -9,8 +9,5 @@ public static class StringDefine
     public const string FXExplosion = "FXExplosion";
     public const string Shaking = "Shaking";
     public const string Shaking2 = "Shaking2";
-    public const string LabelScoreAdd = "LabelScoreAdd";
-    public const string LabelScoreAdd100 = "LabelScoreAdd100";
-    public const string LabelScoreAdd10 = "LabelScoreAdd10";
     public const string Cake = "Cake";
 }

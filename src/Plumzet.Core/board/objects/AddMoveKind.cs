@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>
@@ -13,9 +11,6 @@ public sealed class AddMoveKind : BlockerKind<AddMove>
     public override SpecialItem MapItem => SpecialItem.AddMove;
 
     protected override bool ShakesInPreview => true;
-
-    public override void AddTemplates(BoardTemplates templates) =>
-        templates.SetPool("AddMove", ObjectLayout.AddMoveTemplate());
 
     public override void Create(MapCell cell)
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Plumzet.Platform;
-using Plumzet.Screens;
 
 namespace Plumzet.Boards;
 
@@ -152,7 +151,7 @@ public sealed partial class Board
         bug.Fly(type, target, x, y);
         gm.m_BoostSelected = BoostInGame.NONE;
         AddAchievement(boost == BoostInGame.Horizontal ? 5 : 4, 1);
-        BoostController.Instance.UseBoostInGame((int)boost - 1);
+        Host.SpendBoostInGame(boost);
         TutorialBoosterUsed(boost);
     }
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Plumzet.Platform;
-using Plumzet.Screens;
 
 namespace Plumzet.Boards;
 
@@ -45,9 +44,9 @@ public sealed partial class Board
     public IEnumerator coPetSkill()
     {
         yield return new WaitForSeconds(PetSkillDelay);
-        var pet = PetController.Instance.m_PetChoosing;
+        var pet = Host.ChosenPet;
         var at = PetWorldPosition;
-        var ability = PetController.GetPetAbility(pet);
+        var ability = Host.PetAbility(pet);
         switch (ability)
         {
             case PET_ABILITY.ADD_1_MOVE:

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Plumzet.Common;
 using Plumzet.Platform;
-using Plumzet.Screens;
-using Plumzet.Services.Sound;
 
 namespace Plumzet.Boards;
 
@@ -96,7 +94,7 @@ public sealed class Boss : Component
     public void Appear()
     {
         m_Anim?.SetTrigger(StateAppear);
-        PlaySound(SoundName.BossLaugh);
+        PlaySound("BossLaugh");
     }
 
     public void Idle() => m_Anim?.SetTrigger(StateIdle);
@@ -149,7 +147,7 @@ public sealed class Boss : Component
         }
         m_HP -= damage;
         m_Anim?.SetTrigger(StateDamaged);
-        PlaySound(SoundName.DogDamaged);
+        PlaySound("DogDamaged");
         if (m_HP <= 0)
         {
             m_HP = 0;
@@ -164,9 +162,9 @@ public sealed class Boss : Component
         {
             return;
         }
-        PlaySound(SoundName.DogLose);
-        SoundManager.Instance.StopBGMusic();
-        PlaySound(SoundName.WinBG);
+        PlaySound("DogLose");
+        Board?.Host.StopMusic();
+        PlaySound("WinBG");
         comp = true;
         m_Anim?.SetTrigger(StateWin);
     }
@@ -178,8 +176,8 @@ public sealed class Boss : Component
         {
             return;
         }
-        PlaySound(SoundName.DogWin);
-        PlaySound(SoundName.WinBG);
+        PlaySound("DogWin");
+        PlaySound("WinBG");
         comp = true;
         m_Anim?.SetTrigger(StateLost);
     }
@@ -193,7 +191,7 @@ public sealed class Boss : Component
         }
         m_CountDown = AttackEvery;
         m_Anim?.SetTrigger(StateAttack);
-        PlaySound(SoundName.DogSkill);
+        PlaySound("DogSkill");
         switch (m_BossType)
         {
             case BossType.GenLock:
@@ -261,5 +259,5 @@ public sealed class Boss : Component
         _ => null,
     };
 
-    private static void PlaySound(SoundName name) => SoundManager.Instance.PlaySoundFx(name);
+    private void PlaySound(string name) => Board?.Host.PlaySound(name);
 }

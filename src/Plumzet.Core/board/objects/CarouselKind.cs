@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>Carousels under the pieces: listed whatever their column, each shows its direction.</summary>
@@ -12,9 +10,6 @@ public sealed class CarouselKind : ObjectKind<Carousel>
     public override bool ListedInWindowOnly => false;
 
     protected override int ValueOf(Carousel piece) => piece.m_Direction;
-
-    public override void AddTemplates(BoardTemplates templates) =>
-        templates.SetPool("Carousel", TravellerLayout.CarouselTemplate());
 
     public override void Create(BelowCell cell)
     {

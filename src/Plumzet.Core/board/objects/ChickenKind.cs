@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>
@@ -18,9 +16,6 @@ public sealed class ChickenKind : ObjectKind<Chicken>
 
     protected override IReadOnlyList<(string Name, string Value)>? MoreOf(Chicken piece) =>
         new[] { ("state", piece.State) };
-
-    public override void AddTemplates(BoardTemplates templates) =>
-        templates.SetPool("Chicken", AnimalLayout.ChickenTemplate());
 
     public override void Create(MapCell cell)
     {

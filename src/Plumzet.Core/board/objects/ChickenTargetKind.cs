@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>Hens' targets: nests and waypoints. Nothing hits them.</summary>
@@ -10,9 +8,6 @@ public sealed class ChickenTargetKind : ObjectKind<ChickenTarget>
     public override SpecialItem MapItem => SpecialItem.ChickenTarget;
 
     protected override int ValueOf(ChickenTarget piece) => 1;
-
-    public override void AddTemplates(BoardTemplates templates) =>
-        templates.SetPool("ChickenTarget", AnimalLayout.ChickenTargetTemplate());
 
     public override void Create(MapCell cell)
     {

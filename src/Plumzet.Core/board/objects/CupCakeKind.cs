@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>
@@ -26,12 +24,6 @@ public sealed class CupCakeKind : BlockerKind<CupCake>
     protected override bool RetimedByNeighbours => true;
 
     protected override int RemovalScore => CupCake.Score;
-
-    public override void AddTemplates(BoardTemplates templates)
-    {
-        templates.SetPool("CupCake", TravellerLayout.CupCakeTemplate());
-        templates.SetPool("FXBreakWood", TravellerLayout.BreakWood());
-    }
 
     public override void Create(MapCell cell)
     {

@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>
@@ -19,12 +17,6 @@ public sealed class DropToBotKind : ObjectKind<DropToBot>
     protected override bool IsGone(DropToBot piece) => piece.isDead;
 
     protected override int ValueOf(DropToBot piece) => 1;
-
-    public override void AddTemplates(BoardTemplates templates)
-    {
-        templates.SetPool("DropToBot", TravellerLayout.DropToBotTemplate());
-        templates.SetPool("PearHole", TravellerLayout.PearHoleTemplate());
-    }
 
     public override void Create(MapCell cell)
     {

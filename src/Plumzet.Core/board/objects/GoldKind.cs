@@ -1,5 +1,4 @@
 using System.Numerics;
-using Plumzet.Layouts;
 
 namespace Plumzet.Boards;
 
@@ -18,9 +17,6 @@ public sealed class GoldKind : ObjectKind<Gold>
     protected override bool IsGone(Gold piece) => piece.IsCollected;
 
     protected override int ValueOf(Gold piece) => piece.id;
-
-    public override void AddTemplates(BoardTemplates templates) =>
-        templates.SetPool("Gold", UnderLayerLayout.GoldTemplate());
 
     public override void Create(BelowBelowCell cell)
     {

@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>Grass under the cakes: every explosion on its cell takes a point; it leaves the board at none.</summary>
@@ -14,12 +12,6 @@ public sealed class GrassKind : ObjectKind<Grass>
     protected override int ValueOf(Grass piece) => piece.m_HP;
 
     public override int HpAfterHits(int hp, int hits) => Math.Max(0, hp - hits);
-
-    public override void AddTemplates(BoardTemplates templates)
-    {
-        templates.SetPool("Grass", UnderLayerLayout.GrassTemplate());
-        templates.SetPool("FXBreakGrass", UnderLayerLayout.BreakGrass());
-    }
 
     public override void Create(BelowCell cell)
     {

@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>
@@ -40,12 +38,6 @@ public sealed class IceKind : BlockerKind<Ice>
     public override int CarouselRideOrder => 7;
 
     public override ICarouselRider? RiderOn(int x, int y) => At(x, y);
-
-    public override void AddTemplates(BoardTemplates templates)
-    {
-        templates.SetPool("Ice", ObjectLayout.IceTemplate());
-        templates.SetPool("FXBreakStone", ObjectLayout.BreakStone());
-    }
 
     public override void Create(MapCell cell)
     {

@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>
@@ -23,9 +21,6 @@ public sealed class MoleKind : ObjectKind<Mole>
         new[] { ("state", piece.State) };
 
     protected override bool IsGone(Mole piece) => false;
-
-    public override void AddTemplates(BoardTemplates templates) =>
-        templates.SetPool("Mole", AnimalLayout.MoleTemplate());
 
     public override void Create(MapCell cell)
     {

@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>
@@ -32,12 +30,6 @@ public sealed class MoleTileKind : BlockerKind<MoleTile>
     public override bool IsRiding => List.Exists(t => t.needGoForCarusel);
 
     public override int HpAfterHits(int hp, int hits) => Math.Max(0, hp - hits);
-
-    public override void AddTemplates(BoardTemplates templates)
-    {
-        templates.SetPool("MoleTile", AnimalLayout.MoleTileTemplate());
-        templates.SetPool("FXBreakMoleTile", AnimalLayout.BreakMoleTile());
-    }
 
     public override void Create(MapCell cell)
     {

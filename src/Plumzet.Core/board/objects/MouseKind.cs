@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>
@@ -24,9 +22,6 @@ public sealed class MouseKind : ObjectKind<Mouse>
 
     protected override IReadOnlyList<(string Name, string Value)>? MoreOf(Mouse piece) =>
         new[] { ("state", piece.State) };
-
-    public override void AddTemplates(BoardTemplates templates) =>
-        templates.SetPool("Mouse", AnimalLayout.MouseTemplate());
 
     public override void Create(MapCell cell)
     {

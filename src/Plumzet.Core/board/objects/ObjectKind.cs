@@ -42,11 +42,6 @@ public abstract class ObjectKind
 
     // ---- Scene ----
 
-    /// <summary>Puts the kind's templates (and the effects only it uses) into the board's templates.</summary>
-    public virtual void AddTemplates(BoardTemplates templates)
-    {
-    }
-
     /// <summary>
     /// A piece of this kind with hp points on (x, y), joining the kind's list, for a boss attack
     /// that turns a cake into one; none for kinds a boss never makes.

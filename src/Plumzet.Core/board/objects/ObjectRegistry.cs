@@ -36,13 +36,4 @@ public static class ObjectRegistry
         }
         return new ObjectKinds(kinds);
     }
-
-    /// <summary>Every kind's templates, for the play scene.</summary>
-    public static void AddTemplates(BoardTemplates templates)
-    {
-        foreach (var kind in Create(null).All)
-        {
-            kind.AddTemplates(templates);
-        }
-    }
 }

@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>
@@ -25,12 +23,6 @@ public sealed class StoneColorKind : BlockerKind<StoneColor>
             }
         }
         return false;
-    }
-
-    public override void AddTemplates(BoardTemplates templates)
-    {
-        templates.SetPool("StoneColor", ObjectLayout.StoneTemplate());
-        templates.SetPool("FXBreakStone", ObjectLayout.BreakStone());
     }
 
     public override void Create(MapCell cell)

@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>Teleport gates under the pieces: listed whatever their column, each with its id and its end.</summary>
@@ -18,9 +16,6 @@ public sealed class TeleportKind : ObjectKind<Teleport>
     private static readonly IReadOnlyList<(string Name, string Value)> s_Out = new[] { ("end", "out") };
 
     protected override IReadOnlyList<(string Name, string Value)>? MoreOf(Teleport piece) => piece.IsEntry ? s_In : s_Out;
-
-    public override void AddTemplates(BoardTemplates templates) =>
-        templates.SetPool("Teleport", TravellerLayout.TeleportTemplate());
 
     public override void Create(BelowBelowCell cell)
     {

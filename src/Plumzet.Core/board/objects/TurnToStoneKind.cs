@@ -1,5 +1,3 @@
-using Plumzet.Layouts;
-
 namespace Plumzet.Boards;
 
 /// <summary>Turrets on the board: they never leave it, warn the move before they fire and fire every 5 moves.</summary>
@@ -10,9 +8,6 @@ public sealed class TurnToStoneKind : ObjectKind<TurnToStone>
     public override SpecialItem MapItem => SpecialItem.TurnToStone;
 
     protected override int ValueOf(TurnToStone piece) => piece.m_Direction;
-
-    public override void AddTemplates(BoardTemplates templates) =>
-        templates.SetPool("TurnToStone", ObjectLayout.TurretTemplate());
 
     public override void Create(MapCell cell)
     {

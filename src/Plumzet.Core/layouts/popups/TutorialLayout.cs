@@ -8,7 +8,7 @@ namespace Plumzet.Layouts;
 public static class TutorialLayout
 {
     /// <summary>Drawing orders: in the level under the popups, on the map over the pre-play popup.</summary>
-    public const int PlayOrder = DrawOrder.Popup - 20;
+    public const int PlayOrder = DrawOrder.TutorialDim;
     public const int MapOrder = DrawOrder.Popup + 700;
 
     public const int Rings = 8;

@@ -1,4 +1,4 @@
-namespace Plumzet.Screens;
+namespace Plumzet.Boards;
 
 /// <summary>What a pet does once at the start of a level.</summary>
 public enum PET_ABILITY

@@ -18,5 +18,8 @@ public static class DrawOrder
     public const int Effects = 20;
     public const int Flying = 30;
     public const int Ui = 100;
+
+    /// <summary>A tutorial's dim over the play screen, under the popups.</summary>
+    public const int TutorialDim = Popup - 20;
     public const int Popup = 200;
 }
