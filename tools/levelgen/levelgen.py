@@ -25,6 +25,10 @@ def tuned(n, d):
     d = dict(d)
     d['moves'] = t.get('moves', d['moves'])
     d['stars'] = t.get('stars', d['stars'])
+    if 'colours' in t:
+        # colours the tuning added to the drawing's (the drawing's own stay, its cells use them)
+        d['colours'] = t['colours']
+        d['weights'] = t.get('weights')
     if 'targets' in t and 'orders' in d:
         # pieces counted on the board (animals, items, cupcakes, cookies, gold) never above what is drawn
         d['orders'] = [(k, v if k in COLOURS else min(v, drawn)) for (k, drawn), v in zip(d['orders'], t['targets'])]

@@ -46,6 +46,8 @@ class Rule:
         self.original = list(self.targets)
         self.stars = [int(s) for s in self.lines[2].split()]
         self.moves = int(self.lines[6])
+        self.colours = [c for c in self.lines[4].split() if c != 'NoColor']
+        self.weights = [int(w) for w in self.lines[5].split()][:len(self.colours)]
         self.wide = len(self.lines) > 9 and self.lines[9].strip() == 'true'
         with open(os.path.join(LEVELS, f'{n}.txt')) as f:
             width = int(f.read().split('\n')[-1].split()[0])
@@ -57,7 +59,18 @@ class Rule:
         lines[1] = ' '.join(str(t) for t in self.targets)
         lines[2] = ' '.join(str(s) for s in self.stars)
         lines[6] = str(self.moves)
+        pad = max(0, 5 - len(self.colours))
+        lines[4] = ' '.join(self.colours + ['NoColor'] * pad)
+        lines[5] = ' '.join(str(w) for w in self.weights + [0] * pad)
         return '\n'.join(lines)
+
+    def add_colour(self):
+        """One more generated colour, all weighted alike (the drawing's cells keep theirs)."""
+        spare = [c for c in ['Blue', 'Orange', 'Violet', 'Yellow', 'Green', 'Red'] if c not in self.colours]
+        self.colours = self.colours + spare[:1]
+        k = len(self.colours)
+        self.weights = [100 // k] * k
+        self.weights[0] += 100 - sum(self.weights)
 
     def scale(self, factor):
         """Scales the order targets; counted pieces (animals, items, cupcakes, cookies, gold) never above what was drawn."""
@@ -78,11 +91,27 @@ class Rule:
 
     def record(self):
         return {'moves': self.moves, 'targets': [t for k, t in zip(self.kinds, self.targets) if k != 'NoColor'],
-                'stars': self.stars}
+                'stars': self.stars, 'colours': self.colours, 'weights': self.weights}
 
 
-def measure(rules, lo, hi, runs):
-    """Both bots' reports per level, with the rules' current texts."""
+JOBS = 10
+
+
+def spans(levels):
+    """Runs of consecutive level numbers, as (first, last)."""
+    out = []
+    for n in sorted(levels):
+        if out and n == out[-1][1] + 1:
+            out[-1][1] = n
+        else:
+            out.append([n, n])
+    return out
+
+
+def measure(rules, lo, hi, runs, only=None):
+    """Both bots' reports per level, with the rules' current texts; each level played as a first
+    visit (a booster level with its booster, after level 50 with the +3-moves pet). With only,
+    just those levels are played."""
     scratch = tempfile.mkdtemp(prefix='plumzet-tune-')
     try:
         for n, rule in rules.items():
@@ -92,15 +121,16 @@ def measure(rules, lo, hi, runs):
                     shutil.copy(src, os.path.join(scratch, f'{n}{suffix}.txt'))
             with open(os.path.join(scratch, f'{n}_rule.txt'), 'w', newline='\n') as f:
                 f.write(rule.text())
-        out = subprocess.run(GAME + ['autoplay', '--levels', f'{lo}-{hi}', '--runs', str(runs), '--bot', 'both',
-                                     '--jobs', str(os.cpu_count()), '--levels-dir', scratch],
-                             capture_output=True, text=True)
-        if out.returncode != 0:
-            sys.exit('tune: autoplay failed: ' + out.stderr[-2000:])
         reports = {}
-        for line in out.stdout.splitlines():
-            d = json.loads(line)
-            reports.setdefault(d['level'], {})[d['bot']] = d
+        for a, b in spans(only if only is not None else range(lo, hi + 1)):
+            out = subprocess.run(GAME + ['autoplay', '--levels', f'{a}-{b}', '--runs', str(runs), '--bot', 'both',
+                                         '--first-visits', '--jobs', str(JOBS), '--levels-dir', scratch],
+                                 capture_output=True, text=True)
+            if out.returncode != 0:
+                sys.exit('tune: autoplay failed: ' + out.stderr[-2000:])
+            for line in out.stdout.splitlines():
+                d = json.loads(line)
+                reports.setdefault(d['level'], {})[d['bot']] = d
         return reports
     finally:
         shutil.rmtree(scratch, ignore_errors=True)

@@ -162,6 +162,16 @@ public sealed class AutoplayBot : IAutoplayPlayer
                 }
             }
         }
+        return (Progress(grid, goals, chain, victims, kind), chain.Count, striped);
+    }
+
+    /// <summary>
+    /// Order pieces earned when the marked cells explode by a chain (or a booster's tap, a chain of
+    /// its one cell) and a blast of the given kind: cakes and cookie layers of the victims, and what
+    /// the board objects say, each capped at what its order still needs.
+    /// </summary>
+    public static int Progress(ChainGrid grid, ChainGoals goals, IReadOnlyList<BoardCell> chain, bool[,] victims, int kind)
+    {
         Span<int> perColor = stackalloc int[6];
         var cookies = 0;
         for (var x = 0; x < grid.Width; x++)
@@ -188,11 +198,11 @@ public sealed class AutoplayBot : IAutoplayPlayer
         {
             progress += Math.Min(perColor[c], goals.Needs[c]);
         }
-        if (needsObjects)
+        if (goals.NeedsObjects)
         {
             progress += ObjectProgress(grid, goals, chain, victims, kind);
         }
-        return (progress, chain.Count, striped);
+        return progress;
     }
 
     /// <summary>Order pieces the board objects would earn from the cells exploded, capped per order kind at what is needed.</summary>

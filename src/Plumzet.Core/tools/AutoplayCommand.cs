@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using Plumzet.Boards;
 using Plumzet.Platform;
+using Plumzet.Screens;
 
 namespace Plumzet.Tools;
 
@@ -13,7 +14,7 @@ namespace Plumzet.Tools;
 public static class AutoplayCommand
 {
     public const string Usage =
-        "usage: plumzet autoplay (--level N | --levels A-B | N | A-B) [--runs K] [--seed S] [--jobs J] [--levels DIR] [--bot expert|person|both] [--plot FILE.png] [--audio-out FILE.wav (one level, one run, one bot)]";
+        "usage: plumzet autoplay (--level N | --levels A-B | N | A-B) [--runs K] [--seed S] [--jobs J] [--levels DIR] [--bot expert|person|both] [--pet ID] [--first-visits] [--plot FILE.png] [--audio-out FILE.wav (one level, one run, one bot)]";
 
     /// <summary>Chains in a row the board refused (or turns without a chain) before a game counts as stuck.</summary>
     public const int StuckLimit = 20;
@@ -23,10 +24,12 @@ public static class AutoplayCommand
         int first, last, runs, seed, jobs;
         string? dir, plot, audioOut;
         IReadOnlyList<string> bots;
+        int? pet;
+        bool firstVisits;
         try
         {
             var rest = args.Length > 0 && args[0] == "autoplay" ? args[1..] : args;
-            var a = new CommandArgs(rest);
+            var a = new CommandArgs(rest, "--first-visits");
             if (a.Positional.Count > 1)
             {
                 throw new UsageException("unexpected argument '" + a.Positional[1] + "'");
@@ -74,6 +77,8 @@ public static class AutoplayCommand
             seed = a.Int("--seed", 1);
             jobs = a.Int("--jobs", Environment.ProcessorCount, 1, 1024);
             bots = AutoplayBots.Parse(a.Text("--bot"));
+            pet = a.OptionalInt("--pet", 0, PetController.PetCount - 1);
+            firstVisits = a.Flag("--first-visits");
             plot = a.OutputPath("--plot");
             audioOut = MixFile.Option(a);
             a.RejectUnknown();
@@ -98,9 +103,10 @@ public static class AutoplayCommand
             // The bot's game heard through the game's own mixer, frame by frame.
             using var mixer = MixFile.MixerFor(audioOut)!;
             var clock = Stopwatch.StartNew();
-            using var driver = new PlayDriver(first, seed, dir, null, inMemoryStore: true, sound: mixer);
-            var run = PlayOn(driver, seed, AutoplayBots.Create(bots[0], seed), clock);
-            var report = new AutoplayLevelReport(first, new List<AutoplayRun> { run }, bots[0]);
+            var visit = AutoplayVisit.For(first, pet, firstVisits);
+            using var driver = new PlayDriver(first, seed, dir, null, inMemoryStore: true, preBoosts: visit.PreBoosts, pet: visit.Pet, sound: mixer);
+            var run = PlayOn(driver, seed, AutoplayBots.Create(bots[0], seed), clock, visit);
+            var report = new AutoplayLevelReport(first, new List<AutoplayRun> { run }, bots[0], visit.Describe());
             stdout.WriteLine(report.ToJson());
             stdout.Flush();
             if (report.Error is { } failed)
@@ -110,7 +116,7 @@ public static class AutoplayCommand
             }
             return MixFile.Write(mixer, audioOut, "autoplay", stderr);
         }
-        var reports = Play(first, last, runs, seed, jobs, dir, bots);
+        var reports = Play(first, last, runs, seed, jobs, dir, bots, level => AutoplayVisit.For(level, pet, firstVisits));
         var code = 0;
         foreach (var report in reports)
         {
@@ -161,8 +167,13 @@ public static class AutoplayCommand
     }
 
     /// <summary>Plays every level of the range K times on J threads with each player; the reports come in level order, the players in the given order within a level.</summary>
-    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs, string? levelsDir, IReadOnlyList<string>? bots = null) =>
-        Play(first, last, runs, seed, jobs, bots ?? new[] { AutoplayBots.Expert }, (level, s, bot) => PlayOne(level, s, levelsDir, bot), null, CancellationToken.None);
+    public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs, string? levelsDir, IReadOnlyList<string>? bots = null,
+        Func<int, AutoplayVisit>? visits = null)
+    {
+        var reports = Play(first, last, runs, seed, jobs, bots ?? new[] { AutoplayBots.Expert },
+            (level, s, bot) => PlayOne(level, s, levelsDir, bot, visits?.Invoke(level)), null, CancellationToken.None);
+        return visits == null ? reports : reports.Select(r => r.WithVisit(visits(r.Level).Describe())).ToList();
+    }
 
     /// <summary>The expert's games, as <see cref="Play(int, int, int, int, int, IReadOnlyList{string}, Func{int, int, IAutoplayPlayer, AutoplayRun}, Action?, CancellationToken)"/>.</summary>
     public static List<AutoplayLevelReport> Play(int first, int last, int runs, int seed, int jobs,
@@ -252,14 +263,19 @@ public static class AutoplayCommand
     }
 
     /// <summary>One bot game: settle, answer a continue offer with no, release the bot's chain, until the level ends.</summary>
-    public static AutoplayRun PlayOne(int level, int seed, string? levelsDir, IAutoplayPlayer bot)
+    public static AutoplayRun PlayOne(int level, int seed, string? levelsDir, IAutoplayPlayer bot, AutoplayVisit? visit = null)
     {
         var clock = Stopwatch.StartNew();
         PlayDriver? driver = null;
+        visit ??= AutoplayVisit.None;
         try
         {
-            driver = new PlayDriver(level, seed, levelsDir, null, inMemoryStore: true);
-            return PlayOn(driver, seed, bot, clock);
+            driver = new PlayDriver(level, seed, levelsDir, null, inMemoryStore: true, preBoosts: visit.PreBoosts, pet: visit.Pet);
+            if (driver.PreBoostError is { } refused)
+            {
+                return Failed(level, seed, 0, driver.Frame, clock, new ArgumentException(refused));
+            }
+            return PlayOn(driver, seed, bot, clock, visit);
         }
         catch (Exception e) when (IsGameFailure(e))
         {
@@ -275,8 +291,9 @@ public static class AutoplayCommand
     /// The bot plays the level the driver has just started, to its end. The wall time is read
     /// from <paramref name="clock"/>, so a caller that started it before the level includes the level start.
     /// </summary>
-    public static AutoplayRun PlayOn(PlayDriver driver, int seed, IAutoplayPlayer bot, Stopwatch clock)
+    public static AutoplayRun PlayOn(PlayDriver driver, int seed, IAutoplayPlayer bot, Stopwatch clock, AutoplayVisit? visit = null)
     {
+        var booster = visit?.InGameBooster ?? BoostInGame.NONE;
         var level = driver.Level;
         var used = 0;
         try
@@ -297,6 +314,12 @@ public static class AutoplayCommand
                 if (driver.State == PlayState.ContinueOffer)
                 {
                     driver.AnswerContinue(false);
+                    continue;
+                }
+                if (booster != BoostInGame.NONE)
+                {
+                    UseBooster(driver, booster);
+                    booster = BoostInGame.NONE;
                     continue;
                 }
                 var chain = bot.Choose(driver.Board, GameManager.Instance);
@@ -328,6 +351,26 @@ public static class AutoplayCommand
         catch (Exception e) when (IsGameFailure(e))
         {
             return Failed(level, seed, used, driver.Frame, clock, e);
+        }
+    }
+
+    /// <summary>
+    /// The first turn of a booster level as its tutorial has it: the booster's button is pressed
+    /// and, unless it only adds moves, its tap goes where it earns the orders most.
+    /// </summary>
+    private static void UseBooster(PlayDriver driver, BoostInGame booster)
+    {
+        if (driver.PressBooster(booster.ToString()) is { } refused)
+        {
+            throw new PlayDriverException("level " + driver.Level + ": " + refused);
+        }
+        if (booster == BoostInGame.AddMove)
+        {
+            return;
+        }
+        if (BoosterAim.Best(ChainGrid.Of(driver.Board), ChainGoals.Of(driver.Board, GameManager.Instance), booster) is { } cell)
+        {
+            driver.Tap(cell);
         }
     }
 

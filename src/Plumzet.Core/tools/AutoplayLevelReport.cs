@@ -6,12 +6,19 @@ namespace Plumzet.Tools;
 /// <summary>The summary of the bot's games on one level, written as one JSON object.</summary>
 public sealed class AutoplayLevelReport
 {
-    public AutoplayLevelReport(int level, IReadOnlyList<AutoplayRun> runs, string bot = AutoplayBots.Expert)
+    public AutoplayLevelReport(int level, IReadOnlyList<AutoplayRun> runs, string bot = AutoplayBots.Expert, string? visit = null)
     {
         Level = level;
         Runs = runs;
         Bot = bot;
+        Visit = visit;
     }
+
+    /// <summary>What the player brought besides the bot (a pet, boosters), or null.</summary>
+    public string? Visit { get; }
+
+    /// <summary>The same games, told as played with that visit.</summary>
+    public AutoplayLevelReport WithVisit(string? visit) => new(Level, Runs, Bot, visit);
 
     public int Level { get; }
 
@@ -74,6 +81,10 @@ public sealed class AutoplayLevelReport
             w.WriteStartObject();
             w.WriteNumber("level", Level);
             w.WriteString("bot", Bot);
+            if (Visit is { } visit)
+            {
+                w.WriteString("visit", visit);
+            }
             if (Mode is { } mode)
             {
                 w.WriteString("mode", mode);
