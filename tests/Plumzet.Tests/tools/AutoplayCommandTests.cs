@@ -32,6 +32,8 @@ public class AutoplayCommandTests
     [InlineData("--bot: 'novice' is not a player (expert, person or both)", "--level", "1", "--bot", "novice")]
     [InlineData("curve.svg' is not a .png file name", "--level", "1", "--plot", "curve.svg")]
     [InlineData("--plot: no folder", "--level", "1", "--plot", "/no/such/dir/curve.png")]
+    [InlineData("--pet: 10 is out of range", "--level", "1", "--pet", "10")]
+    [InlineData("--pet: 'cat' is not a whole number", "--level", "1", "--pet", "cat")]
     public void BadArgumentsExitTwo(string message, params string[] args)
     {
         var (code, output, err) = Autoplay(args);
