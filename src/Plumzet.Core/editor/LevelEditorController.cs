@@ -14,7 +14,7 @@ namespace Plumzet.Editor;
 /// saves, starts the level in the play scene, and shows the bot's difficulty report. Its state
 /// lives in the world's <see cref="EditorSession"/>, so it survives the trip to the play scene.
 /// </summary>
-public sealed class LevelEditorController : SingleInstance<LevelEditorController>
+public sealed class LevelEditorController : Screens.ScreenController<LevelEditorController>
 {
     public const float CellSide = 1.6f;
     public const int VisibleColumns = 8;
@@ -145,6 +145,9 @@ public sealed class LevelEditorController : SingleInstance<LevelEditorController
         }
         Edited(m_Session.Model.Paste(c.Item1, c.Item2, clip));
     }
+
+    /// <summary>The editor is no screen of the game's flow: it leaves the flow's state as it was.</summary>
+    protected override Screens.UIState? State => null;
 
     public override void Awake()
     {

@@ -14,7 +14,7 @@ namespace Plumzet.Ingame;
 /// end of the level to the result popup (with the boss-chest detour), the boss-mode switch and
 /// the back key, which opens the quit-level popup. It holds no game rules.
 /// </summary>
-public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
+public sealed class UIIngame : ScreenController<UIIngame>, IPlayScreen
 {
     /// <summary>Seconds between the end of the level and the result popup.</summary>
     public const float RESULT_DELAY = 2f;
@@ -28,10 +28,6 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
     public GameObject? m_BossHP;
     public GameObject? m_ButtonFBLogin;
     public GameObject? m_ButtonFBLogout;
-
-    public readonly ScreenPopups m_Popups = new();
-
-    public List<UIPopUp> m_ListUIPopup => m_Popups.m_ListUIPopup;
 
     public float timeDelayResult = RESULT_DELAY;
     public bool needResult;
@@ -50,11 +46,12 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
     /// <summary>Boss hit points last shown on the bar.</summary>
     public int m_BossHPShown;
 
+    protected override UIState? State => UIState.InGame;
+
     public override void Start()
     {
         VideoAdsController.Instance.HideBanner();
-        UIController.Instance.m_UIState = UIState.InGame;
-        m_Popups.Collect(gameObject);
+        base.Start();
         if (GlobalConfig.DISABLE_FACEBOOK)
         {
             m_ButtonFBLogin?.SetActive(false);
@@ -70,11 +67,7 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
     public override void Update()
     {
         var ui = UIController.Instance;
-        // The back key on a chain held by the keys cancels the chain (the cursor takes it) instead.
-        if (!m_Popups.AnyShowing() && !needResult2 && GameManager.Instance is not { m_Cursor.HoldsChain: true } && ui.TakeBack())
-        {
-            ShowPopup(PopUpName.PopupQuit);
-        }
+        BackKey();
         BoosterKeys();
         if (!needResult)
         {
@@ -106,20 +99,11 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
         timeDelayResult = RESULT_DELAY;
     }
 
-    public void ShowPopup(PopUpName name)
-    {
-        if (m_Popups.Find(name) is not { } p)
-        {
-            return;
-        }
-        p.OnShow();
-        if (p is UIPopUpPrePlay pre)
-        {
-            pre.CreateFriends();
-        }
-    }
+    // The back key on a chain held by the keys cancels the chain (the cursor takes it) instead.
+    protected override bool TakesBackKey => !m_Popups.AnyShowing() && !needResult2 && GameManager.Instance is not { m_Cursor.HoldsChain: true };
 
-    public void HidePopup(PopUpName name) => m_Popups.Find(name)?.OnHide();
+    /// <summary>The back key on the board: the quit-level popup.</summary>
+    protected override void OnBackKey() => ShowPopup(PopUpName.PopupQuit);
 
     /// <summary>The level has ended, won or lost: the outcome is recorded now, the popup shows after the delay.</summary>
     public void ShowResult(bool isWin)
@@ -309,7 +293,7 @@ public sealed class UIIngame : SingleInstance<UIIngame>, IPlayScreen
     /// After a log-in attempt: logged in shows the log-out button, otherwise the log-in button;
     /// while the social features are switched off neither shows.
     /// </summary>
-    public void SetLogedIn(bool done)
+    public override void SetLogedIn(bool done)
     {
         var show = !GlobalConfig.DISABLE_FACEBOOK;
         m_ButtonFBLogin?.SetActive(show && !done);

@@ -1,6 +1,4 @@
-using Plumzet.Boards;
 using Plumzet.Common;
-using Plumzet.Ingame;
 using Plumzet.Platform;
 using Plumzet.Progression;
 
@@ -186,16 +184,7 @@ public sealed class UIController : LongLivedInstance<UIController>
 
     public void HideQuitMessage() => SetQuitMessage(false);
 
-    private void SetQuitMessage(bool visible)
-    {
-        var message = m_UIState switch
-        {
-            UIState.MainMenu => UIMainMenu.Instance?.m_QuitMessage,
-            UIState.ProgMap => UIProgMap.Instance?.m_QuitMessage,
-            _ => null,
-        };
-        message?.SetActive(visible);
-    }
+    private void SetQuitMessage(bool visible) => Showing?.QuitMessage?.SetActive(visible);
 
     public void ExitGame()
     {
@@ -205,37 +194,27 @@ public sealed class UIController : LongLivedInstance<UIController>
 
     // Popups of the screen that is showing.
 
-    public void ShowPopup(PopUpName name)
+    private IScreen? m_Showing;
+
+    /// <summary>The screen whose scene started last, while it lives; null in the intro and between two scenes.</summary>
+    public IScreen? Showing => m_Showing is { IsDestroyed: false } s ? s : null;
+
+    /// <summary>A screen's scene started: it is the one showing, in its state (a screen without one leaves the state).</summary>
+    public void ScreenStarted(IScreen screen, UIState? state)
     {
-        switch (m_UIState)
+        m_Showing = screen;
+        if (state is { } s)
         {
-            case UIState.InGame:
-                UIIngame.Instance?.ShowPopup(name);
-                break;
-            case UIState.ProgMap:
-                UIProgMap.Instance?.ShowPopup(name);
-                break;
-            case UIState.MainMenu:
-                UIMainMenu.Instance?.ShowPopup(name);
-                break;
+            m_UIState = s;
         }
     }
 
-    public void HidePopup(PopUpName name)
-    {
-        switch (m_UIState)
-        {
-            case UIState.InGame:
-                UIIngame.Instance?.HidePopup(name);
-                break;
-            case UIState.ProgMap:
-                UIProgMap.Instance?.HidePopup(name);
-                break;
-            case UIState.MainMenu:
-                UIMainMenu.Instance?.HidePopup(name);
-                break;
-        }
-    }
+    public void ShowPopup(PopUpName name) => Showing?.ShowPopup(name);
+
+    public void HidePopup(PopUpName name) => Showing?.HidePopup(name);
+
+    /// <summary>The popup of that name on the screen that shows, or null.</summary>
+    public UIPopUp? FindPopup(PopUpName name) => Showing?.FindPopup(name);
 
     private bool InGameOrMap => m_UIState is UIState.InGame or UIState.ProgMap;
 
@@ -286,21 +265,12 @@ public sealed class UIController : LongLivedInstance<UIController>
 
     public void HideFBLoading(bool done)
     {
-        switch (m_UIState)
+        if (Showing is not { } screen)
         {
-            case UIState.InGame:
-                UIIngame.Instance?.SetLogedIn(done);
-                break;
-            case UIState.ProgMap:
-                UIProgMap.Instance?.SetLogedIn(done);
-                break;
-            case UIState.MainMenu:
-                UIMainMenu.Instance?.SetLogedIn(done);
-                break;
-            default:
-                return;
+            return;
         }
-        HidePopup(PopUpName.PopupFBLoading);
+        screen.SetLogedIn(done);
+        screen.HidePopup(PopUpName.PopupFBLoading);
     }
 
     /// <summary>Switches to another scene through the scene manager.</summary>

@@ -5,25 +5,21 @@ using Plumzet.Services.Social;
 namespace Plumzet.Screens;
 
 /// <summary>The main menu: the start button, the social login button and the two-step exit.</summary>
-public sealed class UIMainMenu : SingleInstance<UIMainMenu>
+public sealed class UIMainMenu : ScreenController<UIMainMenu>
 {
-    public GameObject? m_QuitMessage;
     public GameObject? m_ButtonFBLogin;
     public GameObject? m_MenuButtons;
     public UILoadingBar? m_LoadingBar;
 
-    public readonly ScreenPopups m_Popups = new();
-
-    public List<UIPopUp> m_ListUIPopup => m_Popups.m_ListUIPopup;
-
     /// <summary>Set once the start button was pressed.</summary>
     public bool m_Switching;
 
+    protected override UIState? State => UIState.MainMenu;
+
     public override void Start()
     {
-        UIController.Instance.m_UIState = UIState.MainMenu;
+        base.Start();
         SetLogedIn(FacebookController.Instance.isLogeedIn || GlobalConfig.DISABLE_FACEBOOK);
-        m_Popups.Collect(gameObject);
     }
 
     public override void Update()
@@ -32,11 +28,11 @@ public sealed class UIMainMenu : SingleInstance<UIMainMenu>
         {
             m_LoadingBar.SetProgress(m_LoadingBar.m_Progress + deltaTime * 300f);
         }
-        if (UIController.Instance.TakeBack())
-        {
-            UIController.Instance.OnQuitApp();
-        }
+        BackKey();
     }
+
+    /// <summary>The back key on the menu: the two-step exit.</summary>
+    protected override void OnBackKey() => UIController.Instance.OnQuitApp();
 
     /// <summary>The start button: the very first start goes straight into level 1, later ones to the map.</summary>
     public void Switch()
@@ -64,10 +60,6 @@ public sealed class UIMainMenu : SingleInstance<UIMainMenu>
         }
     }
 
-    public void ShowPopup(PopUpName name) => m_Popups.Find(name)?.OnShow();
-
-    public void HidePopup(PopUpName name) => m_Popups.Find(name)?.OnHide();
-
     /// <summary>Hides the social login button when done is true, shows it otherwise.</summary>
-    public void SetLogedIn(bool done) => m_ButtonFBLogin?.SetActive(!done && !GlobalConfig.DISABLE_FACEBOOK);
+    public override void SetLogedIn(bool done) => m_ButtonFBLogin?.SetActive(!done && !GlobalConfig.DISABLE_FACEBOOK);
 }

@@ -70,10 +70,7 @@ public class UIPopUp : Component
     public void ComeBack()
     {
         OnShow();
-        if (UIController.Instance.m_UIState == UIState.ProgMap && UIProgMap.Instance is { } map)
-        {
-            map.m_CanTouchMap = false;
-        }
+        UIController.Instance.Showing?.HoldTouch();
     }
 
     /// <summary>The stack index the next popup shown will get, less one.</summary>
@@ -121,8 +118,8 @@ public class UIPopUp : Component
     }
 
     /// <summary>
-    /// Starts hiding: the map gets its touch back unless told not to, and the popup this one was
-    /// opened from comes back (the map then stays locked under it).
+    /// Starts hiding: the screen gets its touch back unless told not to, and the popup this one was
+    /// opened from comes back (the screen then stays held under it).
     /// </summary>
     public virtual void OnHide()
     {
@@ -136,15 +133,15 @@ public class UIPopUp : Component
             back = null;
         }
         var hold = back != null && m_Holding;
-        if (UIController.Instance.m_UIState == UIState.ProgMap && !m_Parking)
+        if (!m_Parking)
         {
             if (DontRestoreTouch)
             {
                 DontRestoreTouch = false;
             }
-            else if (back == null && UIProgMap.Instance is { } map)
+            else if (back == null)
             {
-                map.m_CanTouchMap = true;
+                UIController.Instance.Showing?.ReleaseTouch();
             }
         }
         if (m_Anim != null && gameObject.activeInHierarchy)

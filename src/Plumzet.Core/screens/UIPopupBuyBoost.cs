@@ -33,13 +33,7 @@ public sealed class UIPopupBuyBoost : Component
     /// <summary>The buy popup of the screen that shows, or null.</summary>
     public static UIPopupBuyBoost? OnScreen()
     {
-        var popup = UIController.Instance.m_UIState switch
-        {
-            UIState.ProgMap => UIProgMap.Instance?.m_Popups.Find(PopUpName.PopupBuyBoost),
-            UIState.InGame => UIIngame.Instance?.m_Popups.Find(PopUpName.PopupBuyBoost),
-            _ => null,
-        };
-        return popup?.GetComponent<UIPopupBuyBoost>();
+        return UIController.Instance.FindPopup(PopUpName.PopupBuyBoost)?.GetComponent<UIPopupBuyBoost>();
     }
 
     public static string PriceText(int id, int type, int price) =>
@@ -124,13 +118,7 @@ public sealed class UIPopupBuyBoost : Component
             UIIngame.Instance?.EquipBoost(id);
             return;
         }
-        var pre = ui.m_UIState switch
-        {
-            UIState.ProgMap => UIProgMap.Instance?.m_Popups.Find(PopUpName.PopUpPrePlay),
-            UIState.InGame => UIIngame.Instance?.m_Popups.Find(PopUpName.PopUpPrePlay),
-            _ => null,
-        };
-        (pre as UIPopUpPrePlay)?.UseB(id);
+        (ui.FindPopup(PopUpName.PopUpPrePlay) as UIPopUpPrePlay)?.UseB(id);
     }
 
     /// <summary>The coin button of the popup does nothing.</summary>

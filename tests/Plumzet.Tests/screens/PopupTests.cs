@@ -39,6 +39,40 @@ public sealed class PopupTests
         Assert.DoesNotContain(UIPopUp.All, p => p.IsShowing);
     }
 
+    public static TheoryData<string, string, PopUpName> ScreensAndTheirPopups => new()
+    {
+        { "MainMenu", "UIMainMenu", PopUpName.PopupFBLoading },
+        { "ProgMap", "UIProgMap", PopUpName.PopupSetting },
+        { "PlayScene", "UIIngame", PopUpName.PopupSetting },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScreensAndTheirPopups))]
+    public void TheFlowsPopupCallsReachTheScreenThatShowsAndNoOther(string scene, string controller, PopUpName name)
+    {
+        using var g = new ScreenGame();
+        // Another screen first: what it hosted must not be reached once it has gone.
+        g.Open(scene == "ProgMap" ? "MainMenu" : "ProgMap");
+        if (scene == "PlayScene")
+        {
+            g.Level(1);
+        }
+        else
+        {
+            g.Open(scene);
+        }
+        var screen = g.World.Objects.Single(o => o.Name == controller && !o.IsDestroyed);
+        Assert.Same(screen.GetComponent<IScreen>(), g.UI.Showing);
+
+        g.UI.ShowPopup(name);
+        var popup = g.UI.FindPopup(name);
+        Assert.NotNull(popup);
+        Assert.Same(screen.transform, popup.transform.Parent);
+        Assert.True(popup.IsShowing);
+        g.UI.HidePopup(name);
+        Assert.False(popup.IsShowing);
+    }
+
     [Fact]
     public void APopupShownOverAnotherTakesTheTouchAndTheBackKeyFirst()
     {

@@ -9,9 +9,8 @@ namespace Plumzet.Screens;
 /// The progress map: a scrolling road of level buttons that shows the stars and locks of the
 /// saved state; tapping an open level writes "key_select_map" and opens the pre-play popup.
 /// </summary>
-public sealed class UIProgMap : SingleInstance<UIProgMap>
+public sealed class UIProgMap : ScreenController<UIProgMap>
 {
-    public GameObject? m_QuitMessage;
     public GameObject? m_ButtonFBLogin;
     public GameObject? m_ButtonFBLogout;
     public UIScrollArea? m_Scroll;
@@ -52,10 +51,6 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
     /// <summary>Height of the road per level, in screen units.</summary>
     public float m_LevelSpacing = 1.7f;
 
-    public readonly ScreenPopups m_Popups = new();
-
-    public List<UIPopUp> m_ListUIPopup => m_Popups.m_ListUIPopup;
-
     /// <summary>Level buttons and the back key work only while no popup shows.</summary>
     public bool m_CanTouchMap = true;
 
@@ -76,11 +71,12 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
     public static string LockedText(int progress) =>
         "Locked: win level " + progress.ToString(CultureInfo.InvariantCulture) + " first";
 
+    protected override UIState? State => UIState.ProgMap;
+
     public override void Start()
     {
+        base.Start();
         var ui = UIController.Instance;
-        ui.m_UIState = UIState.ProgMap;
-        m_Popups.Collect(gameObject);
         SetLogedIn(FacebookController.Instance.isLogeedIn);
         Refresh();
         m_Achievements = Achievement.Parse(gameObject.World.Resources.Text.LoadText("achievement") ?? "");
@@ -200,10 +196,7 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
             CheckNoti();
         }
         m_WasTouchable = m_CanTouchMap;
-        if (ui.TakeBack() && m_CanTouchMap)
-        {
-            ui.OnQuitApp();
-        }
+        BackKey();
         if (ui.m_GoToProgType == GoToProgType.Next && m_Scroll != null && m_Scroll.TakeMovedByPlayer())
         {
             // The player took the road in hand: the glide to the new level gives way.
@@ -352,35 +345,20 @@ public sealed class UIProgMap : SingleInstance<UIProgMap>
         TutorialController.Instance.Action(level);
     }
 
-    public void ShowPopup(PopUpName name)
-    {
-        if (m_Popups.Find(name) is not { } p)
-        {
-            return;
-        }
-        m_CanTouchMap = false;
-        p.OnShow();
-        if (p is UIPopUpPrePlay pre)
-        {
-            pre.CreateFriends();
-        }
-    }
+    /// <summary>While a popup shows, level buttons and the back key wait.</summary>
+    public override void HoldTouch() => m_CanTouchMap = false;
 
-    public void HidePopup(PopUpName name)
-    {
-        if (m_Popups.Find(name) is not { } p)
-        {
-            return;
-        }
-        // Touch comes back first: a popup this one was opened from comes back and locks the map again.
-        m_CanTouchMap = true;
-        p.OnHide();
-    }
+    public override void ReleaseTouch() => m_CanTouchMap = true;
+
+    protected override bool TakesBackKey => m_CanTouchMap;
+
+    /// <summary>The back key on the map: the two-step exit.</summary>
+    protected override void OnBackKey() => UIController.Instance.OnQuitApp();
 
     /// <summary>The map's music stops before a level starts.</summary>
     public void StopMusic() => SoundManager.Instance.StopMapMusic();
 
-    public void SetLogedIn(bool done)
+    public override void SetLogedIn(bool done)
     {
         var show = !GlobalConfig.DISABLE_FACEBOOK;
         m_ButtonFBLogin?.SetActive(show && !done);
