@@ -44,6 +44,7 @@ internal sealed class RaylibBackend : IDisposable
     public RaylibBackend(string title, string assetFolder, bool firstScreenFirst = false, int width = 540, int height = 960, bool hidden = false)
     {
         m_StayHidden = hidden;
+        NativeHeap.KeepLargeBlocksApart();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // The pictures and the font are read on helper threads while the window opens.
         var atlas = Task.Run(() => new Atlas(SpriteCatalog.Load(assetFolder), assetFolder, firstScreenFirst));
