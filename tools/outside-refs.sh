@@ -2,7 +2,7 @@
 # Lists the types declared outside a folder of the game that the C# files inside it name, each
 # with the files that name it: the dependencies a folder would have to cut to become a project
 # of its own. Names in comments count too, so read the list, not just its length.
-#   tools/outside-refs.sh src/Plumzet.Core/board [src/Plumzet.Core]
+#   tools/outside-refs.sh src/Plumzet.Core/screens [src/Plumzet.Core]
 # The second folder (the whole game by default) is where the outside types are looked for.
 set -e
 cd "$(dirname "$0")/.."
