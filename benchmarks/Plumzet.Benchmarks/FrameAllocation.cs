@@ -65,7 +65,7 @@ public static class FrameAllocation
         return new Figures(Per(0), Per(1), Per(2), Per(3), Per(4), frames[1], frames[2], frames[3], frames[4]);
     }
 
-    // 1 held, 2 falls, 3 booster flight, 4 bonus phase, 0 anything else (at rest, popups).
+    // 1 held, 2 falls, 3 booster flight, 4 bonus phase, 0 anything else (at rest, popups, the result).
     private static int PhaseOf(GameHost host)
     {
         var gm = GameManager.Instance;
@@ -85,6 +85,11 @@ public static class FrameAllocation
         if (host.World.Input.PointerHeld)
         {
             return 1;
+        }
+        // A popup, a banner or the result over the board is not the falls' frame either.
+        if (board.IsHeldByScreen())
+        {
+            return 0;
         }
         return board.CanTouch() ? 0 : 2;
     }

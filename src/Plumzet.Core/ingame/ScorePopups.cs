@@ -122,8 +122,9 @@ public sealed class ScorePopups : Component
         return list.OrderBy(v => v.X * v.X * 2.5f + v.Y * v.Y).ThenBy(v => -v.Y).ToArray();
     }
 
-    // The boxes of the other pop-ups, kept between uses so that placing one makes no garbage.
-    private readonly List<(Vector2 Min, Vector2 Max)> m_Others = new();
+    // The boxes of the other pop-ups: one list for all the pop-ups of a world, kept between uses
+    // so that placing one makes no garbage.
+    private static readonly WorldLocal<List<(Vector2 Min, Vector2 Max)>> s_Others = new();
 
     private Vector2 HalfSize()
     {
@@ -154,7 +155,7 @@ public sealed class ScorePopups : Component
     {
         var half = HalfSize();
         var frame = FrameInScreen();
-        var others = m_Others;
+        var others = s_Others.Of(gameObject.World, static () => new List<(Vector2 Min, Vector2 Max)>(128));
         others.Clear();
         if (transform.Parent is { } parent)
         {

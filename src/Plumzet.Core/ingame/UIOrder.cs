@@ -18,7 +18,7 @@ public sealed class UIOrder : SingleInstance<UIOrder>
     public const string PoolName = "ImageOrderEarn";
 
     /// <summary>Copies of the flying picture made when the panel starts.</summary>
-    public const int PoolSize = 20;
+    public const int PoolSize = 32;
 
     /// <summary>Two gold pieces flying together count once for this achievement.</summary>
     public const int AchievementTwoGold = 20;

@@ -13,6 +13,16 @@ public sealed class BlastEffects
     private GameObject? m_Root;
     private Cake? m_Holder;
 
+    /// <summary>Makes the set, hidden under <paramref name="parent"/>, when the level starts: holding a chain then makes nothing.</summary>
+    public void MakeReady(Transform parent)
+    {
+        if (m_Root == null || m_Root.IsDestroyed)
+        {
+            m_Root = CakeLayout.MakeBlastEffects(parent);
+            m_Holder = null;
+        }
+    }
+
     /// <summary>Moves the set under <paramref name="cake"/>, taking it from the cake that had it; made on first use.</summary>
     public void LendTo(Cake cake)
     {

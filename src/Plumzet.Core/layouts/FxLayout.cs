@@ -196,7 +196,8 @@ public static class FxLayout
     {
         var go = new GameObject(name, parent);
         var d = go.AddComponent<FXDestroy>();
-        d.timeAlive = 1.2f;
+        // Back to the pool soon after its 0.7 s shine: a win turns many cakes at once.
+        d.timeAlive = 0.8f;
         Sprite(go, "Sparkle", "fx_sparkle", new Vector2(size, size), DrawOrder.Effects + 2);
         var anim = go.AddComponent<Animator>();
         var g = new AnimationGraph("shine");

@@ -29,6 +29,55 @@ public static class SimplePool
 
         public int NextId { get; set; } = 1;
 
+        /// <summary>
+        /// How many copies the pool makes at most, 0 for no limit. A full pool with none waiting
+        /// takes back the copy that has been out longest (for effects, whose oldest copy is all
+        /// but faded when a cascade asks for more).
+        /// </summary>
+        public int Cap { get; set; }
+
+        // Copies out of a capped pool, oldest first, with the stamp of the taking they belong to.
+        // An entry whose copy went back (or was taken again since) is stale and skipped.
+        private Queue<(GameObject Go, int Stamp)>? m_Out;
+        private int m_Stamp;
+
+        public void TookOut(GameObject go)
+        {
+            if (Cap == 0)
+            {
+                return;
+            }
+            m_Out ??= new Queue<(GameObject, int)>(Cap * 2);
+            while (m_Out.Count > 0 && IsStale(m_Out.Peek()))
+            {
+                m_Out.Dequeue();
+            }
+            go.PoolStamp = ++m_Stamp;
+            m_Out.Enqueue((go, m_Stamp));
+        }
+
+        /// <summary>The copy out longest, switched off to be taken again; null when the pool may still grow or has none out.</summary>
+        public GameObject? TakeBackOldest()
+        {
+            if (Cap == 0 || NextId <= Cap || m_Out == null)
+            {
+                return null;
+            }
+            while (m_Out.Count > 0)
+            {
+                var entry = m_Out.Dequeue();
+                if (!IsStale(entry))
+                {
+                    entry.Go.SetActive(false);
+                    return entry.Go;
+                }
+            }
+            return null;
+        }
+
+        private static bool IsStale((GameObject Go, int Stamp) entry) =>
+            entry.Go.IsDestroyed || !entry.Go.activeSelf || entry.Go.PoolStamp != entry.Stamp;
+
         public GameObject Make(Transform? parent)
         {
             var go = Template.Instantiate(parent);
@@ -69,10 +118,19 @@ public static class SimplePool
         }
     }
 
-    /// <summary>Creates the pool if needed and fills it with inactive copies.</summary>
-    public static void Preload(Template template, int count, string name, Transform? parent = null)
+
+    /// <summary>
+    /// Creates the pool if needed and fills it with inactive copies. A pool filled with
+    /// <paramref name="capped"/> never makes more than these: once all are out, taking one takes
+    /// back the copy out longest.
+    /// </summary>
+    public static void Preload(Template template, int count, string name, Transform? parent = null, bool capped = false)
     {
         var pool = GetOrCreate(template, name);
+        if (capped)
+        {
+            pool.Cap = pool.NextId - 1 + count;
+        }
         for (var i = 0; i < count; i++)
         {
             var go = pool.Make(parent);
@@ -101,10 +159,12 @@ public static class SimplePool
                 break;
             }
         }
+        go ??= pool.TakeBackOldest();
         go ??= pool.Make(null);
         go.transform.Position = position;
         go.transform.LocalRotation = rotation;
         go.SetActive(true);
+        pool.TookOut(go);
         return go;
     }
 

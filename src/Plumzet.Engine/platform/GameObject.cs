@@ -39,6 +39,9 @@ public sealed class GameObject
     /// <summary>The pool this object belongs to, when it was made by <c>SimplePool</c>.</summary>
     public object? PoolTag { get; set; }
 
+    /// <summary>Which taking from its pool the object is out for (kept by a pool that takes copies back).</summary>
+    internal int PoolStamp { get; set; }
+
     public ListView<Component> Components => new(m_Components);
 
     public bool activeSelf => m_ActiveSelf;

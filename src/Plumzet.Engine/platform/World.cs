@@ -195,6 +195,23 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Room in the frame's lists for every component the world has now and a quarter more: a
+    /// scene calls it once it has made its objects, so that its pooled objects taking part in
+    /// frames later, and the sweeps between, never grow a list in the middle of play.
+    /// </summary>
+    public void ReserveFrameLists()
+    {
+        var capacity = m_Components.Count + m_Components.Count / 4;
+        m_Stepped.EnsureCapacity(capacity);
+        m_SteppedSpare.EnsureCapacity(capacity);
+        m_Late.EnsureCapacity(capacity);
+        m_LateSpare.EnsureCapacity(capacity);
+        m_Resting.EnsureCapacity(capacity);
+        m_RestingSpare.EnsureCapacity(capacity);
+        m_StepJoins.EnsureCapacity(capacity);
+    }
+
     /// <summary>An object became active or inactive in the hierarchy.</summary>
     internal void ActiveChanged(GameObject go, bool active)
     {

@@ -119,6 +119,7 @@ public sealed partial class Board : SingleInstance<Board>
         Host.LevelStarting(m_LevelToLoad);
         // 1. Ready-made pieces.
         PreloadPools();
+        m_BlastEffects.MakeReady(transform);
         // 2. The level chosen on the map.
         m_CurrentLevel = m_LevelToLoad;
         // 3. The level files, rule first.
@@ -192,6 +193,7 @@ public sealed partial class Board : SingleInstance<Board>
         // 12. The hint search's working grid.
         boardTemp = NewGrid(boardWidth, boardHeight);
         CreatePathSearch();
+        gameObject.World.ReserveFrameLists();
         IsBuilt = true;
     }
 
@@ -201,11 +203,11 @@ public sealed partial class Board : SingleInstance<Board>
         {
             return;
         }
-        foreach (var (name, count) in BoardTemplates.PoolSizes)
+        foreach (var (name, count, capped) in BoardTemplates.PoolSizes)
         {
             if (m_Templates.ForPool(name) is { } template)
             {
-                SimplePool.Preload(template, count, name, transform);
+                SimplePool.Preload(template, count, name, transform, capped);
             }
         }
     }

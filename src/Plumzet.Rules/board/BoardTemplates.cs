@@ -19,20 +19,24 @@ public sealed class BoardTemplates
         _ => null,
     };
 
-    /// <summary>Pools filled when a level starts, by name and count.</summary>
-    public static readonly (string name, int count)[] PoolSizes =
+    /// <summary>
+    /// Pools filled when a level starts, by name and count. An effect's pool is capped: when a
+    /// cascade wants more at once, the effect shown longest gives way, so no frame makes one.
+    /// </summary>
+    public static readonly (string name, int count, bool capped)[] PoolSizes =
     {
-        ("BonusComboCake", 20),
-        ("FXExplosion", 88),
-        ("FXCircle", 20),
-        (ScorePool20, 90),
-        (ScorePool10, 10),
-        (ScorePool100, 20),
-        ("FXComboAppear", 5),
-        ("FXComboAppear2", 3),
-        ("Cake", 150),
-        ("FlyingCake", 5),
-        ("FakeCake", 10),
+        ("BonusComboCake", 40, false),
+        ("FXExplosion", 88, true),
+        ("FXCircle", 20, true),
+        (ScorePool20, 90, false),
+        (ScorePool10, 10, false),
+        (ScorePool100, 40, false),
+        ("FXComboAppear", 16, true),
+        ("FXComboAppear2", 3, true),
+        ("Cake", 150, false),
+        ("FlyingCake", 5, false),
+        ("EnergyDot", 24, false),
+        ("FakeCake", 10, false),
     };
 
     private readonly Dictionary<string, Template> m_Pools = new();

@@ -10,8 +10,11 @@ namespace Plumzet.Boards;
 /// </summary>
 public sealed class FXExplosion : Component
 {
-    /// <summary>Seconds from being taken to going back to the pool.</summary>
-    public float timeAlive = 3f;
+    /// <summary>
+    /// Seconds from being taken to going back to the pool: a little past the longest of its
+    /// states (0.6 s), so that a win's cascade of blasts is served by the pool the level fills.
+    /// </summary>
+    public float timeAlive = 0.8f;
 
     public Animator? anim;
 
@@ -51,6 +54,13 @@ public sealed class FXExplosion : Component
 
     private static readonly string[] Skins = { "Blue", "Orange", "Purple", "Yellow", "Green", "Red" };
 
+    // The trigger of each style, for an order piece and for another.
+    private static readonly string[] Triggers =
+    {
+        "expOrder", "expNoOrder", "expLongOrder", "expLongNoOrder",
+        "expLongOrder", "expLongNoOrder", "expLongSubOrder", "expLongSubNoOrder",
+    };
+
     public override void OnEnable() => m_Age = 0f;
 
     /// <summary>Colour, whether the piece counted for an order, and the style: 0 burst, 1 vertical line, 2 horizontal line, 3 short cross lines.</summary>
@@ -63,14 +73,6 @@ public sealed class FXExplosion : Component
         {
             sr.color = new Color32(tint.R, tint.G, tint.B, sr.color.A);
         }
-        var prefix = type switch
-        {
-            0 => "exp",
-            1 => "expLong",
-            2 => "expLong",
-            3 => "expLongSub",
-            _ => "",
-        };
         transform.LocalRotation = type == 1 ? 90f : 0f;
         var line = type is >= 1 and <= 3;
         foreach (var sr in m_Renderers)
@@ -83,7 +85,7 @@ public sealed class FXExplosion : Component
         {
             Board.Instance?.PlaySound("VerticalHorizontal");
         }
-        LastTrigger = prefix.Length == 0 ? "" : prefix + (isOrder ? "Order" : "NoOrder");
+        LastTrigger = type is >= 0 and <= 3 ? Triggers[type * 2 + (isOrder ? 0 : 1)] : "";
         if (LastTrigger.Length > 0)
         {
             anim?.SetTrigger(LastTrigger);

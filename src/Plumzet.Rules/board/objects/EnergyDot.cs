@@ -33,6 +33,14 @@ public sealed class EnergyDot : Component
     /// <summary>The four points of a dot's curve from S to T: bent sideways by r (1 or -1) for straight flights, across the line for the circling one.</summary>
     public static Vector3[] CurvePoints(Vector3 s, Vector3 t, int type, float r)
     {
+        var points = new Vector3[4];
+        CurvePoints(s, t, type, r, points);
+        return points;
+    }
+
+    /// <summary>The same four points, written into the first four places of <paramref name="into"/>.</summary>
+    public static void CurvePoints(Vector3 s, Vector3 t, int type, float r, Vector3[] into)
+    {
         var m = new Vector3((s.X + t.X) / 2f, (s.Y + t.Y) / 2f, t.Z);
         Vector3 p1, p2;
         switch (type)
@@ -52,14 +60,16 @@ public sealed class EnergyDot : Component
                 p2 = a + d / 3f;
                 break;
         }
-        return new[] { s, p1, p2, t };
+        into[0] = s;
+        into[1] = p1;
+        into[2] = p2;
+        into[3] = t;
     }
 
     public void Fly(BoosterTarget target, int type)
     {
         var r = gameObject.World.Random.Range(0, 2) == 0 ? 1f : -1f;
-        var points = CurvePoints(transform.Position, target.Position, type, r);
-        Array.Copy(points, vectorData, 4);
+        CurvePoints(transform.Position, target.Position, type, r, vectorData);
         flyTime = 0f;
         c = target.Cake;
         isMoving = true;
@@ -80,7 +90,7 @@ public sealed class EnergyDot : Component
                 c.WillBoomForSure();
             }
             Board?.SpawnExplosion(transform.Position)?.Setup(CakeColor.Yellow, false, 0);
-            GameObject.Destroy(gameObject);
+            SimplePool.Despawn(gameObject);
             return;
         }
         var segment = (int)MathF.Floor(flyTime * 3f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Plumzet.Common;
 using Plumzet.Platform;
 
 namespace Plumzet.Boards;
@@ -210,7 +211,9 @@ public sealed class GoldBug : Component
         {
             return;
         }
-        var go = template.Instantiate(transform.Parent);
+        // The dots come from a pool of the play scene: a booster's flight makes none after the first.
+        var go = SimplePool.Spawn(template, EnergyDot.TemplateName, FirePoint);
+        go.transform.SetParent(transform.Parent, true);
         go.transform.Position = FirePoint;
         if (go.GetComponent<EnergyDot>() is { } dot)
         {
