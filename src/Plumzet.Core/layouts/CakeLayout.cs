@@ -71,6 +71,10 @@ public static class CakeLayout
     /// <summary>The play scene's blast-preview effects, lent to the last cake of the held chain.</summary>
     private static readonly WorldLocal<BlastEffects> s_BlastEffects = new();
 
+    /// <summary>The play scene's set is made with the board, hidden under it: holding a chain then makes nothing.</summary>
+    public static void MakeBlastEffectsReady(Board board) =>
+        s_BlastEffects.Of(board.gameObject.World, () => new BlastEffects()).MakeReady(board.transform);
+
     private static void LendBlastEffects(Cake cake)
     {
         if (Board.Instance is { } board)

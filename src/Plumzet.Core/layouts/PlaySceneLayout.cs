@@ -57,6 +57,7 @@ public static class PlaySceneLayout
         BossLayout.Register(templates);
         KindTemplates.Register(templates);
         board.m_Templates = templates;
+        CakeLayout.MakeBlastEffectsReady(board);
         board.m_Camera = cam;
         board.m_LevelToLoad = level;
 

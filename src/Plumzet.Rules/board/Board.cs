@@ -119,7 +119,6 @@ public sealed partial class Board : SingleInstance<Board>
         Host.LevelStarting(m_LevelToLoad);
         // 1. Ready-made pieces.
         PreloadPools();
-        m_BlastEffects.MakeReady(transform);
         // 2. The level chosen on the map.
         m_CurrentLevel = m_LevelToLoad;
         // 3. The level files, rule first.
