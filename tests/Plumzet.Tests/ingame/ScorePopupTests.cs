@@ -11,7 +11,7 @@ public sealed class ScorePopupTests
     [Theory]
     [InlineData(10, ScorePopups.Pool10, 10, "+10")]
     [InlineData(20, ScorePopups.Pool20, 90, "+20")]
-    [InlineData(100, ScorePopups.Pool100, 20, "+100")]
+    [InlineData(100, ScorePopups.Pool100, 40, "+100")]
     public void PopUpIsTakenFromItsPoolAtTheBoardPointAndGoesBackAfterHalfASecond(int points, string pool, int size, string text)
     {
         using var g = HudFixture.Level();
