@@ -78,6 +78,32 @@ public class EditorScreenTests
         Assert.Equal(20, s.Model.Rule.Moves);
     }
 
+    [Theory]
+    // Tab takes the number and goes on to the next field of the rules; Shift+Tab to the one before.
+    [InlineData("Moves", "Three Zero Tab Two Enter", false, "moves 30, orders shown 2")]
+    [InlineData("MaxOrder", "Two Tab Four Enter", true, "moves 4, orders shown 2")]
+    // From the last rule field Tab comes round to the first, past the fields that are not rules.
+    [InlineData("Weight5", "Tab Seven Enter", false, "moves 7, orders shown 3")]
+    // The level to go to is no rule: Enter goes there.
+    [InlineData("GoTo", "Five Enter", false, "level 5")]
+    [InlineData("GoTo", "Zero Enter", false, "level 1")]
+    public void ANumberTypedGoesWhereItsFieldTakesIt(string field, string keys, bool shift, string expected)
+    {
+        using var s = new EditorScreen(1);
+        s.Click(s.Button("PageRules"));
+        s.Click(s.Button(field));
+        foreach (var k in keys.Split(' '))
+        {
+            s.Type(k, shift: shift && k == "Tab");
+        }
+        var rule = s.Model.Rule;
+        Assert.Equal(expected, field == "GoTo" ? $"level {s.Model.m_CurrentLevel}" : $"moves {rule.Moves}, orders shown {rule.MaxOrderLine ?? LevelRule.MaxOrderShown}");
+        if (expected == "level 1")
+        {
+            Assert.Equal("'0' is not a level to go to (1 to 9999); nothing changed.", s.Session.Message);
+        }
+    }
+
     [Fact]
     public void PlayStartsTheEditedLevelAndF5ComesBackWithTheEditsKept()
     {
