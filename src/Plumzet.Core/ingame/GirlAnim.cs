@@ -119,7 +119,7 @@ public sealed class GirlAnim : SingleInstance<GirlAnim>
         // The character stands where the pet's skills set off, below the board's bottom-left corner.
         if (Board.Instance is { IsBuilt: true } board)
         {
-            var at = gameObject.World.WorldToScreenSpace(board.PetWorldPosition);
+            var at = gameObject.World.WorldToScreenSpace(board.Pet.WorldPosition);
             transform.Position = new Vector3(at.X, at.Y, transform.Position.Z);
         }
         if (!comp && isCombo && m_Anim != null && m_Anim.IsInState("AfterCombo"))

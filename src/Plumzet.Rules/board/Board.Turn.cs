@@ -129,7 +129,7 @@ public sealed partial class Board
         if (!m_PlayPetSkill)
         {
             m_PlayPetSkill = true;
-            StartPetSkill();
+            StartCoroutine(coPetSkill());
         }
         return TurnAnswer.Pass;
     }

@@ -205,7 +205,7 @@ public sealed class GameManager : SingleInstance<GameManager>
         if (m_BoostSelected != BoostInGame.NONE)
         {
             var armed = m_BoostSelected;
-            board.ApplyBoosterTap(m_BoostSelected, x, y);
+            board.Boosters.Tap(m_BoostSelected, x, y);
             if (m_BoostSelected != armed)
             {
                 board.Host.BoosterTapped(x, y);

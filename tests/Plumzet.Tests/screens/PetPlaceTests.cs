@@ -45,8 +45,8 @@ public sealed class PetPlaceTests
         var corner = d.World.WorldToScreenSpace(new Vector3(centre - size / 2f, 0f));
         var pet = UIIngame.Instance!.m_Girl!.transform.Position;
         // Below the cells, by the same distance on a board scaled to fit, and beside the left edge of what shows.
-        Assert.Equal(corner.Y + Plumzet.Boards.Board.PetOffset.Y, pet.Y, 2);
-        Assert.Equal(corner.X + Plumzet.Boards.Board.PetOffset.X, pet.X, 2);
+        Assert.Equal(corner.Y + Plumzet.Boards.PetSkill.Offset.Y, pet.Y, 2);
+        Assert.Equal(corner.X + Plumzet.Boards.PetSkill.Offset.X, pet.X, 2);
         Assert.InRange(pet.X, -5.4f, 5.4f);
     }
 }

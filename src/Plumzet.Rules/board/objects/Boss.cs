@@ -82,7 +82,7 @@ public sealed class Boss : Component
     {
         if (Board is { } board)
         {
-            transform.LocalPosition = board.BossStand();
+            transform.LocalPosition = Stand(board);
         }
         if (Board?.m_Templates?.ForPool("FXBossHit") is { } hit)
         {
@@ -99,8 +99,12 @@ public sealed class Boss : Component
 
     public void Idle() => m_Anim?.SetTrigger(StateIdle);
 
-    /// <summary>The player paid to go on: the fight is on again.</summary>
-    public void Continue() => comp = false;
+    /// <summary>The player paid to go on: the boss stands idle and the fight is on again.</summary>
+    public void Continue()
+    {
+        Idle();
+        comp = false;
+    }
 
     /// <summary>A chain was released: one move less until the attack; the move before it the boss gets ready.</summary>
     public void DistanceCountDown()
@@ -220,19 +224,19 @@ public sealed class Boss : Component
         var from = transform.Position + m_Mouth;
         for (var i = 0; i < n; i++)
         {
-            if (board.GetRandomCakeForBoss(m_ListCakeIgnore) is not { } cake)
+            if (RandomCake(m_ListCakeIgnore) is not { } cake)
             {
                 continue;
             }
             m_ListCakeIgnore.Add(cake);
-            board.LaunchBossPower(from, cake.transform.Position, m_BossType, cake, ProjectileSprite(cake));
+            Launch(board, from, cake.transform.Position, m_BossType, cake, ProjectileSprite(cake));
         }
     }
 
     /// <summary>The connected group of one order colour flies into the boss's mouth and leaves the board.</summary>
     private void Eat(Board board)
     {
-        var group = board.GetRandomListCakeForBoss();
+        var group = RandomGroup();
         if (group.Count == 0)
         {
             return;
@@ -240,11 +244,11 @@ public sealed class Boss : Component
         var mouth = transform.Position + m_Mouth;
         foreach (var cake in group)
         {
-            board.LaunchBossPower(cake.transform.Position, mouth, BossType.EatCake, null, ProjectileSprite(cake));
+            Launch(board, cake.transform.Position, mouth, BossType.EatCake, null, ProjectileSprite(cake));
         }
         foreach (var cake in group)
         {
-            board.BossEatsCake(cake);
+            EatsCake(board, cake);
         }
         board.StartCheck();
     }
@@ -258,6 +262,178 @@ public sealed class Boss : Component
         BossType.EatCake => GameManager.Instance?.listCakeSprite[Math.Clamp((int)cake.m_CakeColor, 0, 5)],
         _ => null,
     };
+
+    /// <summary>The boss of a boss level on the board, with the figure of its type.</summary>
+    public static Boss Create(Board board, BossType type)
+    {
+        var go = board.m_Templates?.ForPool("Boss")?.Instantiate(board.transform) ?? new GameObject("Boss", board.transform);
+        var boss = go.GetComponent<Boss>() ?? go.AddComponent<Boss>();
+        boss.Board = board;
+        boss.m_BossType = type;
+        boss.SetUp();
+        return boss;
+    }
+
+    /// <summary>Where the boss stands, in the board's frame: above the top row, left of the middle.</summary>
+    private Vector3 Stand(Board board)
+    {
+        var top = board.boardHeight * board.m_TileSize * 0.5f;
+        return new Vector3(Board.BossOffset.X, top + Board.BossOffset.Y, 0f);
+    }
+
+    /// <summary>A projectile of the boss sets off, a child of the board.</summary>
+    private void Launch(Board board, Vector3 from, Vector3 to, BossType type, Cake? cake, string? sprite)
+    {
+        var go = board.m_Templates?.ForPool("BossPower")?.Instantiate(board.transform) ?? new GameObject("BossPower", board.transform);
+        var power = go.GetComponent<BossPower>() ?? go.AddComponent<BossPower>();
+        power.Board = board;
+        power.SetImage(sprite);
+        power.StartFly(from, to, type, cake);
+        board.m_ListBossPower.Add(power);
+    }
+
+    /// <summary>A projectile arrived: its cake is locked or becomes a cupcake, an ice or a mouse.</summary>
+    public void PowerArrived(BossPower power)
+    {
+        if (Board is not { } board)
+        {
+            return;
+        }
+        board.m_ListBossPower.Remove(power);
+        var cake = power.m_Cake;
+        if (cake != null && board.m_ListCake.Contains(cake))
+        {
+            switch (power.m_BossType)
+            {
+                case BossType.GenLock:
+                    cake.isHaveLock = true;
+                    cake.haveLockHP = 1;
+                    cake.EnableLock();
+                    Cake.TouchFlags();
+                    board.SpawnLockBreak(cake.transform.Position);
+                    break;
+                case BossType.GenCupCake:
+                    TurnCakeInto(board, cake, BoardObjects.CupCake);
+                    break;
+                case BossType.GenIce:
+                    TurnCakeInto(board, cake, BoardObjects.Ice);
+                    break;
+                case BossType.GenMouse:
+                    TurnCakeInto(board, cake, BoardObjects.Mouse);
+                    break;
+            }
+        }
+        GameObject.Destroy(power.gameObject);
+    }
+
+    /// <summary>
+    /// A 1-point piece of a kind takes the cake's cell; the cake leaves without exploding. A kind
+    /// that places no piece on a cell (or a scene without its template) leaves the cake as it is.
+    /// </summary>
+    private static void TurnCakeInto(Board board, Cake cake, BoardObjects kind)
+    {
+        var at = cake.transform.Position;
+        if (board.Kinds.ByKind(kind)?.PlaceOnCell(cake.X, cake.Y, 1) is not { } piece)
+        {
+            return;
+        }
+        piece.transform.Position = at;
+        board.EatCake(cake);
+        board.TakeCellColourless(piece.X, piece.Y);
+        board.SpawnCircle(at);
+    }
+
+    /// <summary>The boss eats a cake: its cell waits to be filled, with no explosion, score, order or damage.</summary>
+    private static void EatsCake(Board board, Cake cake)
+    {
+        if (board.GetTile(cake.X, cake.Y) is { } tile)
+        {
+            tile.IsNeedFill = true;
+            tile.IdCakeColor = CakeColor.NoColor;
+        }
+        board.EatCake(cake);
+    }
+
+    /// <summary>A plain cake on the visible board, not locked and not in the ignore list, drawn at random; none when there is none.</summary>
+    public Cake? RandomCake(List<Cake> ignore)
+    {
+        if (Board is not { } board)
+        {
+            return null;
+        }
+        var candidates = m_Candidates;
+        candidates.Clear();
+        foreach (var c in board.m_ListCake)
+        {
+            if (c.Y < board.boardHeight && c.m_CakeType == CakeType.Normal && !c.isHaveLock && !ignore.Contains(c))
+            {
+                candidates.Add(c);
+            }
+        }
+        return candidates.Count == 0 ? null : candidates[board.gameObject.World.Random.Range(0, candidates.Count)];
+    }
+
+    private readonly List<Cake> m_Candidates = new();
+
+    /// <summary>
+    /// The group the boss eats: a colour drawn from the orders' colours, a start cake of that
+    /// colour drawn from the visible board, and every cake of the colour the 8-neighbour path
+    /// search reaches from it through cells of that colour. Empty when the colour has no cake.
+    /// </summary>
+    public List<Cake> RandomGroup()
+    {
+        var group = new List<Cake>();
+        if (Board is not { } board)
+        {
+            return group;
+        }
+        var pool = new List<CakeColor>();
+        foreach (var o in GameManager.Instance?.m_ListOrder ?? new List<Order>())
+        {
+            pool.Add(OrderCredit.CakeColorOf(o.IdOrder));
+        }
+        if (pool.Count == 0)
+        {
+            return group;
+        }
+        var colour = pool[board.gameObject.World.Random.Range(0, pool.Count)];
+        var candidates = new List<Cake>();
+        foreach (var c in board.m_ListCake)
+        {
+            if (colour != CakeColor.NoColor && c.Y < board.boardHeight && c.X < board.boardWidth && c.m_CakeColor == colour)
+            {
+                candidates.Add(c);
+            }
+        }
+        if (candidates.Count == 0)
+        {
+            return group;
+        }
+        var start = candidates[board.gameObject.World.Random.Range(0, candidates.Count)];
+        int w = board.boardWidth, h = board.boardHeight;
+        var search = board.WorkingSearch();
+        var boardTemp = board.boardTemp;
+        for (var x = 0; x < w; x++)
+        {
+            for (var y = 0; y < h; y++)
+            {
+                var walk = board.board[x, y].IdCakeColor == colour;
+                var t = boardTemp[x, y];
+                t.IsWall = !walk;
+                t.IsNeedFill = true;
+                t.IdCakeColor = walk ? colour : CakeColor.NoColor;
+            }
+        }
+        group.Add(start);
+        foreach (var c in candidates)
+        {
+            if (c != start && search.Search(start.X, start.Y, c.X, c.Y) != null)
+            {
+                group.Add(c);
+            }
+        }
+        return group;
+    }
 
     private void PlaySound(string name) => Board?.Host.PlaySound(name);
 }

@@ -63,6 +63,6 @@ public sealed class BossPower : Component
             return;
         }
         isMoving = false;
-        Board?.BossPowerArrived(this);
+        Board?.m_Boss?.PowerArrived(this);
     }
 }

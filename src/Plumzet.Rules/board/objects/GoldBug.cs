@@ -85,13 +85,13 @@ public sealed class GoldBug : Component
                 break;
             case TypeVertical:
                 m_Target = new Vector3(p.X, b.m_GoldBugYFinish, 0f);
-                m_ListFire.AddRange(b.SweepTargets(true, inputX, inputY));
+                m_ListFire.AddRange(b.Boosters.SweepTargets(true, inputX, inputY));
                 startFly = true;
                 break;
             case TypeHorizontal:
                 transform.LocalRotation = -90f;
                 m_Target = new Vector3(b.m_GoldBugXFinish, p.Y, 0f);
-                m_ListFire.AddRange(b.SweepTargets(false, inputX, inputY));
+                m_ListFire.AddRange(b.Boosters.SweepTargets(false, inputX, inputY));
                 startFly = true;
                 break;
         }
@@ -232,7 +232,7 @@ public sealed class GoldBug : Component
         }
         else
         {
-            foreach (var t in b.SweepTargets(m_TypeFly == TypeVertical, m_TargetX, m_TargetY))
+            foreach (var t in b.Boosters.SweepTargets(m_TypeFly == TypeVertical, m_TargetX, m_TargetY))
             {
                 t.Hit();
             }
@@ -243,7 +243,7 @@ public sealed class GoldBug : Component
 
     private void End(Board b)
     {
-        b.GoldBugDone(this);
+        b.Boosters.Done(this);
         GameObject.Destroy(gameObject);
     }
 }
