@@ -40,7 +40,7 @@ public static class MainMenuLayout
         menu.m_LoadingBar = bar;
 
         menu.m_QuitMessage = QuitMessage(root.transform, scaler);
-        PopupKit.Message(root.transform, PopUpName.PopupFBLoading, "Connecting", "Connecting to your friends...", closeButton: false);
+        PopupCatalogue.Build(UIState.MainMenu, root.transform);
     }
 
     /// <summary>The main menu's button that leaves the game at once.</summary>

@@ -7,7 +7,8 @@ namespace Plumzet.Layouts;
 
 /// <summary>
 /// The play screen's controller and everything it owns: the settings button, the mode banner,
-/// the fade-in veil and the popups, each popup a direct child of the controller's object.
+/// the fade-in veil, the popups the catalogue gives the play screen (each a direct child of the
+/// controller's object) and the tutorial over them.
 /// </summary>
 public static class PlayPopupsLayout
 {
@@ -29,16 +30,11 @@ public static class PlayPopupsLayout
         var fade = veil.gameObject.AddComponent<WindowFadeIn>();
         fade.m_Target = veil;
 
-        var result = ResultPopupLayout.Build(go.transform);
-        ui.m_PopupResult = result.gameObject;
-        ui.m_UIPopupPreplay = PrePlayPopupLayout.Build(go.transform);
-        SettingPopupLayout.Build(go.transform, inGame: true);
-        QuitPopupLayout.Build(go.transform);
-        AfterQuitPopupLayout.Build(go.transform);
-        ContinuePopupLayout.Build(go.transform);
-        ui.m_PopupOpenChest = CommonPopupsLayout.BuildOpenChest(go.transform);
-        CommonPopupsLayout.BuildShared(go.transform);
+        var popups = PopupCatalogue.Build(UIState.InGame, go.transform);
+        ui.m_PopupResult = popups.Find(PopUpName.PopUpResult)?.gameObject;
+        ui.m_UIPopupPreplay = popups.Find(PopUpName.PopUpPrePlay) as UIPopUpPrePlay;
+        ui.m_PopupOpenChest = popups.Find(PopUpName.PopupOpenChest)?.GetComponent<UIPopupOpenChest>();
+        ui.m_UIPopupAskFriend = popups.Find(PopUpName.PopupAskFriends)?.GetComponent<UIPopupAskFriends>();
         TutorialLayout.Build(go.transform, onMap: false);
-        ui.m_UIPopupAskFriend = go.FindChild(PopUpName.PopupAskFriends.ToString())?.GetComponent<UIPopupAskFriends>();
     }
 }

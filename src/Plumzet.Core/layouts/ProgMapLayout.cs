@@ -63,12 +63,8 @@ public static class ProgMapLayout
         map.m_ButtonFBLogin = login.gameObject;
         map.m_ButtonFBLogout = logout.gameObject;
 
-        PrePlayPopupLayout.Build(root.transform);
-        SettingPopupLayout.Build(root.transform, inGame: false);
-        CommonPopupsLayout.BuildShared(root.transform);
-        CommonPopupsLayout.BuildMapOnly(root.transform);
+        PopupCatalogue.Build(UIState.ProgMap, root.transform);
         TutorialLayout.Build(root.transform, onMap: true);
-        QuitPopupLayout.BuildLeaveGame(root.transform);
     }
 
     /// <summary>The levels that ship: level n exists while "Level/n" can be read (at most the map's size).</summary>

@@ -9,14 +9,7 @@ public static class PetPopupsLayout
 {
     private static readonly Vector2 SlotSize = new(2.9f, 3.05f);
 
-    public static void Build(Transform root)
-    {
-        BuildShop(root);
-        BuildNewPet(root);
-        BuildInfo(root);
-    }
-
-    private static void BuildShop(Transform root)
+    public static void BuildShop(Transform root)
     {
         var f = PopupKit.Frame<UIPopUp>(root, PopUpName.PopupPetShop, "Pets", new Vector2(9.8f, 15.2f));
         var shop = f.Popup.gameObject.AddComponent<UIPopupPetShop>();
@@ -56,7 +49,7 @@ public static class PetPopupsLayout
         return slot;
     }
 
-    private static void BuildNewPet(Transform root)
+    public static void BuildNewPet(Transform root)
     {
         var f = PopupKit.Frame<UIPopUp>(root, PopUpName.PopupNewPet, "New pet!", new Vector2(8.6f, 9.2f), closeButton: false);
         var p = f.Popup.gameObject.AddComponent<UIPopupNewPet>();
@@ -70,7 +63,7 @@ public static class PetPopupsLayout
         f.Popup.m_BackButton = ok;
     }
 
-    private static void BuildInfo(Transform root)
+    public static void BuildInfo(Transform root)
     {
         var f = PopupKit.Frame<UIPopUp>(root, PopUpName.PopupInfoPet, "Pet", new Vector2(8.6f, 9.2f));
         var p = f.Popup.gameObject.AddComponent<UIPopupInfoPet>();
