@@ -34,15 +34,8 @@ public sealed class GameHost : IDisposable
         // The outside services of this machine: the game's own ad cards, analytics in a file of the
         // data folder, logged out, a store that asks for a confirmation and keeps its ledger in the save.
         GameServices.Install(World, GameServices.Local(options.InMemoryStore ? null : options.DataFolder, Context.Clock, Settings, Context.FileNotices));
-        if (GameServices.Of(World).Ads is LocalAdNetwork cards)
-        {
-            cards.Present = UIPopupAdCard.Present;
-        }
-        if (GameServices.Of(World).Store is LocalPurchaseService store)
-        {
-            store.Confirm = UIPopupConfirmPurchase.Ask;
-        }
         Controllers = CreateControllers();
+        ServiceScreens.Connect(World, Controllers);
         VolumeSettings.Apply(Controllers.GetComponent<SoundManager>()!, Settings);
         World.Scenes.Register(IntroLayout.SceneName, IntroLayout.Build);
         World.Scenes.Register(MainMenuLayout.SceneName, MainMenuLayout.Build);

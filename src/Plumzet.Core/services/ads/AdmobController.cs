@@ -28,6 +28,12 @@ public sealed class AdmobController : LongLivedInstance<AdmobController>
 
     public DateTimeOffset lastTimeShow;
 
+    /// <summary>Asks the screen to tell the player that no video can be had now.</summary>
+    public Action? NoVideo { get; set; }
+
+    /// <summary>Asks the screen to show (true) or take away (false) its popup while a video not loaded yet is looked for.</summary>
+    public Action<bool>? LookingForVideo { get; set; }
+
     private bool m_Initialised;
     private IAdNetwork? m_Network;
 
@@ -127,7 +133,7 @@ public sealed class AdmobController : LongLivedInstance<AdmobController>
     {
         if (!m_Initialised)
         {
-            UIController.Instance.ShowMessageNoAd();
+            NoVideo?.Invoke();
             return;
         }
         currentRewardType = type;
@@ -142,20 +148,19 @@ public sealed class AdmobController : LongLivedInstance<AdmobController>
 
     private IEnumerator coTryShowReward()
     {
-        var ui = UIController.Instance;
-        ui.ShowLoadingAd();
+        LookingForVideo?.Invoke(true);
         for (var i = 0; i < RewardTries; i++)
         {
             yield return new WaitForSeconds(1f);
             if (IsRewardVideoReady())
             {
-                ui.HideLoadingAd();
+                LookingForVideo?.Invoke(false);
                 PlayVideo();
                 yield break;
             }
         }
-        ui.HideLoadingAd();
-        ui.ShowMessageNoAd();
+        LookingForVideo?.Invoke(false);
+        NoVideo?.Invoke();
     }
 
     private void PlayVideo()
@@ -169,7 +174,7 @@ public sealed class AdmobController : LongLivedInstance<AdmobController>
                 RequestRewardVideo();
             }))
         {
-            UIController.Instance.ShowMessageNoAd();
+            NoVideo?.Invoke();
         }
     }
 

@@ -1,4 +1,3 @@
-using Plumzet.Ingame;
 using Plumzet.Screens;
 
 namespace Plumzet.Services.Ads;
@@ -19,22 +18,9 @@ public sealed class VideoAdsController : LongLivedInstance<VideoAdsController>
     /// <summary>Asks for a rewarded video that pays a reward of a kind when watched to its end.</summary>
     public void ShowRewardVideo(RewardVideoType type) => AdmobController.Instance.ShowRewardVideo(type);
 
-    /// <summary>A watched video's reward, to the screen that owns it; the other kinds change nothing.</summary>
-    public void OnRewardVideoComplete(RewardVideoType type)
-    {
-        switch (type)
-        {
-            case RewardVideoType.ADD_LIFE:
-                UIController.Instance.OnWatchVideoCallback(true);
-                break;
-            case RewardVideoType.DOUBLE_DAILY:
-                UIPopupDailyGift.Instance?.OnDailygifX2();
-                break;
-            case RewardVideoType.DOUBLE_CHEST:
-                UIPopupOpenChest.Showing?.OnClaimX2Complete();
-                break;
-            default:
-                break;
-        }
-    }
+    /// <summary>Hands a watched video's reward to the screen that pays it; nothing is paid without it.</summary>
+    public Action<RewardVideoType>? Rewarded { get; set; }
+
+    /// <summary>A video of that reward was watched to its end.</summary>
+    public void OnRewardVideoComplete(RewardVideoType type) => Rewarded?.Invoke(type);
 }

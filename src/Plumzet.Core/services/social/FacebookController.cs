@@ -10,6 +10,9 @@ public sealed class FacebookController : LongLivedInstance<FacebookController>
 {
     public bool isLogeedIn;
 
+    /// <summary>Tells the screen the log-in's answer (true when logged in): its log-in popup goes away.</summary>
+    public Action<bool>? LogInAnswered { get; set; }
+
     private ISocialNetwork Network => GameServices.Of(gameObject.World).Social;
 
     /// <summary>A log-in kept from the last run is taken up at once, before any screen asks.</summary>
@@ -53,7 +56,7 @@ public sealed class FacebookController : LongLivedInstance<FacebookController>
             // The log-in popup closes at once: the player reads why on the banner.
             NoticeBanner.Show("Friends log-in failed: " + why);
         }
-        UIController.Instance.HideFBLoading(ok);
+        LogInAnswered?.Invoke(ok);
     });
 
     /// <summary>Sends a life to friends; the message starts with the player's name ("A friend" when none is stored).</summary>

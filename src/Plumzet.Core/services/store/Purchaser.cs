@@ -14,6 +14,12 @@ public sealed class Purchaser : LongLivedInstance<Purchaser>, IPurchaseListener
     /// <summary>Told the product identifier of every completed purchase.</summary>
     public event Action<string>? PurchaseCompleted;
 
+    /// <summary>
+    /// Asks the screen to show (true) or take away (false) the waiting popup while a purchase
+    /// waits for the service's answer; nothing shows without it.
+    /// </summary>
+    public Action<bool>? Waiting { get; set; }
+
     private IPurchaseService Service => GameServices.Of(gameObject.World).Store;
 
     public override void Start() => InitializePurchasing();
@@ -32,18 +38,17 @@ public sealed class Purchaser : LongLivedInstance<Purchaser>, IPurchaseListener
     /// <summary>Starts a purchase under the waiting popup; the popup stays until the service answers.</summary>
     public void BuyProductID(string productId)
     {
-        var ui = UIController.Instance;
-        ui.ShowWaiting();
+        Waiting?.Invoke(true);
         if (!Service.IsInitialized)
         {
             DebugLog.Log("BuyProductID FAIL. Not initialized.");
-            ui.HideWaiting();
+            Waiting?.Invoke(false);
             return;
         }
         if (!Service.IsAvailable(productId))
         {
             DebugLog.Log("BuyProductID: FAIL. Not purchasing product, either is not found or is not available for purchase");
-            ui.HideWaiting();
+            Waiting?.Invoke(false);
             return;
         }
         DebugLog.Log("Purchasing product asychronously: '" + productId + "'");
@@ -73,12 +78,12 @@ public sealed class Purchaser : LongLivedInstance<Purchaser>, IPurchaseListener
             PurchaseCompleted?.Invoke(productId);
             Service.FinishPurchase(productId);
         }
-        UIController.Instance.HideWaiting();
+        Waiting?.Invoke(false);
     }
 
     public void OnPurchaseFailed(string productId, string reason)
     {
         DebugLog.Log("OnPurchaseFailed: FAIL. Product: '" + productId + "', PurchaseFailureReason: " + reason);
-        UIController.Instance.HideWaiting();
+        Waiting?.Invoke(false);
     }
 }
