@@ -9,8 +9,10 @@ namespace Plumzet.App.Raylib;
 /// Every picture of the catalogue, from the pages that the art tool packed (assets/art/atlas):
 /// helper threads read the pages and make their smaller levels in loading order (the first
 /// screen's pages first), and the window hands each page over when a picture of it is first
-/// drawn or, one a frame, as they come. A picture the index lacks (art added without packing
-/// again) is read from its own file, with a warning.
+/// drawn or, one a frame, as they come. A page whose sides are even starts at its half-size
+/// level (<see cref="PictureDetail"/>): the window asks for its full size when a picture of it is
+/// drawn larger than half its art, and a helper reads it again meanwhile. A picture the index
+/// lacks (art added without packing again) is read from its own file, with a warning.
 /// </summary>
 internal sealed class Atlas : IDisposable
 {
@@ -23,6 +25,8 @@ internal sealed class Atlas : IDisposable
     private int m_NextToRead = -1;
     private int m_NextToPump;
     private volatile bool m_Closing;
+    private bool m_FirstFrameShown;
+    private readonly List<Page> m_Growing = new();
 
     /// <param name="firstScreenFirst">
     /// Read only the first screen's pages until the first frame is shown (a start at the intro);
@@ -74,7 +78,24 @@ internal sealed class Atlas : IDisposable
     /// The first frame is on the screen: the helpers go on from the first screen's pages to the
     /// others (until then they leave the processor to the window and the game).
     /// </summary>
-    public void FirstFrameShown() => m_ReadTheRest.Set();
+    public void FirstFrameShown()
+    {
+        if (m_FirstFrameShown)
+        {
+            return;
+        }
+        m_FirstFrameShown = true;
+        m_ReadTheRest.Set();
+        // The first frame had its say on which pages it needs whole; the kept pictures go.
+        foreach (var p in m_Pages)
+        {
+            if (p.Texture != null)
+            {
+                p.Image?.Dispose();
+                p.Image = null;
+            }
+        }
+    }
 
     /// <summary>Counts the pages handed over so far; a frame drawn with an older count may have lacked some.</summary>
     public int Generation { get; private set; } = 1;
@@ -82,9 +103,21 @@ internal sealed class Atlas : IDisposable
     /// <summary>Every page handed over.</summary>
     public bool Complete => m_NextToPump >= m_Pages.Length;
 
-    /// <summary>Hands over the next page if it has been read (one a frame keeps the frames short).</summary>
+    /// <summary>
+    /// Hands over the next page if it has been read, or else a page read again at its full size
+    /// (one a frame keeps the frames short).
+    /// </summary>
     public void Pump()
     {
+        for (var i = 0; i < m_Growing.Count; i++)
+        {
+            if (m_Growing[i].Whole!.IsCompleted)
+            {
+                Grow(m_Growing[i]);
+                m_Growing.RemoveAt(i);
+                return;
+            }
+        }
         while (m_NextToPump < m_Pages.Length && m_Pages[m_NextToPump].Texture != null)
         {
             m_NextToPump++;
@@ -105,7 +138,27 @@ internal sealed class Atlas : IDisposable
         }
     }
 
-    public bool TryGet(string name, out Texture2D texture, out Rectangle rect)
+    /// <summary>
+    /// Waits for the pages being read again at their full size and hands them over: true when a
+    /// texture changed (a picture about to be saved is drawn again first).
+    /// </summary>
+    public bool Settle()
+    {
+        var any = m_Growing.Count > 0;
+        foreach (var p in m_Growing)
+        {
+            p.Whole!.Wait();
+            Grow(p);
+        }
+        m_Growing.Clear();
+        return any;
+    }
+
+    /// <summary>
+    /// A picture's texture and its place on it, in the texture's pixels; <paramref name="texelsPerPixel"/>
+    /// is the texture's pixels per art pixel (0.5 while its page is at half size).
+    /// </summary>
+    public bool TryGet(string name, out Texture2D texture, out Rectangle rect, out float texelsPerPixel)
     {
         if (m_Regions.TryGetValue(name, out var r))
         {
@@ -117,13 +170,64 @@ internal sealed class Atlas : IDisposable
             if (page.Texture is { } t)
             {
                 texture = t;
-                rect = r.rect;
+                texelsPerPixel = page.Half ? 0.5f : 1f;
+                rect = page.Half ? new Rectangle(r.rect.X * 0.5f, r.rect.Y * 0.5f, r.rect.Width * 0.5f, r.rect.Height * 0.5f) : r.rect;
                 return true;
             }
         }
         texture = default;
         rect = default;
+        texelsPerPixel = 1f;
         return false;
+    }
+
+    /// <summary>
+    /// A picture was drawn larger than half its art: its page is to be whole. Before the first
+    /// frame is shown that happens at once (the first picture is as it should be); later a helper
+    /// reads the page again and it is handed over when read, meanwhile drawn from its half size.
+    /// </summary>
+    public void WantFullSize(string name)
+    {
+        if (!m_Regions.TryGetValue(name, out var r))
+        {
+            return;
+        }
+        var page = m_Pages[r.page];
+        if (!page.Half || page.Whole != null)
+        {
+            return;
+        }
+        if (page.Image != null)
+        {
+            Replace(page, page.Image.Upload());
+            page.Image.Dispose();
+            page.Image = null;
+            return;
+        }
+        page.Whole = Task.Run(() => Page.ReadFile(page.File));
+        m_Growing.Add(page);
+    }
+
+    // On the window's thread: a page read again at its full size replaces its half-size texture.
+    private void Grow(Page page)
+    {
+        using var image = page.Whole!.GetAwaiter().GetResult();
+        if (image != null && (image.Width, image.Height) == (page.Width, page.Height))
+        {
+            Replace(page, image.Upload());
+        }
+        else
+        {
+            PlatformLog.Warning($"art: could not read '{page.File}' again at its full size; it stays at half size");
+        }
+    }
+
+    private void Replace(Page page, Texture2D whole)
+    {
+        RL.UnloadTexture(page.Texture!.Value);
+        page.Texture = whole;
+        page.Half = false;
+        Generation++;
     }
 
     public Vector2 SizeOf(string name) =>
@@ -162,9 +266,17 @@ internal sealed class Atlas : IDisposable
             PlatformLog.Warning($"art: could not load '{page.File}'");
             return;
         }
-        page.Texture = page.Image.Upload();
-        page.Image.Dispose();
-        page.Image = null;
+        var image = page.Image;
+        page.Width = image.Width;
+        page.Height = image.Height;
+        page.Half = image.Levels > 1 && PictureDetail.CanStartAtHalf(image.Width, image.Height);
+        page.Texture = image.Upload(page.Half ? 1 : 0);
+        // Until the first frame is shown, a half page keeps its pixels: that frame may want it whole.
+        if (!page.Half || m_FirstFrameShown)
+        {
+            image.Dispose();
+            page.Image = null;
+        }
         Generation++;
     }
 
@@ -180,6 +292,10 @@ internal sealed class Atlas : IDisposable
                 RL.UnloadTexture(t);
             }
             p.Image?.Dispose();
+            if (p.Whole != null && m_Growing.Contains(p))
+            {
+                p.Whole.GetAwaiter().GetResult()?.Dispose();
+            }
         }
     }
 
@@ -197,6 +313,16 @@ internal sealed class Atlas : IDisposable
 
         public bool Failed { get; set; }
 
+        /// <summary>The texture starts at the half-size level.</summary>
+        public bool Half { get; set; }
+
+        public int Width { get; set; }
+
+        public int Height { get; set; }
+
+        /// <summary>The page being read again at its full size, once asked for.</summary>
+        public Task<MipImage?>? Whole { get; set; }
+
         private int m_Claimed;
 
         // On whichever thread comes first: the PNG read and its levels made; pure work on memory.
@@ -208,17 +334,30 @@ internal sealed class Atlas : IDisposable
             }
             try
             {
-                var img = RL.LoadImage(File);
-                if (img.Width > 0)
-                {
-                    RL.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-                    Image = MipImage.From(img);
-                }
-                RL.UnloadImage(img);
+                Image = ReadFile(File);
             }
             finally
             {
                 Read.Set();
+            }
+        }
+
+        /// <summary>A PNG file with its levels, or null when it cannot be read.</summary>
+        public static MipImage? ReadFile(string file)
+        {
+            var img = RL.LoadImage(file);
+            try
+            {
+                if (img.Width <= 0)
+                {
+                    return null;
+                }
+                RL.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+                return MipImage.From(img);
+            }
+            finally
+            {
+                RL.UnloadImage(img);
             }
         }
     }

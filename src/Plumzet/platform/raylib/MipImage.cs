@@ -90,10 +90,26 @@ internal sealed unsafe class MipImage : IDisposable
         }
     }
 
-    /// <summary>On the window's thread: a texture with every level, sampled smoothly between levels.</summary>
-    public Texture2D Upload()
+    /// <summary>
+    /// On the window's thread: a texture with every level from <paramref name="firstLevel"/> on
+    /// (0: from the full size; 1: from the half size, for a picture never drawn larger than that),
+    /// sampled smoothly between levels.
+    /// </summary>
+    public Texture2D Upload(int firstLevel = 0)
     {
-        var image = new Image { Data = m_Data, Width = Width, Height = Height, Mipmaps = Levels, Format = Format };
+        if (firstLevel < 0 || firstLevel >= Levels)
+        {
+            throw new ArgumentOutOfRangeException(nameof(firstLevel), $"a picture of {Levels} levels has no level {firstLevel}");
+        }
+        var data = m_Data;
+        int w = Width, h = Height;
+        for (var level = 0; level < firstLevel; level++)
+        {
+            data += (long)w * h * BytesPerPixel;
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+        }
+        var image = new Image { Data = data, Width = w, Height = h, Mipmaps = Levels - firstLevel, Format = Format };
         var tex = RL.LoadTextureFromImage(image);
         RL.SetTextureFilter(tex, TextureFilter.Trilinear);
         return tex;

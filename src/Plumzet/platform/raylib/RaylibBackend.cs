@@ -215,6 +215,11 @@ internal sealed class RaylibBackend : IDisposable
 
     public bool SavePng(string file)
     {
+        // Pages still being read at their full size are waited for: the picture saved is the settled one.
+        if (m_Atlas.Settle())
+        {
+            Draw();
+        }
         var img = RL.LoadImageFromScreen();
         try
         {
@@ -610,7 +615,7 @@ internal sealed class RaylibBackend : IDisposable
 
     private void DrawSprite(SpriteRenderer sr, Camera cam)
     {
-        if (sr.sprite == null || !m_Atlas.TryGet(sr.sprite, out var tex, out var src))
+        if (sr.sprite == null || !m_Atlas.TryGet(sr.sprite, out var tex, out var src, out var texels))
         {
             return;
         }
@@ -634,13 +639,21 @@ internal sealed class RaylibBackend : IDisposable
         {
             // Borders keep their thickness in world units whatever size the picture is stretched to.
             var k = ppu / SpriteCatalog.PixelsPerUnit;
-            DrawNineSlice(tex, src, border, new Rectangle(p.X - origin.X, p.Y - origin.Y, w, h), k, tint);
+            if (DrawNineSlice(tex, src, border * texels, new Rectangle(p.X - origin.X, p.Y - origin.Y, w, h), k / texels, tint, texels))
+            {
+                m_Atlas.WantFullSize(sr.sprite);
+            }
             return;
+        }
+        if (texels < 1f && PictureDetail.NeedsFullSize(w * texels / src.Width, h * texels / src.Height, t.Rotation != 0f))
+        {
+            m_Atlas.WantFullSize(sr.sprite);
         }
         RL.DrawTexturePro(tex, source, new Rectangle(p.X, p.Y, w, h), origin, -t.Rotation, tint);
     }
 
-    private static void DrawNineSlice(Texture2D tex, Rectangle src, Vector4 border, Rectangle dst, float k, Color tint)
+    // Draws the nine parts; true when one of them is larger than half its art on a page at half size.
+    private static bool DrawNineSlice(Texture2D tex, Rectangle src, Vector4 border, Rectangle dst, float k, Color tint, float texels)
     {
         float l = border.X, t = border.Y, r = border.Z, b = border.W;
         var dl = MathF.Min(l * k, dst.Width / 2f);
@@ -651,6 +664,7 @@ internal sealed class RaylibBackend : IDisposable
         Span<float> sy = stackalloc float[] { src.Y, src.Y + t, src.Y + src.Height - b, src.Y + src.Height };
         Span<float> dx = stackalloc float[] { dst.X, dst.X + dl, dst.X + dst.Width - dr, dst.X + dst.Width };
         Span<float> dy = stackalloc float[] { dst.Y, dst.Y + dt, dst.Y + dst.Height - db, dst.Y + dst.Height };
+        var larger = false;
         for (var i = 0; i < 3; i++)
         {
             for (var j = 0; j < 3; j++)
@@ -661,9 +675,11 @@ internal sealed class RaylibBackend : IDisposable
                 {
                     continue;
                 }
+                larger |= texels < 1f && PictureDetail.NeedsFullSize(d.Width * texels / s.Width, d.Height * texels / s.Height, false);
                 RL.DrawTexturePro(tex, s, d, Vector2.Zero, 0f, tint);
             }
         }
+        return larger;
     }
 
     private void DrawText(TextRenderer tr, Camera cam)
