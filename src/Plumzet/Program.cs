@@ -133,6 +133,7 @@ public static class Program
             }
             return EditorCommand.Export(level!.Value, from, export, Console.Out, Console.Error);
         }
+        var crashAfter = a.OptionalInt(DebugCrashEditsOption, 1, 1_000_000);
         // The window: plays started in the editor never touch the player's saved state.
         var options = Options(a) with { InMemoryStore = true, LevelTexts = new TextOverlay() };
         a.RejectUnknown();
@@ -145,7 +146,13 @@ public static class Program
         try
         {
             host.StartEditor(level ?? 1);
-            window.Run();
+            window.Run(() =>
+            {
+                if (crashAfter is { } edits && EditorSession.In(host.World)?.Model.Undo.DoneCount >= edits)
+                {
+                    throw new InvalidOperationException("a crash asked for by " + DebugCrashEditsOption + " " + edits);
+                }
+            });
         }
         catch (Exception e) when (e is not NoWindowException)
         {
@@ -259,6 +266,9 @@ public static class Program
 
     /// <summary>The debug switch that stops the window's game on an error after so many moves of the player's.</summary>
     public const string DebugCrashOption = "--debug-crash-after-moves";
+
+    /// <summary>The debug switch that stops the editor on an error once the level has so many edits to undo.</summary>
+    public const string DebugCrashEditsOption = "--debug-crash-after-edits";
 
     private const int PlacementCheckFrames = 30;
 
