@@ -126,6 +126,12 @@ public sealed class ScorePopups : Component
     // so that placing one makes no garbage.
     private static readonly WorldLocal<List<(Vector2 Min, Vector2 Max)>> s_Others = new();
 
+    private static List<(Vector2 Min, Vector2 Max)> OthersOf(World world) =>
+        s_Others.Of(world, static () => new List<(Vector2 Min, Vector2 Max)>(128));
+
+    /// <summary>The list is made with the first pop-up (when the level fills the pools), not in play.</summary>
+    public override void Awake() => OthersOf(gameObject.World);
+
     private Vector2 HalfSize()
     {
         var size = m_Text?.fontSize ?? 0.5f;
@@ -155,7 +161,7 @@ public sealed class ScorePopups : Component
     {
         var half = HalfSize();
         var frame = FrameInScreen();
-        var others = s_Others.Of(gameObject.World, static () => new List<(Vector2 Min, Vector2 Max)>(128));
+        var others = OthersOf(gameObject.World);
         others.Clear();
         if (transform.Parent is { } parent)
         {

@@ -31,7 +31,7 @@ public sealed class UILabel : Component
             case LabelName.LabelScore:
                 if (GameManager.Instance is { } gm)
                 {
-                    Write(Composed(gm.m_Score, s_ScoreText));
+                    Composed(gm.m_Score, ScoreLabel);
                 }
                 break;
             case LabelName.LabelScoreAdd:
@@ -56,7 +56,7 @@ public sealed class UILabel : Component
             case LabelName.LabelLevel:
                 if (Board.Instance is { } lb)
                 {
-                    Write(Composed(lb.m_CurrentLevel, s_LevelText));
+                    Composed(lb.m_CurrentLevel, LevelLabel);
                 }
                 break;
         }
@@ -67,25 +67,27 @@ public sealed class UILabel : Component
     {
         m_Text ??= GetComponent<TextRenderer>();
         Write(text);
+        m_LastValue = int.MinValue;
     }
 
     /// <summary>Moves left as shown: never below 0.</summary>
     public static string MovesText(int moves) => Num(Math.Max(0, moves));
 
-    public static string ScoreText(int score) => "Score:" + Num(score);
+    private const string ScoreLabel = "Score:";
+    private const string LevelLabel = "Level ";
 
-    // The last number a composed label showed, so its text is rebuilt only on a change.
+    public static string ScoreText(int score) => ScoreLabel + Num(score);
+
+    // The last number a composed label showed, so its text is given again only on a change.
     private int m_LastValue = int.MinValue;
-    private string m_LastText = "";
 
-    private string Composed(int value, Func<int, string> make)
+    private void Composed(int value, string label)
     {
-        if (value != m_LastValue)
+        if (value != m_LastValue && m_Text != null)
         {
             m_LastValue = value;
-            m_LastText = make(value);
+            m_Text.SetLabelAndNumber(label, value);
         }
-        return m_LastText;
     }
 
     private void Write(string text)
@@ -97,7 +99,4 @@ public sealed class UILabel : Component
     }
 
     private static string Num(int n) => NumberText.Of(n);
-
-    private static readonly Func<int, string> s_ScoreText = ScoreText;
-    private static readonly Func<int, string> s_LevelText = static n => "Level " + Num(n);
 }

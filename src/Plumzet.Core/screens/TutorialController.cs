@@ -87,8 +87,23 @@ public sealed class TutorialController : LongLivedInstance<TutorialController>
     public bool IsDueInPlay(int level) =>
         !m_Have && IsDue(level) && TutorialTable.Find(level, isTestMode) is { } row && ShowsOn(row, UIState.InGame);
 
-    private static bool CellsLinkable(TutorialRow row) =>
-        Board.Instance is not { IsBuilt: true } board || board.CanLinkAll(row.Cells.Select(c => (c.X, c.Y)));
+    // Asked in every frame at rest while a chain lesson runs: walks the cells itself, making no garbage.
+    private static bool CellsLinkable(TutorialRow row)
+    {
+        if (Board.Instance is not { IsBuilt: true } board)
+        {
+            return true;
+        }
+        var colour = CakeColor.NoColor;
+        foreach (var c in row.Cells)
+        {
+            if (!board.LinksOn(c.X, c.Y, ref colour))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>
     /// Asked by the board at rest: a running chain lesson whose cells no longer hold one colour (a

@@ -41,6 +41,8 @@ public static class SimplePool
         private Queue<(GameObject Go, int Stamp)>? m_Out;
         private int m_Stamp;
 
+        public void ReserveOut() => m_Out ??= new Queue<(GameObject, int)>(Cap * 2);
+
         public void TookOut(GameObject go)
         {
             if (Cap == 0)
@@ -130,6 +132,7 @@ public static class SimplePool
         if (capped)
         {
             pool.Cap = pool.NextId - 1 + count;
+            pool.ReserveOut();
         }
         for (var i = 0; i < count; i++)
         {

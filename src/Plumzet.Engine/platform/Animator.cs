@@ -8,12 +8,13 @@ namespace Plumzet.Platform;
 /// </summary>
 public sealed class Animator : Component
 {
-    private readonly HashSet<string> m_Triggers = new();
-    private readonly List<string> m_TriggerOrder = new();
+    // Sized when the animator is made, so that its first triggers and poses allocate nothing in play.
+    private readonly HashSet<string> m_Triggers = new(4);
+    private readonly List<string> m_TriggerOrder = new(4);
     private AnimationGraph? m_Graph;
     private AnimState? m_State;
     private float m_Time;
-    private readonly Dictionary<string, Rest> m_Rest = new();
+    private readonly Dictionary<string, Rest> m_Rest = new(4);
 
     private struct Rest
     {
@@ -160,7 +161,7 @@ public sealed class Animator : Component
     /// <summary>Puts every animated part back to its resting values (a state animates from rest).</summary>
     private void RestoreRest()
     {
-        foreach (var rest in m_Rest.Values)
+        foreach (var (_, rest) in m_Rest)
         {
             var target = rest.Target;
             target.transform.LocalPosition = rest.Position;

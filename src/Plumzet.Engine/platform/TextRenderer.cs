@@ -10,7 +10,37 @@ public enum TextAlign
 /// <summary>Draws a line (or lines) of text centred on the object, with a soft outline.</summary>
 public sealed class TextRenderer : Renderer
 {
-    public string text = "";
+    private string m_Text = "";
+
+    // A text given as a label and a number (a score, a level): put together when it is first read,
+    // by the drawing or by a look at it, so a number that changes while nothing draws makes no garbage.
+    private string? m_Label;
+    private int m_Number;
+
+    public string text
+    {
+        get
+        {
+            if (m_Label != null)
+            {
+                m_Text = m_Label + Common.NumberText.Of(m_Number);
+                m_Label = null;
+            }
+            return m_Text;
+        }
+        set
+        {
+            m_Text = value;
+            m_Label = null;
+        }
+    }
+
+    /// <summary>Shows <paramref name="label"/> followed by <paramref name="number"/>.</summary>
+    public void SetLabelAndNumber(string label, int number)
+    {
+        m_Label = label;
+        m_Number = number;
+    }
 
     /// <summary>Height of a line in world units.</summary>
     public float fontSize = 0.5f;

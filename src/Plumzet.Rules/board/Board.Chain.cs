@@ -96,14 +96,27 @@ public sealed partial class Board
         var colour = CakeColor.NoColor;
         foreach (var (x, y) in cells)
         {
-            if (GetTile(x, y) is not { } tile || tile.IdCakeColor == CakeColor.NoColor
-                || GetCakeFromXY(x, y) is not { isHaveLock: false }
-                || (colour != CakeColor.NoColor && tile.IdCakeColor != colour))
+            if (!LinksOn(x, y, ref colour))
             {
                 return false;
             }
-            colour = tile.IdCakeColor;
         }
+        return true;
+    }
+
+    /// <summary>
+    /// One cell of <see cref="CanLinkAll"/>, for a caller that walks its own cells: whether (x, y)
+    /// holds a free cake of <paramref name="colour"/> (any colour while it is still NoColor), which it then sets.
+    /// </summary>
+    public bool LinksOn(int x, int y, ref CakeColor colour)
+    {
+        if (GetTile(x, y) is not { } tile || tile.IdCakeColor == CakeColor.NoColor
+            || GetCakeFromXY(x, y) is not { isHaveLock: false }
+            || (colour != CakeColor.NoColor && tile.IdCakeColor != colour))
+        {
+            return false;
+        }
+        colour = tile.IdCakeColor;
         return true;
     }
 

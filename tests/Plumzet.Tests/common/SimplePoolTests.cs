@@ -63,6 +63,49 @@ public class SimplePoolTests
     }
 
     [Fact]
+    public void ACappedPoolTakesBackTheCopyOutLongestInsteadOfMakingMore()
+    {
+        var enabled = new List<GameObject>();
+        var counting = new Template("Spark", parent =>
+        {
+            var go = new GameObject("Spark", parent);
+            go.AddComponent<EnableCounter>().Seen = enabled;
+            return go;
+        });
+        SimplePool.Preload(counting, 3, "Sparks", capped: true);
+        var a = SimplePool.Spawn("Sparks", Vector3.Zero)!;
+        var b = SimplePool.Spawn("Sparks", Vector3.Zero)!;
+        var c = SimplePool.Spawn("Sparks", Vector3.Zero)!;
+        enabled.Clear();
+
+        // Full: the fourth is the first taken, switched on again at its new place.
+        var d = SimplePool.Spawn("Sparks", new Vector3(4, 5, 0))!;
+        Assert.Same(a, d);
+        Assert.Equal(new[] { a }, enabled);
+        Assert.Equal(new Vector3(4, 5, 0), d.transform.Position);
+        Assert.Equal(3, m_World.Objects.Count(o => o.Name.StartsWith("Spark", StringComparison.Ordinal)));
+
+        // A copy given back is taken before any still out; one given back and out again counts from its new taking.
+        SimplePool.Despawn(b);
+        Assert.Same(b, SimplePool.Spawn("Sparks", Vector3.Zero));
+        Assert.Same(c, SimplePool.Spawn("Sparks", Vector3.Zero));
+        Assert.Same(a, SimplePool.Spawn("Sparks", Vector3.Zero));
+        Assert.Same(b, SimplePool.Spawn("Sparks", Vector3.Zero));
+
+        // An uncapped pool still grows.
+        SimplePool.Preload(m_Template, 1, "Puffs");
+        SimplePool.Spawn("Puffs", Vector3.Zero);
+        Assert.Equal("Puff (2)", SimplePool.Spawn("Puffs", Vector3.Zero)!.Name);
+    }
+
+    private sealed class EnableCounter : Component
+    {
+        public List<GameObject>? Seen;
+
+        public override void OnEnable() => Seen?.Add(gameObject);
+    }
+
+    [Fact]
     public void SpawningFromAnUnknownPoolGivesNothing()
     {
         Assert.Null(SimplePool.Spawn("Nobody", Vector3.Zero));

@@ -3,6 +3,8 @@ using Plumzet.Ingame;
 using Plumzet.Platform;
 using Plumzet.Screens;
 using Plumzet.Tests.Common;
+using Plumzet.Tests.Ingame;
+using Plumzet.Tools;
 
 namespace Plumzet.Tests.Screens;
 
@@ -87,5 +89,37 @@ public sealed class FrameAllocationTests
         g.Frames(300);
         Assert.Equal(0, Allocated(fps.Update));
         Assert.Equal(FPSDisplay.Format(fps.deltaTimeSmoothed), fps.m_Text!.text);
+    }
+
+    [Fact]
+    public void TheScoreLabelPutsItsTextTogetherOnlyWhenTheTextIsRead()
+    {
+        using var g = HudFixture.Level();
+        var label = g.World.Objects.SelectMany(o => o.Components).OfType<UILabel>()
+            .Single(l => l.isActiveAndEnabled && l.m_LabelName == LabelName.LabelScore);
+        var score = 0;
+        // A score that rises every frame, as in a cascade, while nothing draws.
+        Assert.Equal(0, Allocated(() =>
+        {
+            score += 10;
+            g.Manager.m_Score = score;
+            label.Update();
+        }));
+        Assert.Equal("Score:" + score, label.m_Text!.text);
+        label.SetTextLabel("Bonus!");
+        Assert.Equal("Bonus!", label.m_Text.text);
+        label.Update();
+        Assert.Equal("Score:" + score, label.m_Text.text);
+    }
+
+    [Fact]
+    public void TheFramesOfAHeldChainAllocateNothing()
+    {
+        // Whole frames of a bot game of the first level (its lesson running), held chains counted
+        // apart; played once before, so that what a thread makes once is made.
+        FrameAllocation.Measure(1, 1, 1);
+        var f = FrameAllocation.Measure(1, 1, 1);
+        Assert.True(f.HeldFrames > 100, f.HeldFrames + " frames with a chain held");
+        Assert.Equal(0, f.Held);
     }
 }

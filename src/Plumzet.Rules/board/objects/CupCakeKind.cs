@@ -74,7 +74,17 @@ public sealed class CupCakeKind : BlockerKind<CupCake>
         }
     }
 
-    public override bool ReadyForPhase(int phase) => List.TrueForAll(c => !c.IsFalling && c.m_FallState == phase + 1);
+    public override bool ReadyForPhase(int phase)
+    {
+        foreach (var c in List)
+        {
+            if (c.IsFalling || c.m_FallState != phase + 1)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     /// <summary>
     /// A cupcake's turn-to-ice hit lands: a 1-point ice takes its place and cell, with no order

@@ -62,7 +62,17 @@ public sealed class DropToBotKind : ObjectKind<DropToBot>
         }
     }
 
-    public override bool ReadyForPhase(int phase) => List.TrueForAll(c => !c.IsFalling && c.m_FallState == phase + 1);
+    public override bool ReadyForPhase(int phase)
+    {
+        foreach (var c in List)
+        {
+            if (c.IsFalling || c.m_FallState != phase + 1)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     public override void Unsettle()
     {

@@ -1,24 +1,20 @@
 using System.Diagnostics;
 using Plumzet.Boards;
-using Plumzet.Screens;
-using Plumzet.Tools;
 
-namespace Plumzet.Benchmarks;
+namespace Plumzet.Tools;
 
 /// <summary>
 /// Bytes allocated by the frames of bot games, counted around each frame only (the level start
 /// and the bot's search are left out): on average, and by what the frame was doing: the finger
 /// down on a chain, cakes falling after a move, a booster's flight (each in-game booster the
 /// level opens is used once at the start of every game), the bonus phase after a win. Frames
-/// during which a collection ran are left out (see the note at the count).
+/// during which a collection ran are left out (see the note at the count). The benchmarks report
+/// these figures; the tests hold every phase at nothing.
 /// </summary>
 public static class FrameAllocation
 {
-    /// <summary>Bytes per frame of each phase, and the frames counted in it.</summary>
-    public readonly record struct Figures(double All, double Held, double Falls, double Flight, double Bonus,
-        long HeldFrames, long FallFrames, long FlightFrames, long BonusFrames);
-
-    public static Figures Measure(int firstLevel, int lastLevel, int runs)
+    /// <summary>Plays levels FIRST..LAST RUNS times each (seeds 1..RUNS) and counts their frames' bytes by phase.</summary>
+    public static FrameAllocationFigures Measure(int firstLevel, int lastLevel, int runs, string? levelsFolder = null)
     {
         var bytes = new long[5];
         var frames = new long[5];
@@ -28,7 +24,7 @@ public static class FrameAllocation
             for (var seed = 1; seed <= runs; seed++)
             {
                 var counting = false;
-                var options = new GameOptions { Headless = true, Seed = seed, InMemoryStore = true };
+                var options = new GameOptions { Headless = true, Seed = seed, InMemoryStore = true, LevelsFolder = levelsFolder };
                 using var driver = new PlayDriver(level, options, host => dt =>
                 {
                     // The tap of an armed booster launches its flight: that frame counts as the flight's.
@@ -62,7 +58,7 @@ public static class FrameAllocation
             }
         }
         double Per(int i) => bytes[i] / (double)Math.Max(1, frames[i]);
-        return new Figures(Per(0), Per(1), Per(2), Per(3), Per(4), frames[1], frames[2], frames[3], frames[4]);
+        return new FrameAllocationFigures(Per(0), Per(1), Per(2), Per(3), Per(4), frames[1], frames[2], frames[3], frames[4]);
     }
 
     // 1 held, 2 falls, 3 booster flight, 4 bonus phase, 0 anything else (at rest, popups, the result).
