@@ -310,12 +310,15 @@ public sealed partial class Board
     }
 
     /// <summary>The cell is taken by a colourless piece: nothing falls into it and it holds no colour.</summary>
-    public void TakeCellColourless(int x, int y)
+    public void TakeCellColourless(int x, int y) => TakeCell(x, y, CakeColor.NoColor);
+
+    /// <summary>The cell is taken by a piece that gives it that colour: nothing falls into it.</summary>
+    public void TakeCell(int x, int y, CakeColor colour)
     {
         if (GetTile(x, y) is { } tile)
         {
             tile.IsNeedFill = false;
-            tile.IdCakeColor = CakeColor.NoColor;
+            tile.IdCakeColor = colour;
         }
     }
 
@@ -342,104 +345,6 @@ public sealed partial class Board
         riding = false;
         TakeCellColourless(piece.X, piece.Y);
         return false;
-    }
-
-    /// <summary>A colourless piece falls to (nx, ny): it leaves its cell for the new one and starts moving.</summary>
-    private void MoveColourless(IFallingPiece p, int nx, int ny)
-    {
-        FreeCellColourless(p.X, p.Y);
-        p.X = nx;
-        p.Y = ny;
-        TakeCellColourless(nx, ny);
-        p.IsFalling = true;
-        p.m_WellDone = false;
-    }
-
-    /// <summary>A piece that cannot fall straight counts the board's phase as reached: 1 in phase 0, 2 in phase 1.</summary>
-    private static void StepFallState(IFallingPiece p, int phase)
-    {
-        if (phase == 0)
-        {
-            p.m_FallState = 1;
-        }
-        else if (phase == 1)
-        {
-            p.m_FallState = 2;
-        }
-    }
-
-    /// <summary>
-    /// The rest rule of a piece that cannot fall straight (a cake, a cupcake, a drop-to-bottom
-    /// item), in phase p: on the bottom row it counts the phase as reached; above it, phase 0 is
-    /// reached, phase 1 slides diagonally or settles, and phase 2 settles once nothing is free
-    /// below. True when the piece slid away.
-    /// </summary>
-    private bool RestInPhase(IFallingPiece piece, int p)
-    {
-        if (piece.Y == 0)
-        {
-            StepFallState(piece, p);
-            piece.m_WellDone = true;
-            return false;
-        }
-        switch (p)
-        {
-            case 0:
-                piece.m_FallState = 1;
-                break;
-            case 1:
-                if (SlideDiagonally(piece))
-                {
-                    return true;
-                }
-                piece.m_FallState = 2;
-                piece.m_WellDone = true;
-                break;
-            default:
-                if (!IsFillable(piece.X, piece.Y - 1))
-                {
-                    piece.m_FallState = 2;
-                }
-                if (piece.m_FallState == 2)
-                {
-                    piece.m_WellDone = true;
-                }
-                break;
-        }
-        return false;
-    }
-
-    /// <summary>The diagonal slide of phase 1, right-down before left-down; false when both are closed.</summary>
-    private bool SlideDiagonally(IFallingPiece p)
-    {
-        if (p.Y < 1)
-        {
-            return false;
-        }
-        if (p.X + 1 < boardWidth && IsFillable(p.X + 1, p.Y - 1))
-        {
-            SlideTo(p, p.X + 1, p.Y - 1);
-            return true;
-        }
-        if (p.X >= 1 && IsFillable(p.X - 1, p.Y - 1))
-        {
-            SlideTo(p, p.X - 1, p.Y - 1);
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>A cake takes its colour into the cell it slides to; the other pieces leave the cells colourless.</summary>
-    private void SlideTo(IFallingPiece p, int nx, int ny)
-    {
-        if (p is Cake cake)
-        {
-            FallTo(cake, nx, ny);
-        }
-        else
-        {
-            MoveColourless(p, nx, ny);
-        }
     }
 
     // ---- What the tools see ----

@@ -192,69 +192,16 @@ public sealed partial class Board
         return new Vector3(t * (x - boardWidth / 2), t * (y - boardHeight / 2), 0f) / s;
     }
 
-    private bool IsFillable(int x, int y) =>
+    internal bool IsFillable(int x, int y) =>
         x >= 0 && y >= 0 && x < boardWidth && y < board.GetLength(1) && board[x, y] is { IsNeedFill: true, IsWall: false };
 
-    /// <summary>The falling rule of a cake at rest on its cell.</summary>
-    public void CheckBoard(Cake cake)
-    {
-        // 1. Nothing moves while explosions are pending, a drop-to-bottom item is stuck or anything rides a carousel.
-        if (IsCakeDead() || cake.IsFalling || !IsDropToBotDone() || !IsCarouselDone())
-        {
-            return;
-        }
-        int x = cake.X, y = cake.Y;
-        // 2. Straight down, in every phase.
-        if (y > 0 && IsFillable(x, y - 1))
-        {
-            if (needFillDTB && ReplaceCakeToDTB(x, y))
-            {
-                needFillDTB = false;
-                return;
-            }
-            FallTo(cake, x, y - 1);
-            return;
-        }
-        // 3. Teleports.
-        if (CheckTeleport(cake))
-        {
-            cake.m_WellDone = false;
-            cake.IsFalling = true;
-            cake.haveFall = true;
-            cake.m_FallState = 0;
-            return;
-        }
-        // 4.-5. The bottom row, or the other rows by the phase, with the diagonal slides into
-        // holes nothing can reach from above (right before left): the rest rule every falling
-        // piece keeps.
-        if (RestInPhase(cake, m_FallState))
-        {
-            return;
-        }
-        // 6. Landing.
-        if (cake.haveFall)
-        {
-            cake.StartTempoChangeAnimation();
-            cake.haveFall = false;
-        }
-    }
+    private FallRule? m_Fall;
 
-    private void FallTo(Cake cake, int nx, int ny)
-    {
-        if (GetTile(cake.X, cake.Y) is { } old)
-        {
-            old.IsNeedFill = true;
-            old.IdCakeColor = CakeColor.NoColor;
-        }
-        cake.X = nx;
-        cake.Y = ny;
-        var tile = board[nx, ny];
-        tile.IsNeedFill = false;
-        tile.IdCakeColor = cake.m_CakeColor;
-        cake.m_WellDone = false;
-        cake.IsFalling = true;
-        cake.haveFall = true;
-    }
+    /// <summary>The falling rule of every piece that falls.</summary>
+    public FallRule Fall => m_Fall ??= new FallRule(this);
+
+    /// <summary>The falling rule of a cake at rest on its cell.</summary>
+    public void CheckBoard(Cake cake) => Fall.Step(cake, FallPriority.Ordinary);
 
     /// <summary>Starts a settle: phase 0 for the board and every piece.</summary>
     public void StartCheck()
@@ -266,7 +213,7 @@ public sealed partial class Board
             c.ResetFallState();
         }
         ResetObjectFallState();
-        ForgetTeleportPasses();
+        Teleports.ForgetPasses();
         m_DropToBotDone = false;
         m_IsCarouseDone = false;
     }

@@ -136,6 +136,23 @@ public sealed class Cake : Component, ICarouselRider, IFallingPiece
         set => m_WellDone = value;
     }
 
+    CakeColor IFallingPiece.CellColour => m_CakeColor;
+
+    /// <summary>A cake squashes when it lands after any fall.</summary>
+    void IFallingPiece.Fell(FallMove move) => haveFall = true;
+
+    void IFallingPiece.Rested()
+    {
+        if (haveFall)
+        {
+            StartTempoChangeAnimation();
+            haveFall = false;
+        }
+    }
+
+    void IFallingPiece.SinkIntoEntry(Board board, Vector3 from, int x, int y) =>
+        board.CreateFakeCake(this, from, x, y)?.SinkInto(board, x, y);
+
     public int Y
     {
         get => m_Y;

@@ -94,7 +94,40 @@ public sealed class CupCake : HitPointBlocker, IFallingPiece, ICarouselRider
         if (m_Ride.Step(board, this))
         {
             IsFalling = false;
-            board.CheckBoardCupCake(this);
+            CheckBoard();
+        }
+    }
+
+    /// <summary>One step of falling.</summary>
+    public void CheckBoard() => Board?.Fall.Step(this, FallPriority.Ordinary);
+
+    CakeColor IFallingPiece.CellColour => CakeColor.NoColor;
+
+    /// <summary>A cupcake squashes when it lands after a slide or a teleport, not after a straight fall.</summary>
+    void IFallingPiece.Fell(FallMove move)
+    {
+        if (move != FallMove.Straight)
+        {
+            haveFall = true;
+        }
+    }
+
+    void IFallingPiece.Rested()
+    {
+        if (haveFall)
+        {
+            StartTempoChangeAnimation();
+            haveFall = false;
+        }
+    }
+
+    /// <summary>Its picture shows its points.</summary>
+    void IFallingPiece.SinkIntoEntry(Board board, Vector3 from, int x, int y)
+    {
+        if (board.SpawnOnBoard<FakeCake>("FakeCake", from) is { } fake)
+        {
+            fake.SetSprite(m_HP is >= 1 and <= 3 ? listCupcakeSprite[m_HP - 1] : null);
+            fake.SinkInto(board, x, y);
         }
     }
 

@@ -63,11 +63,45 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
         }
     }
 
-    /// <summary>One step of falling.</summary>
-    public void CheckBoard() => Board?.CheckBoardDropToBot(this);
+    /// <summary>One step of falling; a stuck item falls first, by its own fall state, until it is off the wall.</summary>
+    public void CheckBoard()
+    {
+        if (Board?.Fall.Step(this, prioritize ? FallPriority.StuckItem : FallPriority.Item) == true)
+        {
+            prioritize = false;
+        }
+    }
 
     /// <summary>Whether the item rests on a wall; when a cell diagonally below is free it is made to move.</summary>
-    public bool HaveStuck() => Board?.DropToBotHaveStuck(this) ?? false;
+    public bool HaveStuck()
+    {
+        if (Board is not { } b || Y < 1 || b.GetTile(X, Y - 1) is not { IsWall: true })
+        {
+            return false;
+        }
+        if (b.IsFillable(X + 1, Y - 1) || b.IsFillable(X - 1, Y - 1))
+        {
+            m_WellDone = false;
+            m_FallState = 0;
+        }
+        return true;
+    }
+
+    CakeColor IFallingPiece.CellColour => CakeColor.NoColor;
+
+    /// <summary>An item does not squash.</summary>
+    void IFallingPiece.Fell(FallMove move)
+    {
+    }
+
+    void IFallingPiece.Rested()
+    {
+    }
+
+    /// <summary>An item leaves no picture behind.</summary>
+    void IFallingPiece.SinkIntoEntry(Board board, Vector3 from, int x, int y)
+    {
+    }
 
     /// <summary>On the bottom row the item leaves the board; true when it did.</summary>
     public bool CheckBoom()

@@ -114,4 +114,80 @@ public sealed class DropToBotKind : ObjectKind<DropToBot>
         b.StartCheck();
         return TurnAnswer.WaitFrames(10);
     }
+
+    /// <summary>The item leaves its list and the board; its cell becomes fillable. No score.</summary>
+    public void RemoveItem(DropToBot item)
+    {
+        Board.FreeCellColourless(item.X, item.Y);
+        Remove(item);
+    }
+
+    /// <summary>Drop-to-bottom levels: a hole under every bottom-row cell that is not a wall, into the list.</summary>
+    public void CreateHoles(List<Plumzet.Platform.GameObject> into)
+    {
+        var b = Board;
+        if (b.m_Templates?.ForPool("PearHole") is not { } template)
+        {
+            return;
+        }
+        foreach (var ts in b.m_ListTileSprite)
+        {
+            if (ts.Y != 0 || b.GetTile(ts.X, ts.Y) is not { IsWall: false })
+            {
+                continue;
+            }
+            var go = template.Instantiate(b.transform);
+            go.transform.LocalPosition = ts.transform.LocalPosition;
+            into.Add(go);
+        }
+    }
+
+    /// <summary>
+    /// Whether no item is stuck: every item on a wall and not settled is prioritized (moves first,
+    /// and nothing else falls meanwhile).
+    /// </summary>
+    public bool NoneStuck()
+    {
+        var done = true;
+        foreach (var item in List)
+        {
+            item.prioritize = item.HaveStuck() && !item.m_WellDone;
+            done &= !item.prioritize;
+        }
+        return done;
+    }
+
+    /// <summary>
+    /// While more items are needed, the cake entering the board at (x, y) from the lower generation
+    /// row becomes an item, which starts falling at once. False, changing nothing, when no such cake
+    /// can be turned.
+    /// </summary>
+    public bool ReplaceCake(int x, int y)
+    {
+        var b = Board;
+        var cake = b.GetCakeFromXY(x, y);
+        if (cake == null || cake.Y != b.boardHeight || b.GetTile(x, b.boardHeight) is not { IsWall: false } || !b.IsFillable(x, b.boardHeight - 1))
+        {
+            return false;
+        }
+        if (cake.m_BoardObject != null)
+        {
+            b.m_ListBoardObjects.Remove(cake.m_BoardObject);
+        }
+        b.m_ListCake.Remove(cake);
+        if (b.GetTile(x, y) is { } tile)
+        {
+            tile.m_TileType = TileType.Normal;
+        }
+        b.TakeCellColourless(x, y);
+        var at = cake.transform.Position;
+        if (Create(x, cake.Y) is { } item)
+        {
+            item.transform.Position = at;
+            item.CheckBoard();
+        }
+        Cake.TouchFlags();
+        Plumzet.Common.SimplePool.Despawn(cake.gameObject);
+        return true;
+    }
 }
