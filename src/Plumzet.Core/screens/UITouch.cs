@@ -52,7 +52,8 @@ public sealed class UITouch : Component
                 m_Captured = true;
                 m_DownAt = m_Last = p;
                 m_Dragging = false;
-                m_Pressed = hit.GetComponent<UIButton>();
+                // A button that takes no click still takes the touch, but is not pressed.
+                m_Pressed = Live(hit.GetComponent<UIButton>());
                 m_Scroll = FindScroll(hit.gameObject);
                 m_Slider = hit.GetComponent<UISlider>();
                 if (m_Pressed != null)
@@ -88,8 +89,11 @@ public sealed class UITouch : Component
         }
         m_HoverAt = h;
         m_HoverStack = stack;
-        SetHovered(HitTest(world, h)?.GetComponent<UIButton>());
+        SetHovered(Live(HitTest(world, h)?.GetComponent<UIButton>()));
     }
+
+    /// <summary>The button if it takes clicks now: one switched off shows neither the mouse over it nor a press.</summary>
+    private static UIButton? Live(UIButton? button) => button is { isActiveAndEnabled: true } ? button : null;
 
     private void SetHovered(UIButton? button)
     {

@@ -42,17 +42,24 @@ public class EditorTouchTests
     }
 
     [Fact]
-    public void AButtonThatTakesNoClickIsNoButtonToTheTouchUntilItDoes()
+    public void AButtonThatTakesNoClickShowsNoHoverNorPressAndIsNotClickedUntilItDoes()
     {
         using var s = new EditorScreen(2);
         var undo = Widget(s, "Undo");
+        var rest = undo.transform.LocalScale;
+        s.Host.World.Input.SetPointerOver(true);
+        s.MoveTo(s.Button("Undo"));
+        Assert.False(undo.Hovered);
         s.Click(s.Button("Undo"));
         Assert.Equal(0, undo.m_ClickCount);
+        Assert.Equal(rest, undo.transform.LocalScale);
         Assert.DoesNotContain("undo", s.Session.Message, StringComparison.OrdinalIgnoreCase);
 
         s.Click(s.Button("TabObjects"));
         s.Click(s.Button("Entry0"));
         s.Click(EditorScreen.Cell(0, 0));
+        s.MoveTo(s.Button("Undo"));
+        Assert.True(undo.Hovered);
         s.Click(s.Button("Undo"));
         Assert.Equal(1, undo.m_ClickCount);
         Assert.Equal(0, s.Model.Undo.DoneCount);
