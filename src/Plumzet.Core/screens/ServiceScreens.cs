@@ -26,32 +26,12 @@ public static class ServiceScreens
         }
         if (controllers.GetComponent<Purchaser>() is { } purchaser)
         {
-            purchaser.Waiting = shown =>
-            {
-                if (shown)
-                {
-                    UIController.Instance?.ShowWaiting();
-                }
-                else
-                {
-                    UIController.Instance?.HideWaiting();
-                }
-            };
+            purchaser.Waiting = ShowOrHide(ui => ui.ShowWaiting(), ui => ui.HideWaiting());
         }
         if (controllers.GetComponent<AdmobController>() is { } ads)
         {
             ads.NoVideo = () => UIController.Instance?.ShowMessageNoAd();
-            ads.LookingForVideo = shown =>
-            {
-                if (shown)
-                {
-                    UIController.Instance?.ShowLoadingAd();
-                }
-                else
-                {
-                    UIController.Instance?.HideLoadingAd();
-                }
-            };
+            ads.LookingForVideo = ShowOrHide(ui => ui.ShowLoadingAd(), ui => ui.HideLoadingAd());
         }
         if (controllers.GetComponent<FacebookController>() is { } social)
         {
@@ -62,6 +42,15 @@ public static class ServiceScreens
             videos.Rewarded = PayVideoReward;
         }
     }
+
+    /// <summary>A popup's callback: shown (true) or taken away (false) by the screens' controller, when there is one.</summary>
+    private static Action<bool> ShowOrHide(Action<UIController> show, Action<UIController> hide) => shown =>
+    {
+        if (UIController.Instance is { } ui)
+        {
+            (shown ? show : hide)(ui);
+        }
+    };
 
     /// <summary>A watched video's reward, to the screen that owns it; the other kinds change nothing.</summary>
     public static void PayVideoReward(RewardVideoType type)
