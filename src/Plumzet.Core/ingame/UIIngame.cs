@@ -316,6 +316,8 @@ public sealed class UIIngame : ScreenController<UIIngame>, IPlayScreen
 
     public void StopBGMusic() => m_PlayingMusic = 0;
 
+    public override void StopMusic() => StopBGMusic();
+
     /// <summary>The in-game booster buttons.</summary>
     public readonly List<UIButtonBoost> m_ButtonBoosts = new();
 

@@ -29,6 +29,9 @@ public interface IScreen
     /// <summary>The popups of this screen let go: the screen under them takes touches again.</summary>
     void ReleaseTouch();
 
+    /// <summary>The screen's music stops (a level is about to start).</summary>
+    void StopMusic();
+
     /// <summary>After a log-in or log-out: the screen's social buttons show what is possible now.</summary>
     void SetLogedIn(bool done);
 }

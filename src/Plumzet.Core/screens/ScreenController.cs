@@ -67,6 +67,10 @@ public abstract class ScreenController<T> : SingleInstance<T>, IScreen where T :
     {
     }
 
+    public virtual void StopMusic()
+    {
+    }
+
     public virtual void SetLogedIn(bool done)
     {
     }

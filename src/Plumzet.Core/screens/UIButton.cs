@@ -1,7 +1,4 @@
-using Plumzet.Services.Ads;
-using Plumzet.Services.Social;
 using System.Numerics;
-using Plumzet.Ingame;
 using Plumzet.Platform;
 using Plumzet.Progression;
 
@@ -111,29 +108,12 @@ public sealed class UIButton : Component
 
     public override void OnDisable() => SetLook(false, false);
 
-    /// <summary>What the friends switch says.</summary>
-    public static string SocialCaption(bool on) => on ? "Friends: on" : "Friends: off";
-
-    /// <summary>Switches the social features; switched off, the player is logged out and the friends leave the screens.</summary>
-    public static void ToggleSocial()
-    {
-        var ui = UIController.Instance;
-        var on = !GlobalConfig.SocialOn;
-        ui.m_State.Store.SetInt(GlobalConfig.KeySettingSocial, on ? 1 : 0);
-        var fb = FacebookController.Instance;
-        if (!on && fb.isLogeedIn)
-        {
-            fb.Logout();
-        }
-        ui.HideFBLoading(fb.isLogeedIn);
-    }
-
     /// <summary>The sound, music and friends buttons show their switch's state.</summary>
     public void RefreshToggle()
     {
         if (m_ButtonName == ButtonName.ButtonSocial && m_Label != null)
         {
-            m_Label.text = SocialCaption(GlobalConfig.SocialOn);
+            m_Label.text = UIController.SocialCaption(GlobalConfig.SocialOn);
         }
         if (m_Icon == null)
         {
@@ -210,62 +190,53 @@ public sealed class UIButton : Component
 
     private bool IsCloseOf(UIPopUp popup) => popup.m_BackButton == this || m_ButtonName == ButtonName.ClosePopup;
 
+    /// <summary>The shared buttons: each does its work on the controller that owns it.</summary>
     private void Dispatch()
     {
         var ui = UIController.Instance;
-        var state = ui.m_UIState;
         switch (m_ButtonName)
         {
             case ButtonName.GoToProgressMap:
-                if (state == UIState.InGame)
-                {
-                    ui.ShowPopup(PopUpName.PopupQuit);
-                    ui.HidePopup(PopUpName.PopupSetting);
-                }
+                ui.ShowPopupInPlaceOf(UIState.InGame, PopUpName.PopupQuit, PopUpName.PopupSetting);
                 break;
             case ButtonName.ProgSetting:
-                OnMap(PopUpName.PopupSetting);
+                ui.ShowPopupOn(UIState.ProgMap, PopUpName.PopupSetting);
                 break;
             case ButtonName.ProgMail:
-                OnMap(PopUpName.PopupMail);
+                ui.ShowPopupOn(UIState.ProgMap, PopUpName.PopupMail);
                 break;
             case ButtonName.ProgAchievement:
-                OnMap(PopUpName.PopupAchievement);
+                ui.ShowPopupOn(UIState.ProgMap, PopUpName.PopupAchievement);
                 break;
             case ButtonName.ProgDailyGift:
-                OnMap(PopUpName.PopupDailyGift);
+                ui.ShowPopupOn(UIState.ProgMap, PopUpName.PopupDailyGift);
                 break;
             case ButtonName.ProgLikeShare:
-                OnMap(PopUpName.PopupLikeShare);
+                ui.ShowPopupOn(UIState.ProgMap, PopUpName.PopupLikeShare);
                 break;
             case ButtonName.ClosePopup:
-                ClosePopup();
+                HoldingPopup()?.CloseByButton();
                 break;
             case ButtonName.MainMenuStart:
                 UIMainMenu.Instance?.Switch();
                 break;
             case ButtonName.MainMenuFacebook:
-                UIMainMenu.Instance?.ShowPopup(PopUpName.PopupFBLoading);
-                FacebookController.Instance.Login();
+                ui.LogIn(UIState.MainMenu);
                 break;
             case ButtonName.ButtonPlayLevel:
-                PlayLevel();
+                ui.PlayLevel();
                 break;
             case ButtonName.ButtonAddCoin:
-                OnMap(PopUpName.PopupBuyCoin);
+                ui.ShowPopupOn(UIState.ProgMap, PopUpName.PopupBuyCoin);
                 break;
             case ButtonName.ButtonAddLife:
-                OnMap(PopUpName.PopupBuyLife);
+                ui.ShowPopupOn(UIState.ProgMap, PopUpName.PopupBuyLife);
                 break;
             case ButtonName.ButtonCredit:
-                if (state is UIState.ProgMap or UIState.InGame)
-                {
-                    ui.HidePopup(PopUpName.PopupSetting);
-                    ui.ShowPopup(PopUpName.PopupCredit);
-                }
+                ui.ShowCredits();
                 break;
             case ButtonName.ButtonAbout:
-                OpenMakerPage();
+                UIController.OpenMakerPage();
                 break;
             case ButtonName.ButtonSound:
                 SoundManager.Instance.ToggleSound();
@@ -276,182 +247,47 @@ public sealed class UIButton : Component
                 RefreshToggle();
                 break;
             case ButtonName.ButtonSocial:
-                ToggleSocial();
+                ui.ToggleSocial();
                 RefreshToggle();
                 break;
             case ButtonName.ButtonLikeUs:
-                OpenMakerPage();
-                var store = ui.m_State.Store;
-                if (store.GetInt(KeyString.KeyLikeUs, 0) == 0)
-                {
-                    using (store.Batch())
-                    {
-                        store.SetInt(KeyString.KeyLikeUs, 1);
-                        ui.AddCoin(LIKE_REWARD);
-                    }
-                    NoticeBanner.Show("Thank you for the like! +" + LIKE_REWARD + " coins");
-                }
-                else
-                {
-                    NoticeBanner.Show("Thank you for the like!");
-                }
+                ui.LikeUs();
                 break;
             case ButtonName.ButtonShareUs:
                 break;
             case ButtonName.ButtonAsk:
-                if (FacebookController.Instance.isLogeedIn)
-                {
-                    if (state is UIState.ProgMap or UIState.InGame)
-                    {
-                        UIPopupAskFriends.SetTitleOnScreen(UIPopupAskFriends.AskTitle);
-                        ui.ShowPopup(PopUpName.PopupAskFriends);
-                    }
-                }
-                else
-                {
-                    // Logged out: the log-in first, as the friends buttons do; asking comes after it.
-                    ui.ShowPopup(PopUpName.PopupFBLoading);
-                    FacebookController.Instance.Login();
-                }
+                ui.AskFriends();
                 break;
             case ButtonName.ButtonWatchVideoAddLife:
-                if (ui.GetCurrentLife() < GlobalConfig.MAX_LIFE)
-                {
-                    VideoAdsController.Instance.ShowRewardVideo(RewardVideoType.ADD_LIFE);
-                }
+                ui.WatchVideoForLife();
                 break;
             case ButtonName.ButtonBuyLife:
-                BuyLives();
+                ui.BuyLives();
                 break;
             case ButtonName.IngameSetting:
-                if (state == UIState.InGame)
-                {
-                    ui.ShowPopup(PopUpName.PopupSetting);
-                }
+                ui.ShowPopupOn(UIState.InGame, PopUpName.PopupSetting);
                 break;
             case ButtonName.ProgFacebook:
-                OnMap(PopUpName.PopupFBLoading);
-                FacebookController.Instance.Login();
+                ui.LogIn(UIState.ProgMap);
                 break;
             case ButtonName.IngameFacebook:
-                if (state == UIState.InGame)
-                {
-                    ui.ShowPopup(PopUpName.PopupFBLoading);
-                }
-                FacebookController.Instance.Login();
+                ui.LogIn(UIState.InGame);
                 break;
             case ButtonName.LogoutFacebook:
-                FacebookController.Instance.Logout();
-                if (state == UIState.InGame)
-                {
-                    UIIngame.Instance?.SetLogedIn(false);
-                }
-                else if (state == UIState.ProgMap)
-                {
-                    UIProgMap.Instance?.SetLogedIn(false);
-                }
+                ui.LogOut();
                 break;
             case ButtonName.InviteFacebook:
-                if (FacebookController.Instance.isLogeedIn)
-                {
-                    if (state == UIState.ProgMap)
-                    {
-                        UIPopupAskFriends.SetTitleOnScreen(UIPopupAskFriends.InviteTitle);
-                    }
-                    if (state is UIState.ProgMap or UIState.InGame)
-                    {
-                        ui.ShowPopup(PopUpName.PopupAskFriends);
-                    }
-                }
-                else
-                {
-                    FacebookController.Instance.Login();
-                }
+                ui.InviteFriends();
                 break;
             case ButtonName.Quit:
-                if (state == UIState.InGame)
-                {
-                    ui.ShowPopup(PopUpName.PopupAfterQuit);
-                    ui.HidePopup(PopUpName.PopupQuit);
-                }
+                ui.ShowPopupInPlaceOf(UIState.InGame, PopUpName.PopupAfterQuit, PopUpName.PopupQuit);
                 break;
             case ButtonName.PetShop:
-                OnMap(PopUpName.PopupPetShop);
+                ui.ShowPopupOn(UIState.ProgMap, PopUpName.PopupPetShop);
                 break;
         }
     }
 
-    /// <summary>Coins paid once for the like button.</summary>
-    public const int LIKE_REWARD = 10;
-
-    /// <summary>The maker's page; no browser is opened from this build, the address is logged.</summary>
-    public const string MAKER_PAGE = "https://plumzet.example/about";
-
-    private static void OpenMakerPage() => PlatformLog.Info("maker's page: " + MAKER_PAGE);
-
-    private static void OnMap(PopUpName name)
-    {
-        if (UIController.Instance.m_UIState == UIState.ProgMap)
-        {
-            UIProgMap.Instance?.ShowPopup(name);
-        }
-    }
-
-    /// <summary>Closes the popup that holds the button.</summary>
-    private void ClosePopup()
-    {
-        var parent = transform.Parent?.gameObject;
-        var popup = parent?.GetComponent<UIPopUp>() ?? UIPopUp.Of(gameObject);
-        if (popup == null)
-        {
-            return;
-        }
-        var ui = UIController.Instance;
-        if (ui.needStopNextClose || popup.m_PopUpName is PopUpName.PopupBuyBoost or PopUpName.PopupAskFriends)
-        {
-            popup.DontRestoreTouch = true;
-            ui.needStopNextClose = false;
-        }
-        popup.OnHide();
-    }
-
-    /// <summary>Starts the selected level: pays a life, or offers lives when there is none.</summary>
-    private static void PlayLevel()
-    {
-        var ui = UIController.Instance;
-        if (ui.m_UIState is not (UIState.ProgMap or UIState.InGame))
-        {
-            return;
-        }
-        if (ui.GetCurrentLife() >= 1 || GlobalConfig.FREE_LIVES || ui.isUnlimitedLife)
-        {
-            ui.DeduceLives();
-            ui.ShowPopup(PopUpName.PopupLoading);
-            if (ui.m_UIState == UIState.InGame)
-            {
-                UIIngame.Instance?.StopBGMusic();
-            }
-            else
-            {
-                UIProgMap.Instance?.StopMusic();
-            }
-            UIController.SwitchScene("PlayScene");
-        }
-        else
-        {
-            ui.ShowPopup(PopUpName.PopupBuyLife);
-        }
-    }
-
-    /// <summary>Buys the missing lives at their price in coins; the gold store opens when short.</summary>
-    private static void BuyLives()
-    {
-        var ui = UIController.Instance;
-        if (!ui.m_Lives.BuyMissing())
-        {
-            ui.ShowPopup(PopUpName.PopupBuyCoin);
-            return;
-        }
-        ui.HidePopup(PopUpName.PopupBuyLife);
-    }
+    /// <summary>The popup a close button closes: the one of its parent object, else the one it lies in.</summary>
+    private UIPopUp? HoldingPopup() => transform.Parent?.gameObject.GetComponent<UIPopUp>() ?? UIPopUp.Of(gameObject);
 }

@@ -10,7 +10,7 @@ namespace Plumzet.Screens;
 /// level modes, the two-step exit on the back key and the popup helpers that act on whichever
 /// screen is showing.
 /// </summary>
-public sealed class UIController : LongLivedInstance<UIController>
+public sealed partial class UIController : LongLivedInstance<UIController>
 {
     /// <summary>Seconds the exit window stays open after the first back-key press.</summary>
     public const float EXIT_WINDOW = 3f;

@@ -163,6 +163,22 @@ public class UIPopUp : Component
     }
 
     /// <summary>
+    /// Closed by its close button. A popup opened over another (the booster purchase, asking
+    /// friends, or any after <see cref="UIController.needStopNextClose"/> was set) leaves the
+    /// screen held until the popup under it closes.
+    /// </summary>
+    public void CloseByButton()
+    {
+        var ui = UIController.Instance;
+        if (ui.needStopNextClose || m_PopUpName is PopUpName.PopupBuyBoost or PopUpName.PopupAskFriends)
+        {
+            DontRestoreTouch = true;
+            ui.needStopNextClose = false;
+        }
+        OnHide();
+    }
+
+    /// <summary>
     /// Makes way for a popup opened from this one: hides without giving the map its touch back
     /// and without bringing back the popup this one came from; it comes back when the other closes.
     /// </summary>

@@ -11,7 +11,7 @@ namespace Plumzet.Screens;
 /// </summary>
 public sealed class UIPopupBuyCoin : Component
 {
-    public static readonly string TextLike = "Like Plumzet once and get " + UIButton.LIKE_REWARD.ToString(CultureInfo.InvariantCulture) + " coins.";
+    public static readonly string TextLike = "Like Plumzet once and get " + UIController.LIKE_REWARD.ToString(CultureInfo.InvariantCulture) + " coins.";
     public const string TextLiked = "You got the coins for liking Plumzet. Thank you!";
 
     public TextRenderer? m_Balance;

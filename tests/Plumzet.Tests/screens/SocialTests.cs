@@ -275,7 +275,7 @@ public sealed class SocialTests : IDisposable
             Assert.True(FacebookController.Instance.isLogeedIn);
             if (!socialOnNextRun)
             {
-                UIButton.ToggleSocial();
+                UIController.Instance.ToggleSocial();
             }
         }
         if (!fileKept)

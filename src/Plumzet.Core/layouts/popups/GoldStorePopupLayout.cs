@@ -67,7 +67,7 @@ public static class GoldStorePopupLayout
         }
         store.m_Ways = UiKit.Text(f.Panel, "Ways", UIPopupBuyCoin.TextLike, new Vector2(0, -3.85f), 0.34f, c, light: false);
         store.m_Ways.maxWidth = 7.6f;
-        store.m_LikeButton = UiKit.Button(f.Panel, "Like", "ui_button_blue", new Vector2(-1.9f, -5.05f), new Vector2(3.2f, 1.05f), "Like  +" + UIButton.LIKE_REWARD.ToString(CultureInfo.InvariantCulture), c)
+        store.m_LikeButton = UiKit.Button(f.Panel, "Like", "ui_button_blue", new Vector2(-1.9f, -5.05f), new Vector2(3.2f, 1.05f), "Like  +" + UIController.LIKE_REWARD.ToString(CultureInfo.InvariantCulture), c)
             .Named(ButtonName.ButtonLikeUs).gameObject;
         var back = UiKit.Button(f.Panel, "GoBack", "ui_button_orange", new Vector2(1.9f, -5.05f), new Vector2(3.2f, 1.05f), "Back", c).Named(ButtonName.ClosePopup);
         f.Popup.m_BackButton = back;

@@ -15,7 +15,7 @@ public static class LikeSharePopupLayout
         var text = UiKit.Text(f.Panel, "Message", "Enjoying Plumzet? Tell your friends about it!", new Vector2(0, 0.05f), 0.44f, c, light: false);
         text.maxWidth = 6.8f;
         var like = UiKit.Button(f.Panel, "Like", "ui_button_green", new Vector2(0, -1.85f), new Vector2(4.6f, 1.3f), "Like us", c).Named(ButtonName.ButtonLikeUs);
-        UiKit.Text(f.Panel, "Reward", "+" + UIButton.LIKE_REWARD + " coins the first time", new Vector2(0, -2.95f), 0.34f, c, light: false);
+        UiKit.Text(f.Panel, "Reward", "+" + UIController.LIKE_REWARD + " coins the first time", new Vector2(0, -2.95f), 0.34f, c, light: false);
         like.m_Label!.transform.LocalPosition = new Vector3(0, 0.06f, 0);
         return f.Popup;
     }

@@ -22,7 +22,7 @@ public static class SettingPopupLayout
         UiKit.Text(f.Panel, "MusicVolumeLabel", "Music", new Vector2(-2.75f, top - 3.1f), 0.36f, c, light: false);
         UiKit.Slider(f.Panel, "MusicVolume", new Vector2(0.35f, top - 3.1f), 3.6f, c, () => VolumeSettings.Music(Store), v => VolumeSettings.SetMusic(SoundManager.Instance, Store, v));
         UiKit.Button(f.Panel, "Credits", "ui_button_blue", new Vector2(0, top - 4.75f), new Vector2(3.8f, 1.25f), "Credits", c).Named(ButtonName.ButtonCredit);
-        var social = UiKit.Button(f.Panel, "Social", "ui_button_green", new Vector2(0, top - 6.3f), new Vector2(3.8f, 1.25f), UIButton.SocialCaption(false), c).Named(ButtonName.ButtonSocial);
+        var social = UiKit.Button(f.Panel, "Social", "ui_button_green", new Vector2(0, top - 6.3f), new Vector2(3.8f, 1.25f), UIController.SocialCaption(false), c).Named(ButtonName.ButtonSocial);
         social.RefreshToggle();
         if (inGame)
         {

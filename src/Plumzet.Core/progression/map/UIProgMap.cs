@@ -356,7 +356,7 @@ public sealed class UIProgMap : ScreenController<UIProgMap>
     protected override void OnBackKey() => UIController.Instance.OnQuitApp();
 
     /// <summary>The map's music stops before a level starts.</summary>
-    public void StopMusic() => SoundManager.Instance.StopMapMusic();
+    public override void StopMusic() => SoundManager.Instance.StopMapMusic();
 
     public override void SetLogedIn(bool done)
     {
