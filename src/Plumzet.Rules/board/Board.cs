@@ -29,64 +29,119 @@ public sealed partial class Board : SingleInstance<Board>
     public int currentBoardWidthTemp;
     public float CurrentPos;
 
-    // Level state.
-    public int m_CurrentLevel = 1;
-    public GameMode m_GameMode = GameMode.Order;
-    public int m_Moves;
-    public int m_MaxOrder = 4;
-    public readonly List<int> m_ListStars = new();
-    public readonly List<CakeColor> m_ListOrderColor = new();
-    public readonly List<int> m_ListProbability = new();
-    public int m_CountBigGold = 4;
-    public int m_CountTurnToStone = 5;
-    public BossType m_BossType = BossType.GenLock;
+    // The board's state, in the records it owns, under the names the rest of the game uses.
 
+    /// <summary>The level's state.</summary>
+    public readonly BoardLevelState Level = new();
+
+    /// <summary>The held chain's state.</summary>
+    public readonly BoardChainState Chain = new();
+
+    /// <summary>The state of the work between moves.</summary>
+    public readonly BoardTurnState TurnState = new();
+
+    /// <summary>The level being played.</summary>
+    public int m_CurrentLevel { get => Level.Number; set => Level.Number = value; }
+
+    /// <summary>How the level is won.</summary>
+    public GameMode m_GameMode { get => Level.Mode; set => Level.Mode = value; }
+
+    /// <summary>Moves left.</summary>
+    public int m_Moves { get => Level.Moves; set => Level.Moves = value; }
+
+    /// <summary>How many orders are shown and credited at once.</summary>
+    public int m_MaxOrder { get => Level.MaxOrder; set => Level.MaxOrder = value; }
+
+    /// <summary>The scores of the three stars.</summary>
+    public List<int> m_ListStars => Level.Stars;
+
+    /// <summary>The colours the refill draws from.</summary>
+    public List<CakeColor> m_ListOrderColor => Level.OrderColours;
+
+    /// <summary>The refill's weight of each colour.</summary>
+    public List<int> m_ListProbability => Level.Probabilities;
+
+    /// <summary>Moves until the next page of a wide gold-miner board.</summary>
+    public int m_CountBigGold { get => Level.BigGoldCount; set => Level.BigGoldCount = value; }
+
+    /// <summary>Moves until the turrets fire.</summary>
+    public int m_CountTurnToStone { get => Level.TurnsToTurretShot; set => Level.TurnsToTurretShot = value; }
+
+    /// <summary>The boss of a boss level.</summary>
+    public BossType m_BossType { get => Level.Boss; set => Level.Boss = value; }
+
+    /// <summary>The level is won.</summary>
+    public bool IsWin { get => Level.Won; set => Level.Won = value; }
+
+    /// <summary>The player paid to go on.</summary>
+    public bool isContinue { get => Level.Continued; set => Level.Continued = value; }
+
+    /// <summary>The continue offer is showing.</summary>
+    public bool isShowContinue { get => Level.ContinueShown; set => Level.ContinueShown = value; }
+
+    /// <summary>The result has been shown as lost.</summary>
+    public bool isLost { get => Level.Lost; set => Level.Lost = value; }
+    /// <summary>While set, the board recomputes the blast preview every frame (a chain is held).</summary>
+    public bool m_CanCalculatedBoom { get => Chain.PreviewDue; set => Chain.PreviewDue = value; }
+
+    /// <summary>Cakes the held chain will explode (locked ones: will hit).</summary>
+    public List<Cake> m_ListCakeWillBoom => Chain.CakesWillBoom;
+
+    /// <summary>Kind of blast centred on the chain's last cell, 0 to 5.</summary>
+    public int VHType { get => Chain.BlastKind; set => Chain.BlastKind = value; }
+
+    /// <summary>Striped cakes counted for the blast.</summary>
+    public int NumVH { get => Chain.StripedCount; set => Chain.StripedCount = value; }
+    /// <summary>Settle phase of the board (0, 1 or 2) that resting pieces follow.</summary>
+    public int m_FallState { get => TurnState.Phase; set => TurnState.Phase = value; }
+
+    /// <summary>A settle is in progress; the after-frame step watches its phases.</summary>
+    public bool Checking { get => TurnState.Settling; set => TurnState.Settling = value; }
+
+    /// <summary>No drop-to-bottom item is stuck on a wall: the other pieces may fall.</summary>
+    public bool m_DropToBotDone { get => TurnState.NoItemStuck; set => TurnState.NoItemStuck = value; }
+
+    /// <summary>The carousels' riders have arrived: pieces may fall.</summary>
+    public bool m_IsCarouseDone { get => TurnState.CarouselsDone; set => TurnState.CarouselsDone = value; }
+
+    /// <summary>The carousels turned: the board settles again once their riders arrive.</summary>
+    public bool needCheckAfterCarousel { get => TurnState.SettleAfterCarousels; set => TurnState.SettleAfterCarousels = value; }
+
+    /// <summary>The next cake entering from the top becomes a drop-to-bottom item.</summary>
+    public bool needFillDTB { get => TurnState.ItemWanted; set => TurnState.ItemWanted = value; }
+
+    /// <summary>The gate has already found no possible move once.</summary>
+    public bool firstTimeSeeNomove { get => TurnState.NoMoveSeen; set => TurnState.NoMoveSeen = value; }
+
+    /// <summary>Reshuffle attempts so far.</summary>
+    public int countReplace { get => TurnState.Reshuffles; set => TurnState.Reshuffles = value; }
+
+    /// <summary>A cheer text is due at the gate.</summary>
+    public bool willShowCheering { get => TurnState.CheerDue; set => TurnState.CheerDue = value; }
+
+    /// <summary>The cheer text due.</summary>
+    public int willShowCheeringType { get => TurnState.CheerType; set => TurnState.CheerType = value; }
+
+    /// <summary>The pet skills have been started this level.</summary>
+    public bool m_PlayPetSkill { get => TurnState.PetSkillStarted; set => TurnState.PetSkillStarted = value; }
+
+    /// <summary>No hen walks: cakes and cupcakes go on with their work.</summary>
+    public bool m_ChickenMoveComp { get => TurnState.NoHenWalking; set => TurnState.NoHenWalking = value; }
+
+    /// <summary>A popup holds the board.</summary>
+    public bool isShowingPopup { get => TurnState.PopupShowing; set => TurnState.PopupShowing = value; }
     // Pieces.
     public readonly List<Cake> m_ListCake = new();
     public readonly List<BoardObject> m_ListBoardObjects = new();
     public readonly List<TileSprite> m_ListTileSprite = new();
 
-    /// <summary>Settle phase of the board (0, 1 or 2) that resting cakes follow.</summary>
-    public int m_FallState;
 
-    // Chain and blast preview.
-    /// <summary>While set, the board recomputes the blast preview every frame (a chain is held).</summary>
-    public bool m_CanCalculatedBoom;
-    /// <summary>Cakes the held chain will explode (locked ones: will hit).</summary>
-    public readonly List<Cake> m_ListCakeWillBoom = new();
-    /// <summary>Kind of blast centred on the chain's last cell, 0 to 5.</summary>
-    public int VHType;
-    /// <summary>Striped cakes counted for the blast.</summary>
-    public int NumVH;
 
-    // Settle and turn state.
-    /// <summary>A settle is in progress; the after-frame step watches its phases.</summary>
-    public bool Checking;
-    public bool m_DropToBotDone;
-    public bool m_IsCarouseDone;
-    public bool needCheckAfterCarousel;
-    public bool needFillDTB;
-    /// <summary>The gate has already found no possible move once.</summary>
-    public bool firstTimeSeeNomove;
-    /// <summary>Reshuffle attempts so far.</summary>
-    public int countReplace;
-    public bool willShowCheering;
-    public int willShowCheeringType;
-    /// <summary>The pet skills have been started this level.</summary>
-    public bool m_PlayPetSkill;
     /// <summary>Work list of the no-move test and the hint.</summary>
     public readonly List<Tile> listTileCheck = new();
 
-    public bool m_ChickenMoveComp = true;
 
-    // End of the level.
-    public bool IsWin;
-    public bool isContinue;
-    public bool isShowContinue;
-    public bool isShowingPopup;
 
-    /// <summary>Set when the result has been shown as lost.</summary>
-    public bool isLost;
 
     // Scene references.
     public BoardTemplates? m_Templates;
