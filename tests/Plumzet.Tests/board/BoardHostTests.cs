@@ -1,4 +1,5 @@
 using Plumzet.Boards;
+using Plumzet.Services.Sound;
 using Plumzet.Tests.Play;
 using Plumzet.Tools;
 using Xunit;
@@ -24,11 +25,15 @@ public class BoardHostTests
 
         public readonly List<(int Length, bool Grew)> Links = new();
 
+        public readonly List<string> Sounds = new();
+
         public readonly List<List<(int X, int Y)>> Chains = new();
 
         public readonly List<List<(int X, int Y)>> Asked = new();
 
         public override void PlayLink(int length, bool grew) => Links.Add((length, grew));
+
+        public override void PlaySound(string name) => Sounds.Add(name);
 
         public override bool TutorialAllowsCell(int x, int y) => AllowsCells;
 
@@ -70,5 +75,31 @@ public class BoardHostTests
         Assert.Equal(links > 0 ? new[] { BlueRow.ToList() } : Array.Empty<List<(int, int)>>(), host.Asked);
         Assert.Equal(taken ? new[] { BlueRow.ToList() } : Array.Empty<List<(int, int)>>(), host.Chains);
         Assert.Equal(taken ? moves - 1 : moves, d.Board.m_Moves);
+    }
+
+    [Fact]
+    public void EverySoundABossLevelAsksForIsAnEffectOfTheGame()
+    {
+        var reader = new LevelFileReader(ShippedLevels.Resources());
+        var level = ShippedLevels.Numbers().First(n => reader.ReadRule(n).Mode == GameMode.Boss);
+        using var d = new PlayDriver(level, seed: 1, inMemoryStore: true);
+        var host = new RecordingHost(d.Board.Host.Levels);
+        d.Board.Host = host;
+        var bot = new AutoplayBot();
+        for (var move = 0; move < 200 && !d.HasEnded; move++)
+        {
+            if (bot.Choose(d.Board, GameManager.Instance) is not { } chain)
+            {
+                break;
+            }
+            d.Drag(chain);
+            d.Settle();
+        }
+
+        Assert.True(d.HasEnded, $"level {level} did not end");
+        // The boss laughs at its attacks and cries or cheers at the end.
+        Assert.Contains("BossLaugh", host.Sounds);
+        Assert.Contains(host.Sounds, n => n is "DogLose" or "DogWin");
+        Assert.All(host.Sounds, n => Assert.True(Enum.TryParse<SoundName>(n, out var sound) && Enum.IsDefined(sound), $"no sound effect is named '{n}'"));
     }
 }
