@@ -12,41 +12,41 @@ namespace Plumzet.Editor;
 /// the rules form, moves between levels (asking first when the level has unsaved changes),
 /// saves, starts the level in the play scene, and shows the bot's difficulty report. Its state
 /// lives in the world's <see cref="EditorSession"/>, so it survives the trip to the play scene.
-/// Here are its actions and what it shows each frame; it is built in
-/// <c>LevelEditorController.Build.cs</c> on the game's own widgets, the designer's gestures and
-/// keys are read by <see cref="EditorInput"/>, and its words are <see cref="EditorTexts"/>.
+/// Here are its actions and what it shows each frame; it is built by
+/// <see cref="Layouts.LevelEditorScreenLayout"/> on the game's own widgets, the designer's
+/// gestures and keys are read by <see cref="EditorInput"/>, and its words are <see cref="EditorTexts"/>.
 /// </summary>
-public sealed partial class LevelEditorController : Screens.ScreenController<LevelEditorController>
+public sealed class LevelEditorController : Screens.ScreenController<LevelEditorController>
 {
     public const float CellSide = 1.6f;
     public const int VisibleColumns = 8;
     internal const float GridLeft = -14.4f;
-    private const float GridBottom = -7.6f;
-    private const int CellOrder = 20;
-    private const int WidgetOrder = 40;
-    private const int ConfirmOrder = 200;
+    internal const float GridBottom = -7.6f;
+    internal const int CellOrder = 20;
+    internal const int WidgetOrder = 40;
+    internal const int ConfirmOrder = 200;
 
     private readonly List<EditorButton> m_Buttons = new();
-    private readonly List<EditorCellView> m_Cells = new();
-    private readonly Dictionary<PaletteTab, GameObject> m_PalettePages = new();
+    internal readonly List<EditorCellView> m_Cells = new();
+    internal readonly Dictionary<PaletteTab, GameObject> m_PalettePages = new();
     private readonly List<EditorField> m_Fields = new();
     private EditorInput m_Input = null!;
     private EditorSession m_Session = null!;
-    private GameObject m_PaintPanel = null!;
-    private GameObject m_RulesPanel = null!;
-    private GameObject m_DifficultyPanel = null!;
-    private GameObject m_Confirm = null!;
-    private TextRenderer m_ConfirmText = null!;
-    private TextRenderer m_LevelText = null!;
-    private TextRenderer m_UnsavedText = null!;
-    private TextRenderer m_CellText = null!;
-    private TextRenderer m_MessageText = null!;
-    private TextRenderer m_BrushText = null!;
-    private TextRenderer m_ColumnsText = null!;
-    private TextRenderer m_WeightsText = null!;
-    private readonly List<TextRenderer> m_ColumnNumbers = new();
-    private ShapeRenderer m_RectPreview = null!;
-    private DifficultyView m_Difficulty = null!;
+    internal GameObject m_PaintPanel = null!;
+    internal GameObject m_RulesPanel = null!;
+    internal GameObject m_DifficultyPanel = null!;
+    internal GameObject m_Confirm = null!;
+    internal TextRenderer m_ConfirmText = null!;
+    internal TextRenderer m_LevelText = null!;
+    internal TextRenderer m_UnsavedText = null!;
+    internal TextRenderer m_CellText = null!;
+    internal TextRenderer m_MessageText = null!;
+    internal TextRenderer m_BrushText = null!;
+    internal TextRenderer m_ColumnsText = null!;
+    internal TextRenderer m_WeightsText = null!;
+    internal readonly List<TextRenderer> m_ColumnNumbers = new();
+    internal ShapeRenderer m_RectPreview = null!;
+    internal DifficultyView m_Difficulty = null!;
     private readonly Dictionary<UIButton, EditorButton> m_ByWidget = new();
     private int m_ShownVersion = -1;
     private int m_ShownOffset = -1;
@@ -118,7 +118,7 @@ public sealed partial class LevelEditorController : Screens.ScreenController<Lev
         }
     }
 
-    private void ToggleLayer(PaletteTab layer)
+    internal void ToggleLayer(PaletteTab layer)
     {
         if (!m_Session.View.HiddenLayers.Remove(layer))
         {
@@ -162,7 +162,10 @@ public sealed partial class LevelEditorController : Screens.ScreenController<Lev
         base.Awake();
         m_Session = EditorSession.Of(gameObject.World);
         m_Input = new EditorInput(this, m_Session);
-        Build();
+        Layouts.LevelEditorScreenLayout.Build(this);
+        m_ColumnOffset = m_Session.View.ColumnOffset;
+        Show(m_Page);
+        ShowTab(m_Tab);
     }
 
     /// <summary>Opens a page of the right side (the screenshot tool shows each).</summary>
@@ -199,10 +202,10 @@ public sealed partial class LevelEditorController : Screens.ScreenController<Lev
         }
         m_Session.DuplicateTo(level);
     }
-    private EditorButton m_ProblemsTab = null!;
-    private GameObject m_ProblemsPanel = null!;
-    private readonly List<TextRenderer> m_ProblemLines = new();
-    private TextRenderer m_ProblemsSummary = null!;
+    internal EditorButton m_ProblemsTab = null!;
+    internal GameObject m_ProblemsPanel = null!;
+    internal readonly List<TextRenderer> m_ProblemLines = new();
+    internal TextRenderer m_ProblemsSummary = null!;
     private IReadOnlyList<LevelProblem>? m_ShownProblems;
 
     /// <summary>Lines of the problems page.</summary>
@@ -233,17 +236,17 @@ public sealed partial class LevelEditorController : Screens.ScreenController<Lev
             line.color = p.IsError ? ErrorColor : WarningColor;
         }
     }
-    private GameObject[] m_ScrollButtons = Array.Empty<GameObject>();
+    internal GameObject[] m_ScrollButtons = Array.Empty<GameObject>();
 
-    private GameObject m_Picker = null!;
-    private readonly List<EditorButton> m_PickerChoices = new();
-    private TextRenderer m_PickerTitle = null!;
+    internal GameObject m_Picker = null!;
+    internal readonly List<EditorButton> m_PickerChoices = new();
+    internal TextRenderer m_PickerTitle = null!;
 
     /// <summary>Most values a pick list shows (two columns).</summary>
     public const int PickerSlots = 16;
 
     /// <summary>Opens the list of values; a click on one takes it (one edit), Esc or a click beside closes it.</summary>
-    private void Pick<T>(string what, T[] values, T now, Action<T> take) where T : struct, Enum
+    internal void Pick<T>(string what, T[] values, T now, Action<T> take) where T : struct, Enum
     {
         m_Input.CommitField();
         m_PickerTitle.text = char.ToUpperInvariant(what[0]) + what[1..];
@@ -274,7 +277,7 @@ public sealed partial class LevelEditorController : Screens.ScreenController<Lev
 
     internal void ClosePicker() => m_Picker.SetActive(false);
 
-    private readonly EditorButton[] m_Answers = new EditorButton[3];
+    internal readonly EditorButton[] m_Answers = new EditorButton[3];
     private readonly Action?[] m_AnswerActions = new Action?[3];
 
     /// <summary>Asks a question with three answers (caption, hint, what it does); Esc is the third.</summary>
@@ -329,7 +332,7 @@ public sealed partial class LevelEditorController : Screens.ScreenController<Lev
     /// <summary>Whether the board reads the order counts (a boss level's orders never complete).</summary>
     public static bool CountsRead(GameMode mode) => mode is not (GameMode.GoldMiner or GameMode.Boss);
 
-    private readonly List<Action> m_Cyclers = new();
+    internal readonly List<Action> m_Cyclers = new();
 
     // ---- the frame ------------------------------------------------------------------------
 
@@ -395,10 +398,10 @@ public sealed partial class LevelEditorController : Screens.ScreenController<Lev
     private float Bottom => Zoomed ? GridBottom + LevelEditorModel.Rows * (CellSide - Side) / 2f : GridBottom;
 
     private readonly List<EditorCellView> m_ZoomCells = new();
-    private readonly List<TextRenderer> m_RowNumbers = new();
-    private Transform m_GridRoot = null!;
+    internal readonly List<TextRenderer> m_RowNumbers = new();
+    internal Transform m_GridRoot = null!;
 
-    private static Vector2 NormalCentre(int col, int row) => new(GridLeft + (col + 0.5f) * CellSide, GridBottom + (row + 0.5f) * CellSide);
+    internal static Vector2 NormalCentre(int col, int row) => new(GridLeft + (col + 0.5f) * CellSide, GridBottom + (row + 0.5f) * CellSide);
 
     public void ToggleZoom()
     {
@@ -443,7 +446,7 @@ public sealed partial class LevelEditorController : Screens.ScreenController<Lev
         m_Session.Message = $"Picked up from cell {c.X},{c.Y}: " + found.Entry.Caption.ToLowerInvariant() + ".";
     }
 
-    private void Choose(PaletteEntry e)
+    internal void Choose(PaletteEntry e)
     {
         m_Session.Brush = e.Brush;
         m_Session.Message = "Painting " + e.Caption.ToLowerInvariant() + ": " + e.Hint + ".";
@@ -674,5 +677,37 @@ public sealed partial class LevelEditorController : Screens.ScreenController<Lev
             }
             v.Show(model[x, y], m_Session.View.HiddenLayers);
         }
+    }
+
+    // ---- the widgets it drives --------------------------------------------------------------
+
+
+    internal EditorButton Add(EditorButton b, Action click, string hint, Func<bool>? enabled = null)
+    {
+        b.Click = click;
+        b.Hint = hint;
+        b.IsEnabled = enabled;
+        Keep(b);
+        return b;
+    }
+
+    internal void Keep(EditorButton b)
+    {
+        m_Buttons.Add(b);
+        m_ByWidget[b.Widget] = b;
+    }
+
+    /// <summary>A number field outside the rules form: a typed number goes to <paramref name="take"/>.</summary>
+    internal EditorField AddField(Transform panel, string name, Vector2 pos, Vector2 size, string what, Func<int> read, Action<int> take, int min, int max) =>
+        Field(panel, name, pos, size, what, _ => read(), (r, _) => r, min, max, take);
+
+    internal EditorField Field(Transform panel, string name, Vector2 pos, Vector2 size, string what, Func<LevelRule, int> read, Func<LevelRule, int, LevelRule> write, int min, int max, Action<int>? take = null)
+    {
+        var b = LevelEditorLayout.Button(panel, name, pos, size, "", WidgetOrder, captionSize: 0.34f);
+        var field = new EditorField(b, what, read, write, min, max) { Take = take };
+        Add(b, () => m_Input.Focus(field), what + ": click, type the number, press Enter");
+        b.IsOn = () => m_Input.Focused == field;
+        m_Fields.Add(field);
+        return field;
     }
 }

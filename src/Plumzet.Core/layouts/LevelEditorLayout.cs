@@ -8,7 +8,8 @@ namespace Plumzet.Layouts;
 /// <summary>
 /// The level editor's scene: a landscape screen with the grid of cells on the left, the palette,
 /// the rules form and the difficulty panel on the right, a bar of level actions on top and the
-/// status line below. The pieces are made here; <see cref="LevelEditorController"/> drives them.
+/// status line below. The pieces are made here, <see cref="LevelEditorScreenLayout"/> puts them
+/// together, and <see cref="LevelEditorController"/> drives them.
 /// </summary>
 public static class LevelEditorLayout
 {
