@@ -1,6 +1,6 @@
 namespace Plumzet.Boards;
 
-/// <summary>The board's named members for its mole tiles, and the mound a dig leaves.</summary>
+/// <summary>The board's named members for its mole tiles, each one line onto the kind.</summary>
 public sealed partial class Board
 {
     private MoleTileKind? m_MoleTileKind;
@@ -23,24 +23,7 @@ public sealed partial class Board
     public void RemoveMoleTile(MoleTile moleTile) => MoleTiles.Remove(moleTile);
 
     /// <summary>A new mound on a dug cell: the cell loses any wall or cookie marking and holds no colour.</summary>
-    public void CreateMoleTile(int x, int y)
-    {
-        if (GetTileSprite(x, y) is { } ts)
-        {
-            ts.IsWall = false;
-            ts.HaveCookie = false;
-            ts.numberCookie = 0;
-            ts.m_Cookie?.SetActive(false);
-            ts.m_Cookie2?.SetActive(false);
-        }
-        if (GetTile(x, y) is { } tile)
-        {
-            tile.m_TileType = TileType.Normal;
-            tile.IsWall = false;
-        }
-        TakeCellColourless(x, y);
-        MoleTiles.Create(x, y, joinList: true);
-    }
+    public void CreateMoleTile(int x, int y) => MoleTiles.Dig(x, y);
 
     /// <summary>Crumbs of a breaking mound.</summary>
     public void SpawnBreakMoleTile(System.Numerics.Vector3 position) => SpawnBoardEffect("FXBreakMoleTile", position);

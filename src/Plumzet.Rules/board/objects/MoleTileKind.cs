@@ -56,4 +56,25 @@ public sealed class MoleTileKind : BlockerKind<MoleTile>
         }
         return broken;
     }
+
+    /// <summary>A new mound on a dug cell: the cell loses any wall or cookie marking and holds no colour.</summary>
+    public void Dig(int x, int y)
+    {
+        var b = Board;
+        if (b.GetTileSprite(x, y) is { } ts)
+        {
+            ts.IsWall = false;
+            ts.HaveCookie = false;
+            ts.numberCookie = 0;
+            ts.m_Cookie?.SetActive(false);
+            ts.m_Cookie2?.SetActive(false);
+        }
+        if (b.GetTile(x, y) is { } tile)
+        {
+            tile.m_TileType = TileType.Normal;
+            tile.IsWall = false;
+        }
+        b.TakeCellColourless(x, y);
+        Create(x, y, joinList: true);
+    }
 }
