@@ -189,7 +189,7 @@ public sealed class AdmobController : LongLivedInstance<AdmobController>
     {
         yield return null;
         yield return null;
-        UIController.LogEvent("reward_video", "reward_type", type.ToString());
+        GameServices.Of(gameObject.World).Analytics.LogEvent("reward_video", "reward_type", type.ToString());
         VideoAdsController.Instance.OnRewardVideoComplete(type);
     }
 

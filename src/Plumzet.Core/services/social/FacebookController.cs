@@ -71,8 +71,9 @@ public sealed class FacebookController : LongLivedInstance<FacebookController>
     public void AskLives(IReadOnlyList<string> ids) =>
         Network.SendAppRequest(ids, SenderName() + " ask you for a live", KestrumController.AskLive);
 
-    private static string SenderName() =>
-        UIController.Instance.m_State.Store.GetString(Progression.KeyString.KeyPlayerName, Progression.KeyString.DefaultPlayerName);
+    private string SenderName() =>
+        GameContext.Of(gameObject.World)?.Settings.GetString(Progression.KeyString.KeyPlayerName, Progression.KeyString.DefaultPlayerName)
+        ?? Progression.KeyString.DefaultPlayerName;
 
     /// <summary>A friend's cached picture in the data folder, or null for an id that may not name a file there.</summary>
     public string? GetAvatarFilePathFromFacebookID(string id) =>

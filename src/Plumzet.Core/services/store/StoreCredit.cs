@@ -30,7 +30,7 @@ public static class StoreCredit
     /// </summary>
     public static void BuyComplete(string id)
     {
-        UIController.LogEvent("BuyIAPComplete", "pack", id);
+        GameServices.Running.Analytics.LogEvent("BuyIAPComplete", "pack", id);
         if (Find(id) is not { } pack)
         {
             return;
