@@ -5,27 +5,24 @@
 
 A level's knobs are its moves, its order targets (scaled together with the moves: a shorter
 game with a smaller goal narrows the gap between the expert and the person, and the spread of
-moves left on a win) and its number of generated colours (one more makes long chains rarer for
-the expert's search as well as for the person's eye). Every round proposes, for each level not
+moves left on a win) and the weights of its generated colours (the order colours drawn more often: the person's
+eye falls on a group that helps more often, while the expert found those anyway). Every round proposes, for each level not
 yet in its bands, a few variants from its last measurement (the moves a bot needs follow from
 its win rate by a logistic guess), plays each variant R times with both bots as a first visit
 (autoplay --first-visits), and keeps the variant nearest both bands (the person's counting
-twice, and a spread of 15 moves left or more counting against it). A last run of F games per
-level and bot sets the star scores, as tune.py does. The results go into assets/Level and
+twice, and a spread of 15 moves left or more counting against it). After every round the star
+scores follow the kept variant's games, as tune.py sets them; a last run of F games per level
+and bot (none with --final 0) sets them again. The results go into assets/Level and
 tuning.json. Run with a current Release build.
 """
 import copy
-import json
 import math
-import os
 import sys
 
 from roles import TARGETS, roles
-from tune import LEVELS, TUNING, Rule, measure, modes, set_stars
+from tune import Rule, command_line, measure, modes, save
 
 MAX_MOVES, MAX_WIDE_MOVES = 40, 45
-# Levels whose texts, tutorials or prepared cells speak of their colours keep them.
-KEEP_COLOURS = {1, 2, 3, 4, 8, 10, 11, 12, 15, 18, 21, 25, 28, 31, 39, 44, 48, 51, 65}
 # Where each part aims inside its bands (per cent, expert then person).
 AIM = {'intro': (98, 88), 'normal': (80, 48), 'hard': (43, 18), 'breather': (98, 80)}
 
@@ -84,12 +81,17 @@ def variants(n, rule, role, e, p, spread):
         b.scale(0.8)
         b.moves = clamp_moves(b, int(round(moves_for(rule, e, p, role) * 0.8)))
         out.append(b)
-    # the expert far ahead of the person: one colour more, with some moves to make up for it
-    if n not in KEEP_COLOURS and len(rule.colours) < 5 and e - p > 30:
+    # the expert far ahead of the person: the order colours drawn more often, so that the
+    # person's eye falls on them more, as they are, and with fewer moves for the expert's
+    # longer chains
+    if n > 3 and e - p > 25:
         c = copy.deepcopy(rule)
-        c.add_colour()
-        c.moves = clamp_moves(c, int(round(moves_for(rule, e, p, role) * 1.2)))
-        out.append(c)
+        if c.favour_orders(1.3):
+            out.append(c)
+            d = copy.deepcopy(c)
+            d.moves = clamp_moves(d, int(round(moves_for(rule, e, p, role) * 0.85)))
+            if d.moves != c.moves:
+                out.append(d)
     # a larger goal in the same moves, where the moves are at their top
     if rule.moves >= (MAX_WIDE_MOVES if rule.wide else MAX_MOVES) - 1 and p > AIM[role][1]:
         d = copy.deepcopy(rule)
@@ -99,13 +101,7 @@ def variants(n, rule, role, e, p, spread):
 
 
 def main():
-    args = sys.argv[1:]
-    lo, _, hi = args[0].partition('-')
-    lo, hi = int(lo), int(hi or lo)
-    opts = dict(zip(args[1::2], args[2::2]))
-    runs = int(opts.get('--runs', 30))
-    rounds = int(opts.get('--rounds', 6))
-    final = int(opts.get('--final', 100))
+    lo, hi, runs, rounds, final = command_line(sys.argv[1:])
     part = roles(modes())
     levels = list(range(lo, hi + 1))
     rules = {n: Rule(n) for n in levels}
@@ -113,7 +109,7 @@ def main():
     reports = measure(rules, lo, hi, runs)
     for n in levels:
         e, p = rate(reports[n]['expert']), rate(reports[n]['person'])
-        best[n] = (cost(part[n - 1], e, p, span(reports[n]['expert'])), e, p, span(reports[n]['expert']))
+        best[n] = (cost(part[n - 1], e, p, span(reports[n]['expert'])), e, p, span(reports[n]['expert']), reports[n])
     for k in range(rounds):
         todo = [n for n in levels if best[n][0] > 0]
         print(f'search: round {k + 1}: {len(todo)} levels off their bands', file=sys.stderr, flush=True)
@@ -127,33 +123,16 @@ def main():
                 e, p = rate(got[n]['expert']), rate(got[n]['person'])
                 c = cost(part[n - 1], e, p, span(got[n]['expert']))
                 if c < best[n][0]:
-                    best[n] = (c, e, p, span(got[n]['expert']))
+                    best[n] = (c, e, p, span(got[n]['expert']), got[n])
                     rules[n] = rule
         for n in todo:
-            c, e, p, s = best[n]
+            c, e, p, s, _ = best[n]
             print(f'  {n:3} {part[n - 1]:8} moves {rules[n].moves:2} colours {len(rules[n].colours)} '
-                  f'targets {rules[n].targets[:3]} expert {e:3.0f} person {p:3.0f} spread {s:2} cost {c:.0f}',
+                  f'targets {rules[n].targets[:3]} weights {rules[n].weights} expert {e:3.0f} person {p:3.0f} spread {s:2} cost {c:.0f}',
                   file=sys.stderr, flush=True)
-        save(rules, None)
-    reports = measure(rules, lo, hi, final)
-    save(rules, reports)
-
-
-def save(rules, reports):
-    """Writes the rule files and tuning.json; with reports, the star scores first."""
-    tuning = {}
-    if os.path.exists(TUNING):
-        with open(TUNING) as f:
-            tuning = json.load(f)
-    for n, rule in rules.items():
-        if reports is not None:
-            set_stars(rule, reports[n]['expert'])
-        with open(os.path.join(LEVELS, f'{n}_rule.txt'), 'w', newline='\n') as f:
-            f.write(rule.text())
-        tuning[str(n)] = rule.record()
-    with open(TUNING, 'w', newline='\n') as f:
-        json.dump(dict(sorted(tuning.items(), key=lambda kv: int(kv[0]))), f, indent=0)
-        f.write('\n')
+        save(rules, {n: b[4] for n, b in best.items()})
+    if final:
+        save(rules, measure(rules, lo, hi, final))
 
 
 if __name__ == '__main__':

@@ -52,7 +52,13 @@ def rule_of(n):
         lines = f.read().split('\n')
     kinds, targets = lines[0].split(), lines[1].split()
     orders = [f'{k} {t}' for k, t in zip(kinds, targets) if k != 'NoColor']
-    colours = len([c for c in lines[4].split() if c != 'NoColor'])
+    names = [c for c in lines[4].split() if c != 'NoColor']
+    weights = [int(w) for w in lines[5].split()][:len(names)]
+    colours = str(len(names))
+    if len(set(weights)) > 1 and max(weights) - min(weights) > 2:
+        # the order colours drawn more often than the others
+        top = max(weights)
+        colours += ' (' + ', '.join(f'{c} {w}%' for c, w in zip(names, weights) if w == top) + ')'
     return int(lines[6]), ', '.join(orders) or 'gold pieces', colours, lines[7]
 
 
@@ -72,7 +78,7 @@ def main():
     role = roles(modes)
     levels = sorted(reports)
     rows = []
-    met = {r: [0, 0, 0] for r in TARGETS}
+    met = {r: [0, 0, 0, 0] for r in TARGETS}
     person_low, shaped, moves_all, jumps, luck, three_star = [], 0, [], [], [], []
     prev = None
     for n in levels:
@@ -88,6 +94,7 @@ def main():
         met[r][0] += 1
         met[r][1] += ein
         met[r][2] += pin
+        met[r][3] += ein and pin
         if pw < 5:
             person_low.append(n)
         if prev is not None and abs(ew - prev) > 30:
@@ -106,13 +113,18 @@ def main():
         if mode == 'Boss':
             mode = f'Boss ({boss})'
         note = late.TWISTS.get(n, '')
+        visit = e.get('visit', '')
+        if visit and visit != 'pet 3':
+            note = (note + '; ' if note else '') + 'with ' + visit.replace('pet 3, ', '')
         mark = {'hard': '**hard**', 'breather': 'breather'}.get(r, '')
         rows.append(f"| {n} | {mode} | {board} | {moves} | {orders} | {colours} | {pct(e['win_rate'])}{'' if ein else ' ✗'} "
                     f"| {pct(p['win_rate'])}{'' if pin else ' ✗'} | {left} | {share} | {mark} | {note} |")
     out = []
     out.append('# Levels 1 to 200: measured difficulty')
     out.append('')
-    out.append('Measured with the Release build, both bots, continue declined, seeds 1 to 100:')
+    out.append('Measured with the Release build, both bots, continue declined, seeds 1 to 100, every level as a '
+               'first visit (`--first-visits`: a booster level with the booster its tutorial makes the player use, '
+               'levels 51 to 200 with the pet that adds 3 moves, as most players will have it):')
     out.append('')
     out.append('```')
     out.append(command)
@@ -125,11 +137,11 @@ def main():
                'column marks the hard levels and the breathers of the plan (tools/levelgen/roles.py); a ✗ marks '
                'a win rate outside the targets of that part:')
     out.append('')
-    out.append('| Part | Expert | Person | Levels | Expert in band | Person in band |')
-    out.append('|---|---|---|---|---|---|')
+    out.append('| Part | Expert | Person | Levels | Expert in band | Person in band | Both in band |')
+    out.append('|---|---|---|---|---|---|---|')
     for r, ((elo, ehi), (plo, phi)) in TARGETS.items():
         c = met[r]
-        out.append(f'| {r} | {elo}-{ehi}% | {plo}-{phi}% | {c[0]} | {c[1]} | {c[2]} |')
+        out.append(f'| {r} | {elo}-{ehi}% | {plo}-{phi}% | {c[0]} | {c[1]} | {c[2]} | {c[3]} |')
     out.append('')
     out.append(f'- Levels under 5 % for the person: {len(person_low)}'
                + (f" ({', '.join(str(n) for n in person_low)})" if person_low else '') + '.')
@@ -147,8 +159,11 @@ def main():
                '`tools/levelgen/designs.py`, 101 to 200 and every boss board in `tools/levelgen/late.py` from a plan '
                '(each level\'s mode, shape, returning obstacles and twist). `tools/levelgen/tune.py` then played '
                'them all with both bots and moved each level\'s moves (and, past 15 or 40 moves, its order '
-               'targets) towards the band of its part, and set the third star score at the 80th percentile of '
-               'the expert\'s won scores. The named twists after level 100:')
+               'targets) towards the band of its part; `tools/levelgen/search.py` tried, level by level, '
+               'other moves, a smaller goal in fewer moves and the order colours drawn more often (the Colours '
+               'column names a colour drawn more than the others), kept the variant nearest both bands, and set '
+               'the third star score at the 80th percentile of the expert\'s won scores. The named twists after '
+               'level 100:')
     out.append('')
     for n, t in sorted(late.TWISTS.items()):
         out.append(f'- {n}: {t}')

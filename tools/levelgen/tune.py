@@ -89,6 +89,21 @@ class Rule:
                 changed = True
         return changed
 
+    def favour_orders(self, factor=1.5, most=45):
+        """Order colours drawn more often (each at most `most` per cent), the others less; False when nothing moved."""
+        wanted = {k for k, t in zip(self.kinds, self.targets) if k in COLOUR_KINDS and t > 0}
+        if not wanted or len(wanted) == len(self.colours):
+            return False
+        raw = [w * factor if c in wanted else w for c, w in zip(self.colours, self.weights)]
+        total = sum(raw)
+        new = [min(most, max(5, int(round(100 * r / total)))) for r in raw]
+        rest = [i for i, c in enumerate(self.colours) if c not in wanted]
+        new[rest[0]] += 100 - sum(new)
+        if new == self.weights or min(new) < 5:
+            return False
+        self.weights = new
+        return True
+
     def record(self):
         return {'moves': self.moves, 'targets': [t for k, t in zip(self.kinds, self.targets) if k != 'NoColor'],
                 'stars': self.stars, 'colours': self.colours, 'weights': self.weights}
@@ -185,14 +200,34 @@ def set_stars(rule, expert):
     rule.stars = [int(round(s3 * 0.2 / 10.0)) * 10, int(round(s3 * 0.6 / 10.0)) * 10, s3]
 
 
+def command_line(args):
+    """A-B [--runs R] [--rounds K] [--final F]: (first, last, R, K, F) with their defaults."""
+    lo, _, hi = args[0].partition('-')
+    opts = dict(zip(args[1::2], args[2::2]))
+    return (int(lo), int(hi or lo), int(opts.get('--runs', 30)), int(opts.get('--rounds', 6)),
+            int(opts.get('--final', 100)))
+
+
+def save(rules, reports=None):
+    """Writes the rule files and tuning.json; with reports, the star scores first."""
+    tuning = {}
+    if os.path.exists(TUNING):
+        with open(TUNING) as f:
+            tuning = json.load(f)
+    for n, rule in rules.items():
+        if reports is not None:
+            set_stars(rule, reports[n]['expert'])
+        with open(os.path.join(LEVELS, f'{n}_rule.txt'), 'w', newline='\n') as f:
+            f.write(rule.text())
+        tuning[str(n)] = rule.record()
+    with open(TUNING, 'w', newline='\n') as f:
+        json.dump(dict(sorted(tuning.items(), key=lambda kv: int(kv[0]))), f, indent=0)
+        f.write('\n')
+
+
 def main():
     args = sys.argv[1:]
-    lo, _, hi = args[0].partition('-')
-    lo, hi = int(lo), int(hi or lo)
-    opts = dict(zip(args[1::2], args[2::2]))
-    runs = int(opts.get('--runs', 30))
-    rounds = int(opts.get('--rounds', 6))
-    final = int(opts.get('--final', 100))
+    lo, hi, runs, rounds, final = command_line(args)
     all_roles = roles(modes())
     rules = {n: Rule(n) for n in range(lo, hi + 1)}
     if '--stars-only' not in args:
@@ -212,21 +247,11 @@ def main():
                     settled.add(n)
             print(f'tune: round {k + 1}: {moved} levels moved', file=sys.stderr)
     reports = measure(rules, lo, hi, final)
-    tuning = {}
-    if os.path.exists(TUNING):
-        with open(TUNING) as f:
-            tuning = json.load(f)
+    save(rules, reports)
     for n, rule in rules.items():
-        set_stars(rule, reports[n]['expert'])
-        with open(os.path.join(LEVELS, f'{n}_rule.txt'), 'w', newline='\n') as f:
-            f.write(rule.text())
-        tuning[str(n)] = rule.record()
         e, p = reports[n]['expert'], reports[n]['person']
         print(f"{n:3} {all_roles[n - 1]:8} {e.get('mode', ''):12} moves {rule.moves:2} expert {e['win_rate'] * 100:5.1f} "
               f"person {p['win_rate'] * 100:5.1f}")
-    with open(TUNING, 'w', newline='\n') as f:
-        json.dump(dict(sorted(tuning.items(), key=lambda kv: int(kv[0]))), f, indent=0)
-        f.write('\n')
 
 
 if __name__ == '__main__':
