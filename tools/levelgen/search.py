@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Searches each level's knobs for the win rates of its part in the curve, with both bots.
 
-    search.py A-B [--runs R] [--rounds K] [--final F]
+    search.py A-B [--runs R] [--rounds K] [--final F] [--state FILE]
 
 A level's knobs are its moves, its order targets (scaled together with the moves: a shorter
 game with a smaller goal narrows the gap between the expert and the person, and the spread of
@@ -12,11 +12,15 @@ its win rate by a logistic guess), plays each variant R times with both bots as 
 (autoplay --first-visits), and keeps the variant nearest both bands (the person's counting
 twice, and a spread of 15 moves left or more counting against it). After every round the star
 scores follow the kept variant's games, as tune.py sets them; a last run of F games per level
-and bot (none with --final 0) sets them again. The results go into assets/Level and
+and bot (none with --final 0) sets them again. With --state FILE the kept variants' games are
+remembered there after every round, and a later search plays again only the levels whose rule
+files have changed since. The results go into assets/Level and
 tuning.json. Run with a current Release build.
 """
 import copy
+import json
 import math
+import os
 import sys
 
 from roles import TARGETS, roles
@@ -52,12 +56,35 @@ def logit(x):
     return math.log(x / (1 - x))
 
 
+# Every measurement of a level: (knobs but the moves, moves, expert, person).
+SEEN = {}
+
+
+def knobs(rule):
+    return (tuple(rule.targets), tuple(rule.colours), tuple(rule.weights))
+
+
+def seen(rule, e, p):
+    SEEN.setdefault(rule.n, []).append((knobs(rule), rule.moves, e, p))
+
+
+def worth(rule, bot, guess):
+    """Moves per unit of logit of a bot's win rate: from two measurements of the same knobs at
+    other moves when there are such, else the guess (a share of the moves)."""
+    points = [(m, r[bot]) for k, m, *r in SEEN.get(rule.n, []) if k == knobs(rule)]
+    for m1, r1 in points:
+        for m2, r2 in points:
+            if m1 < m2 and 3 < r1 < 97 and 3 < r2 < 97 and r2 > r1:
+                return max(0.5, min(12.0, (m2 - m1) / (logit(r2) - logit(r1))))
+    return guess * rule.moves
+
+
 def moves_for(rule, e, p, role):
     """The move count that should bring both bots nearest their aims, from one measurement."""
     ae, ap = AIM[role]
     # how many moves one unit of logit is worth: the person's curve is flatter
-    de = (logit(ae) - logit(e)) * 0.08 * rule.moves
-    dp = (logit(ap) - logit(p)) * 0.13 * rule.moves
+    de = (logit(ae) - logit(e)) * worth(rule, 0, 0.08)
+    dp = (logit(ap) - logit(p)) * worth(rule, 1, 0.13)
     d = (de + 2 * dp) / 3
     return rule.moves + max(-8, min(8, int(round(d))))
 
@@ -92,6 +119,17 @@ def variants(n, rule, role, e, p, spread):
             d.moves = clamp_moves(d, int(round(moves_for(rule, e, p, role) * 0.85)))
             if d.moves != c.moves:
                 out.append(d)
+    # moves held at a limit: a colour more makes chains shorter, a colour fewer longer
+    top = MAX_WIDE_MOVES if rule.wide else MAX_MOVES
+    aim_e, aim_p = AIM[role]
+    if n > 10 and rule.moves <= rule.least and e > aim_e and p > aim_p and len(rule.colours) < 5:
+        f = copy.deepcopy(rule)
+        f.add_colour()
+        out.append(f)
+    if n > 10 and rule.moves >= top - 1 and e < aim_e and p < aim_p:
+        f = copy.deepcopy(rule)
+        if f.drop_colour():
+            out.append(f)
     # a larger goal in the same moves, where the moves are at their top
     if rule.moves >= (MAX_WIDE_MOVES if rule.wide else MAX_MOVES) - 1 and p > AIM[role][1]:
         d = copy.deepcopy(rule)
@@ -100,14 +138,50 @@ def variants(n, rule, role, e, p, spread):
     return out
 
 
+def opts_state(args):
+    """--state FILE: where the kept variants' games are remembered between searches."""
+    return dict(zip(args[1::2], args[2::2])).get('--state')
+
+
+def fresh_variants(n, rule, role, e, p, spread):
+    """The variants of a level not played yet: one played before is moved on a move or two
+    in the direction both bots ask for, or left out when they ask for opposite ones."""
+    out = []
+    ae, ap = AIM[role]
+    way = 1 if e < ae and p < ap else -1 if e > ae and p > ap else 0
+    for v in variants(n, rule, role, e, p, spread):
+        for _ in range(3):
+            if v.text() not in TRIED.setdefault(n, set()) or not way:
+                break
+            v.moves = clamp_moves(v, v.moves + way)
+        if v.text() not in TRIED[n]:
+            TRIED[n].add(v.text())
+            out.append(v)
+    return out
+
+
+# The rule texts played so far, per level.
+TRIED = {}
+
+
 def main():
     lo, hi, runs, rounds, final = command_line(sys.argv[1:])
     part = roles(modes())
     levels = list(range(lo, hi + 1))
     rules = {n: Rule(n) for n in levels}
     best = {}
-    reports = measure(rules, lo, hi, runs)
+    state = opts_state(sys.argv[1:])
+    known = {}
+    if state and os.path.exists(state):
+        with open(state) as f:
+            known = {int(k): v for k, v in json.load(f).items()}
+    fresh = [n for n in levels if known.get(n, {}).get('text') != rules[n].text()]
+    reports = measure(rules, lo, hi, runs, only=fresh) if fresh else {}
     for n in levels:
+        if n not in fresh:
+            reports[n] = known[n]['reports']
+        seen(rules[n], rate(reports[n]['expert']), rate(reports[n]['person']))
+        TRIED.setdefault(n, set()).add(rules[n].text())
         e, p = rate(reports[n]['expert']), rate(reports[n]['person'])
         best[n] = (cost(part[n - 1], e, p, span(reports[n]['expert'])), e, p, span(reports[n]['expert']), reports[n])
     for k in range(rounds):
@@ -115,12 +189,14 @@ def main():
         print(f'search: round {k + 1}: {len(todo)} levels off their bands', file=sys.stderr, flush=True)
         if not todo:
             break
-        tries = {n: variants(n, rules[n], part[n - 1], best[n][1], best[n][2], best[n][3]) for n in todo}
+        tries = {n: fresh_variants(n, rules[n], part[n - 1], *best[n][1:4]) for n in todo}
+        tries = {n: v for n, v in tries.items() if v}
         for slot in range(max(len(v) for v in tries.values())):
             trial = {n: v[slot] for n, v in tries.items() if slot < len(v)}
             got = measure({**rules, **trial}, lo, hi, runs, only=list(trial))
             for n, rule in trial.items():
                 e, p = rate(got[n]['expert']), rate(got[n]['person'])
+                seen(rule, e, p)
                 c = cost(part[n - 1], e, p, span(got[n]['expert']))
                 if c < best[n][0]:
                     best[n] = (c, e, p, span(got[n]['expert']), got[n])
@@ -131,6 +207,9 @@ def main():
                   f'targets {rules[n].targets[:3]} weights {rules[n].weights} expert {e:3.0f} person {p:3.0f} spread {s:2} cost {c:.0f}',
                   file=sys.stderr, flush=True)
         save(rules, {n: b[4] for n, b in best.items()})
+        if state:
+            with open(state, 'w') as f:
+                json.dump({n: {'text': rules[n].text(), 'reports': best[n][4]} for n in levels}, f)
     if final:
         save(rules, measure(rules, lo, hi, final))
 

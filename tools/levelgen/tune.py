@@ -89,6 +89,23 @@ class Rule:
                 changed = True
         return changed
 
+    def drop_colour(self):
+        """One generated colour fewer (never below four, never an order colour or one the map's cells name); False when none may go."""
+        named = set()
+        for suffix, word in (('', 2), ('_boost', 3)):
+            path = os.path.join(LEVELS, f'{self.n}{suffix}.txt')
+            if os.path.exists(path):
+                with open(path) as f:
+                    named |= {t[word] for t in (line.split() for line in f) if len(t) == 5}
+        free = [c for c in self.colours if c not in self.kinds and c not in named]
+        if len(self.colours) <= 4 or not free:
+            return False
+        self.colours = [c for c in self.colours if c != free[-1]]
+        k = len(self.colours)
+        self.weights = [100 // k] * k
+        self.weights[0] += 100 - sum(self.weights)
+        return True
+
     def favour_orders(self, factor=1.5, most=45):
         """Order colours drawn more often (each at most `most` per cent), the others less; False when nothing moved."""
         wanted = {k for k, t in zip(self.kinds, self.targets) if k in COLOUR_KINDS and t > 0}
