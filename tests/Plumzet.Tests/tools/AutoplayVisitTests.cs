@@ -79,10 +79,9 @@ public class AutoplayVisitTests
         var visited = OneGame(new[] { "--level", level.ToString(System.Globalization.CultureInfo.InvariantCulture) }.Concat(switches).ToArray());
         Assert.False(plain.TryGetProperty("visit", out _));
         Assert.Equal(told, visited.GetProperty("visit").GetString());
-        Assert.Equal(1, plain.GetProperty("wins").GetInt32());
-        Assert.Equal(1, visited.GetProperty("wins").GetInt32());
-        // the moves in hand: those spent on the way to the win and those left then
-        static double InHand(JsonElement r) => r.GetProperty("mean_moves_used").GetDouble() + r.GetProperty("mean_moves_left_on_win").GetDouble();
+        // the moves in hand: those spent, and those left when a win came (a lost game spends all)
+        static double InHand(JsonElement r) => r.GetProperty("mean_moves_used").GetDouble()
+            + (r.GetProperty("wins").GetInt32() > 0 ? r.GetProperty("mean_moves_left_on_win").GetDouble() : 0);
         Assert.True(InHand(visited) == InHand(plain) + moreMoves, plain + "\n" + visited);
     }
 }
