@@ -149,7 +149,12 @@ def fresh_variants(n, rule, role, e, p, spread):
     out = []
     ae, ap = AIM[role]
     way = 1 if e < ae and p < ap else -1 if e > ae and p > ap else 0
-    for v in variants(n, rule, role, e, p, spread):
+    tries = variants(n, rule, role, e, p, spread)
+    if n in EXPLORE:
+        # the order colours drawn more often did not yet win: their moves tuned, or drawn more still
+        x, xe, xp, xs = EXPLORE[n]
+        tries += [v for v in variants(n, x, role, xe, xp, xs) if max(v.weights) >= max(x.weights)][:3]
+    for v in tries:
         for _ in range(3):
             if v.text() not in TRIED.setdefault(n, set()) or not way:
                 break
@@ -162,6 +167,9 @@ def fresh_variants(n, rule, role, e, p, spread):
 
 # The rule texts played so far, per level.
 TRIED = {}
+# Per level, the last variant played that draws the order colours more often than the kept one
+# but lost to it (with its expert, person and spread): its moves may still bring it home.
+EXPLORE = {}
 
 
 def main():
@@ -201,6 +209,10 @@ def main():
                 if c < best[n][0]:
                     best[n] = (c, e, p, span(got[n]['expert']), got[n])
                     rules[n] = rule
+                    if n in EXPLORE and max(EXPLORE[n][0].weights) <= max(rule.weights):
+                        del EXPLORE[n]
+                elif max(rule.weights) > max(rules[n].weights):
+                    EXPLORE[n] = (rule, e, p, span(got[n]['expert']))
         for n in todo:
             c, e, p, s, _ = best[n]
             print(f'  {n:3} {part[n - 1]:8} moves {rules[n].moves:2} colours {len(rules[n].colours)} '
