@@ -20,12 +20,12 @@ public class PictureDetailTests
         Assert.Equal(needed, PictureDetail.NeedsFullSize(x, y, turned));
 
     [Theory]
-    [InlineData(1080, 1920, true)]
-    [InlineData(2048, 256, true)]
-    [InlineData(720, 170, true)]
-    [InlineData(901, 1000, false)] // an odd side: its pictures' places would not halve exactly
-    [InlineData(900, 999, false)]
-    [InlineData(1, 1, false)]
-    public void APageStartsAtHalfSizeOnlyWhenItsSidesHalveExactly(int width, int height, bool half) =>
-        Assert.Equal(half, PictureDetail.CanStartAtHalf(width, height));
+    [InlineData(1, 1080, 1920, true)] // a background
+    [InlineData(1, 1200, 2000, true)]
+    [InlineData(88, 2048, 2048, false)] // a packed page: its board frame and cakes are drawn larger than half at once
+    [InlineData(1, 1000, 260, false)] // the top panel
+    [InlineData(1, 1081, 1920, false)] // an odd side: the picture's place would not halve exactly
+    [InlineData(1, 1080, 1921, false)]
+    public void OnlyAPageOfOnePictureOfTheWholeScreenStartsAtHalfSize(int pictures, int width, int height, bool half) =>
+        Assert.Equal(half, PictureDetail.StartsAtHalf(pictures, width, height));
 }

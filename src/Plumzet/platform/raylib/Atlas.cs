@@ -9,9 +9,9 @@ namespace Plumzet.App.Raylib;
 /// Every picture of the catalogue, from the pages that the art tool packed (assets/art/atlas):
 /// helper threads read the pages and make their smaller levels in loading order (the first
 /// screen's pages first), and the window hands each page over when a picture of it is first
-/// drawn or, one a frame, as they come. A page whose sides are even starts at its half-size
-/// level (<see cref="PictureDetail"/>): the window asks for its full size when a picture of it is
-/// drawn larger than half its art, and a helper reads it again meanwhile. A picture the index
+/// drawn or, one a frame, as they come. A background starts at its half-size level
+/// (<see cref="PictureDetail"/>): the window asks for its full size when it is drawn larger than
+/// half its art, and a helper reads it again meanwhile. A picture the index
 /// lacks (art added without packing again) is read from its own file, with a warning.
 /// </summary>
 internal sealed class Atlas : IDisposable
@@ -58,7 +58,8 @@ internal sealed class Atlas : IDisposable
         {
             PlatformLog.Warning($"art: {loose.Count} pictures are not in the packed atlas ({string.Join(", ", loose.Take(5))}{(loose.Count > 5 ? ", ..." : "")}); run tools/render-art.sh to pack them");
         }
-        m_Pages = index.Pages.Select(p => new Page(Path.Combine(art, p.File))).ToArray();
+        var pictures = index.Pictures.Values.Where(p => catalog.Has(p.Name)).GroupBy(p => p.Page).ToDictionary(g => g.Key, g => g.Count());
+        m_Pages = index.Pages.Select(p => new Page(Path.Combine(art, p.File), PictureDetail.StartsAtHalf(pictures.GetValueOrDefault(p.Id), p.Width, p.Height))).ToArray();
         foreach (var pic in index.Pictures.Values)
         {
             if (catalog.Has(pic.Name))
@@ -86,15 +87,6 @@ internal sealed class Atlas : IDisposable
         }
         m_FirstFrameShown = true;
         m_ReadTheRest.Set();
-        // The first frame had its say on which pages it needs whole; the kept pictures go.
-        foreach (var p in m_Pages)
-        {
-            if (p.Texture != null)
-            {
-                p.Image?.Dispose();
-                p.Image = null;
-            }
-        }
     }
 
     /// <summary>Counts the pages handed over so far; a frame drawn with an older count may have lacked some.</summary>
@@ -197,14 +189,13 @@ internal sealed class Atlas : IDisposable
         {
             return;
         }
-        if (page.Image != null)
+        if (!m_FirstFrameShown)
         {
-            Replace(page, page.Image.Upload());
-            page.Image.Dispose();
-            page.Image = null;
+            page.Whole = Task.FromResult(Page.ReadFile(page.File, whole: true));
+            Grow(page);
             return;
         }
-        page.Whole = Task.Run(() => Page.ReadFile(page.File));
+        page.Whole = Task.Run(() => Page.ReadFile(page.File, whole: true));
         m_Growing.Add(page);
     }
 
@@ -267,16 +258,12 @@ internal sealed class Atlas : IDisposable
             return;
         }
         var image = page.Image;
-        page.Width = image.Width;
-        page.Height = image.Height;
-        page.Half = image.Levels > 1 && PictureDetail.CanStartAtHalf(image.Width, image.Height);
-        page.Texture = image.Upload(page.Half ? 1 : 0);
-        // Until the first frame is shown, a half page keeps its pixels: that frame may want it whole.
-        if (!page.Half || m_FirstFrameShown)
-        {
-            image.Dispose();
-            page.Image = null;
-        }
+        page.Half = image.FirstLevel == 1;
+        page.Width = image.Width << image.FirstLevel;
+        page.Height = image.Height << image.FirstLevel;
+        page.Texture = image.Upload();
+        image.Dispose();
+        page.Image = null;
         Generation++;
     }
 
@@ -301,9 +288,16 @@ internal sealed class Atlas : IDisposable
 
     private sealed class Page
     {
-        public Page(string file) => File = file;
+        public Page(string file, bool startsAtHalf)
+        {
+            File = file;
+            StartsAtHalf = startsAtHalf;
+        }
 
         public string File { get; }
+
+        /// <summary>A background: read from its half-size level on until it is wanted whole.</summary>
+        public bool StartsAtHalf { get; }
 
         public ManualResetEventSlim Read { get; } = new();
 
@@ -334,7 +328,7 @@ internal sealed class Atlas : IDisposable
             }
             try
             {
-                Image = ReadFile(File);
+                Image = ReadFile(File, whole: !StartsAtHalf);
             }
             finally
             {
@@ -342,8 +336,11 @@ internal sealed class Atlas : IDisposable
             }
         }
 
-        /// <summary>A PNG file with its levels, or null when it cannot be read.</summary>
-        public static MipImage? ReadFile(string file)
+        /// <summary>
+        /// A PNG file with its levels, or null when it cannot be read; unless asked for
+        /// <paramref name="whole"/>, from the half size on (when its sides are even).
+        /// </summary>
+        public static MipImage? ReadFile(string file, bool whole)
         {
             var img = RL.LoadImage(file);
             try
@@ -352,8 +349,11 @@ internal sealed class Atlas : IDisposable
                 {
                     return null;
                 }
-                RL.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-                return MipImage.From(img);
+                if (img.Format is not (PixelFormat.UncompressedR8G8B8A8 or PixelFormat.UncompressedR8G8B8))
+                {
+                    RL.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+                }
+                return MipImage.From(img, !whole && img.Width % 2 == 0 && img.Height % 2 == 0 ? 1 : 0);
             }
             finally
             {

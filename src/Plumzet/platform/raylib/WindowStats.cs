@@ -36,7 +36,7 @@ internal sealed class WindowStats
         {
             using var p = Process.GetCurrentProcess();
             var wall = DateTime.Now - p.StartTime;
-            Print($"first-frame wall-ms {wall.TotalMilliseconds:F1} cpu-ms {p.TotalProcessorTime.TotalMilliseconds:F1}");
+            Print($"first-frame wall-ms {wall.TotalMilliseconds:F1} cpu-ms {p.TotalProcessorTime.TotalMilliseconds:F1} allocated-mb {GC.GetTotalAllocatedBytes() / 1048576.0:F1} resident-mb {p.WorkingSet64 / 1048576.0:F1}");
         }
         else if (m_Frame == WarmUpFrames)
         {
