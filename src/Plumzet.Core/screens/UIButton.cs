@@ -104,9 +104,26 @@ public sealed class UIButton : Component
         m_Glow.enabled = on;
     }
 
-    public override void OnEnable() => RefreshToggle();
+    // The sound, music and friends switches listen to the saved state while they show.
+    private SavedStateListener? m_Switch;
 
-    public override void OnDisable() => SetLook(false, false);
+    private bool ShowsSwitch => m_ButtonName is ButtonName.ButtonSound or ButtonName.ButtonMusic or ButtonName.ButtonSocial;
+
+    public override void OnEnable()
+    {
+        if (ShowsSwitch)
+        {
+            (m_Switch ??= new SavedStateListener(RefreshToggle)).Listen();
+        }
+    }
+
+    public override void OnDisable()
+    {
+        m_Switch?.Stop();
+        SetLook(false, false);
+    }
+
+    public override void OnDestroy() => m_Switch?.Stop();
 
     /// <summary>The sound, music and friends buttons show their switch's state.</summary>
     public void RefreshToggle()
@@ -240,15 +257,12 @@ public sealed class UIButton : Component
                 break;
             case ButtonName.ButtonSound:
                 SoundManager.Instance.ToggleSound();
-                RefreshToggle();
                 break;
             case ButtonName.ButtonMusic:
                 SoundManager.Instance.ToggleMusic();
-                RefreshToggle();
                 break;
             case ButtonName.ButtonSocial:
                 ui.ToggleSocial();
-                RefreshToggle();
                 break;
             case ButtonName.ButtonLikeUs:
                 ui.LikeUs();

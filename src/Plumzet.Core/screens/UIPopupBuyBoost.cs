@@ -75,9 +75,18 @@ public sealed class UIPopupBuyBoost : Component
             m_Price.text = PriceText(boostId, kind, cost);
         }
         m_ShownCoin = int.MinValue;
+        ShowCoins();
     }
 
-    public override void Update()
+    private SavedStateListener? m_Saved;
+
+    public override void OnEnable() => (m_Saved ??= new SavedStateListener(ShowCoins)).Listen();
+
+    public override void OnDisable() => m_Saved?.Stop();
+
+    public override void OnDestroy() => m_Saved?.Stop();
+
+    private void ShowCoins()
     {
         var coins = UIController.Instance.GetCoin();
         if (coins == m_ShownCoin || m_CurrentCoin == null)

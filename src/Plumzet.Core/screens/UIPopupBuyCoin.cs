@@ -26,9 +26,13 @@ public sealed class UIPopupBuyCoin : Component
     public static string BalanceText(int coins) =>
         "You have " + coins.ToString(CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins");
 
-    public override void OnEnable() => Refresh();
+    private SavedStateListener? m_Saved;
 
-    public override void Update() => Refresh();
+    public override void OnEnable() => (m_Saved ??= new SavedStateListener(Refresh)).Listen();
+
+    public override void OnDisable() => m_Saved?.Stop();
+
+    public override void OnDestroy() => m_Saved?.Stop();
 
     private void Refresh()
     {

@@ -17,9 +17,13 @@ public sealed class UIPopupContinue : Platform.Component
     public static string BalanceText(int coins) =>
         UIPopupBuyCoin.BalanceText(coins) + (coins < GlobalConfig.CONTINUE ? ".\nTap \"Play on\" to see how to get more." : ".");
 
-    public override void OnEnable() => ShowBalance();
+    private SavedStateListener? m_Saved;
 
-    public override void Update() => ShowBalance();
+    public override void OnEnable() => (m_Saved ??= new SavedStateListener(ShowBalance)).Listen();
+
+    public override void OnDisable() => m_Saved?.Stop();
+
+    public override void OnDestroy() => m_Saved?.Stop();
 
     private void ShowBalance()
     {

@@ -391,4 +391,73 @@ public class SettingsStoreTests
         cmd.Parameters.AddWithValue("$key", "key_all_coin");
         Assert.Equal(12L, cmd.ExecuteScalar());
     }
+
+    // Each case: a store holding "coins" = 5, one operation, and how often the store tells of a change.
+    public static TheoryData<string, int> ChangeCases => new()
+    {
+        { "write another value", 1 },
+        { "write the same value", 0 },
+        { "write a new key", 1 },
+        { "write a float over the int", 1 },
+        { "delete the key", 1 },
+        { "delete a key it lacks", 0 },
+        { "delete all", 1 },
+        { "batch of two writes", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChangeCases))]
+    public void TheStoreTellsOfEveryChangeOfAValueAndOfNothingElse(string operation, int told)
+    {
+        foreach (var persistent in new[] { false, true })
+        {
+            using var dir = new TempFolder();
+            using var store = persistent ? SettingsStore.Open(dir.Path) : SettingsStore.InMemory();
+            store.SetInt("coins", 5);
+            var count = 0;
+            var seen = -1;
+            store.Changed += () =>
+            {
+                count++;
+                // Told after the change: what listens reads the new value.
+                seen = store.GetInt("coins", -1);
+            };
+            switch (operation)
+            {
+                case "write another value":
+                    store.SetInt("coins", 6);
+                    break;
+                case "write the same value":
+                    store.SetInt("coins", 5);
+                    break;
+                case "write a new key":
+                    store.SetString("name", "Mila");
+                    break;
+                case "write a float over the int":
+                    store.SetFloat("coins", 5f);
+                    break;
+                case "delete the key":
+                    store.DeleteKey("coins");
+                    break;
+                case "delete a key it lacks":
+                    store.DeleteKey("lives");
+                    break;
+                case "delete all":
+                    store.DeleteAll();
+                    break;
+                case "batch of two writes":
+                    using (store.Batch())
+                    {
+                        store.SetInt("coins", 7);
+                        store.SetInt("coins", 8);
+                    }
+                    break;
+            }
+            Assert.Equal(told, count);
+            if (told > 0)
+            {
+                Assert.Equal(store.GetInt("coins", -1), seen);
+            }
+        }
+    }
 }

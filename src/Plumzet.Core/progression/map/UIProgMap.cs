@@ -79,6 +79,7 @@ public sealed class UIProgMap : ScreenController<UIProgMap>
         var ui = UIController.Instance;
         SetLogedIn(FacebookController.Instance.isLogeedIn);
         Refresh();
+        (m_Saved ??= new SavedStateListener(ShowSaved)).Listen();
         m_Achievements = Achievement.Parse(gameObject.World.Resources.Text.LoadText("achievement") ?? "");
         CheckNoti();
         m_Announcement = Announce();
@@ -280,6 +281,7 @@ public sealed class UIProgMap : ScreenController<UIProgMap>
         {
             m_StarText.text = ui.GetAllStars().ToString(CultureInfo.InvariantCulture);
         }
+        ShowSaved();
         ShowCounters();
     }
 
@@ -287,15 +289,33 @@ public sealed class UIProgMap : ScreenController<UIProgMap>
     private int m_ShownCoin = int.MinValue;
     private int m_ShownLife = int.MinValue;
 
-    private void ShowCounters()
+    private SavedStateListener? m_Saved;
+
+    public override void OnDestroy()
     {
-        var ui = UIController.Instance;
-        var coin = ui.GetCoin();
+        m_Saved?.Stop();
+        base.OnDestroy();
+    }
+
+    /// <summary>What the top bar shows of the saved state alone, told of each change: the coins, the mail button.</summary>
+    private void ShowSaved()
+    {
+        var coin = UIController.Instance.GetCoin();
         if (m_CoinText != null && coin != m_ShownCoin)
         {
             m_ShownCoin = coin;
             m_CoinText.text = coin.ToString(CultureInfo.InvariantCulture);
         }
+        m_ButtonMail?.SetActive(GlobalConfig.SocialOn);
+    }
+
+    /// <summary>
+    /// What the top bar shows every frame: the lives, which the clock refills and an unlimited
+    /// period holds full, the friends' requests, the chosen pet.
+    /// </summary>
+    private void ShowCounters()
+    {
+        var ui = UIController.Instance;
         var unlimited = ui.isUnlimitedLife;
         m_LifeText?.gameObject.SetActive(!unlimited);
         m_TextUnlimitedLives?.SetActive(unlimited);
@@ -312,7 +332,6 @@ public sealed class UIProgMap : ScreenController<UIProgMap>
             m_TextTimer.text = timer;
         }
         m_ButtonAddLives?.SetActive(life < ui.m_MaxLIves);
-        m_ButtonMail?.SetActive(GlobalConfig.SocialOn);
         m_NotiMail?.SetActive(KestrumController.Instance.m_RequestList.Count >= MailBadgeAt);
         if (m_PetShopIcon != null)
         {

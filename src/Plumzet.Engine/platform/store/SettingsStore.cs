@@ -216,33 +216,51 @@ public sealed class SettingsStore : IDisposable
     public bool DeleteKey(string key)
     {
         Checked(key);
+        bool ok, removed;
         lock (m_Gate)
         {
-            var ok = true;
+            ok = true;
             if (m_Connection != null && m_Delete != null)
             {
                 m_Delete.Parameters["$key"].Value = key;
                 ok = Execute(m_Delete, "delete '" + key + "'");
             }
-            m_Cache.Remove(key);
-            return ok;
+            removed = m_Cache.Remove(key);
         }
+        if (removed)
+        {
+            Changed?.Invoke();
+        }
+        return ok;
     }
 
     /// <summary>Removes every key. False when the file write failed (logged).</summary>
     public bool DeleteAll()
     {
+        bool ok, removed;
         lock (m_Gate)
         {
-            var ok = true;
+            ok = true;
             if (m_Connection != null && m_DeleteAll != null)
             {
                 ok = Execute(m_DeleteAll, "delete all keys");
             }
+            removed = m_Cache.Count > 0;
             m_Cache.Clear();
-            return ok;
         }
+        if (removed)
+        {
+            Changed?.Invoke();
+        }
+        return ok;
     }
+
+    /// <summary>
+    /// Raised after every change of a value (a write of another value, a key removed), on the
+    /// thread that made it: what shows saved state listens instead of reading it every frame.
+    /// Writing the value a key already holds raises nothing.
+    /// </summary>
+    public event Action? Changed;
 
     /// <summary>
     /// Opens a batch: every write until the batch is disposed reaches the file together, in one
@@ -337,6 +355,7 @@ public sealed class SettingsStore : IDisposable
 
     private bool Put(SettingsEntry entry)
     {
+        bool ok;
         lock (m_Gate)
         {
             // The same value again (a per-frame save, say) costs nothing.
@@ -344,7 +363,7 @@ public sealed class SettingsStore : IDisposable
             {
                 return true;
             }
-            var ok = true;
+            ok = true;
             if (m_Connection != null && m_Upsert != null)
             {
                 Bind(entry);
@@ -352,8 +371,9 @@ public sealed class SettingsStore : IDisposable
             }
             // The game keeps running with the new value even when the disk refused it.
             m_Cache[entry.Key] = entry;
-            return ok;
         }
+        Changed?.Invoke();
+        return ok;
     }
 
     private void Bind(SettingsEntry entry)
