@@ -7,67 +7,6 @@ namespace Plumzet.Tests.Platform;
 
 public class DrawCacheTests
 {
-    // Each frame: one letter per renderer (its digest), bottom first; a leading '!' changes the
-    // frame key from that frame on (the window was resized, a camera moved). The window takes the
-    // picture whenever asked. Expected per frame: kept count / taken count. A longer run joins the
-    // kept picture only after it has stayed unchanged a while (the test below).
-    [Theory]
-    [InlineData("abc abc abc abc", "0/0 0/0 0/3 3/0")]
-    [InlineData("abc abc abc abx abx abx", "0/0 0/0 0/3 0/2 2/0 2/0")]
-    [InlineData("abc abc abc abc !abc abc abc", "0/0 0/0 0/3 3/0 0/0 0/0 0/3")]
-    [InlineData("abc abc abc xbc xbc xbc", "0/0 0/0 0/3 0/0 0/0 0/3")]
-    [InlineData("ab ab ab abc abc abc", "0/0 0/0 0/2 2/0 2/0 2/0")]
-    [InlineData("abc abc abc ab ab ab", "0/0 0/0 0/3 0/2 2/0 2/0")]
-    [InlineData("abx aby abz abw", "0/0 0/0 0/2 2/0")]
-    public void OnlyARunUnchangedFromTheBottomIsKeptAndAnyChangeInItDropsIt(string frames, string expected)
-    {
-        var prefix = new StablePrefix();
-        var seen = new List<string>();
-        var key = 1UL;
-        foreach (var frame in frames.Split(' '))
-        {
-            key += frame.StartsWith('!') ? 1UL : 0UL;
-            var states = frame.TrimStart('!').Select(ch => (ulong)ch).ToArray();
-            prefix.Update(states, key);
-            seen.Add($"{prefix.Kept}/{prefix.Take}");
-            if (prefix.Take > 0)
-            {
-                prefix.Took();
-            }
-        }
-        Assert.Equal(expected, string.Join(" ", seen));
-    }
-
-    [Fact]
-    public void ALongerRunIsTakenAgainOnceItHasStayedLongEnough()
-    {
-        var prefix = new StablePrefix();
-        ulong[] low = { 1, 2 };
-        ulong[] all = { 1, 2, 3 };
-        for (var i = 0; i < 3; i++)
-        {
-            prefix.Update(low, 1);
-            if (prefix.Take > 0)
-            {
-                prefix.Took();
-            }
-        }
-        var takenAt = -1;
-        for (var f = 0; f < StablePrefix.FramesToGrow + 5 && takenAt < 0; f++)
-        {
-            prefix.Update(all, 1);
-            Assert.Equal(prefix.Take > 0 ? 0 : 2, prefix.Kept);
-            if (prefix.Take == 3)
-            {
-                takenAt = f;
-                prefix.Took();
-            }
-        }
-        Assert.Equal(StablePrefix.FramesToGrow, takenAt);
-        prefix.Update(all, 1);
-        Assert.Equal(3, prefix.Kept);
-    }
-
     public static TheoryData<string> RendererMembers()
     {
         var data = new TheoryData<string>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Plumzet.Platform;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -13,6 +14,9 @@ internal sealed class RaylibBackend : IDisposable
 {
     private static readonly Comparison<Renderer> s_ByDrawOrder = CompareDrawOrder;
     private static readonly Color ClearColor = new(52, 30, 44, 255);
+
+    // PLUMZET_DRAW_WHOLE=1: every frame drawn whole, to compare pictures with.
+    private static readonly bool s_DrawWhole = Environment.GetEnvironmentVariable("PLUMZET_DRAW_WHOLE") == "1";
     private World m_World = null!;
     private readonly List<Renderer> m_Renderers = new();
     private readonly Atlas m_Atlas;
@@ -22,11 +26,17 @@ internal sealed class RaylibBackend : IDisposable
     private bool m_Shown;
     private SpriteCatalog m_Catalog = null!;
     private readonly WindowStats? m_Stats = WindowStats.FromEnvironment();
-    private readonly StablePrefix m_Backdrop = new();
+    private readonly DirtyRegions m_Dirty = new();
+    private readonly KeptPicture m_Kept = new();
+    private readonly FrameCheck? m_Check = FrameCheck.FromEnvironment();
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextRenderer, TextLayout> m_TextLayouts = new();
     private ulong[] m_States = new ulong[256];
-    private Texture2D m_BackdropTexture;
-    private bool m_HasBackdropTexture;
+    private long[] m_Ids = new long[256];
+    private ScreenRect[] m_Bounds = new ScreenRect[256];
+    private ScreenRect m_ViewScissor;
+    private ScreenRect? m_BoardScissor;
+    // The part of the window being drawn: a dirty rectangle, or the whole window.
+    private ScreenRect m_Clip;
     private Rectangle m_View;
 
     /// <summary>Opens the window for a world.</summary>
@@ -107,6 +117,7 @@ internal sealed class RaylibBackend : IDisposable
     {
         m_World = world;
         m_Catalog = catalog;
+        m_Dirty.Drop();
         UpdateView();
     }
 
@@ -220,7 +231,7 @@ internal sealed class RaylibBackend : IDisposable
         {
             Draw();
         }
-        var img = RL.LoadImageFromScreen();
+        var img = KeptPicture.Capture(RL.GetRenderWidth(), RL.GetRenderHeight());
         try
         {
             return RL.ExportImage(img, file);
@@ -234,7 +245,7 @@ internal sealed class RaylibBackend : IDisposable
     /// <summary>The window's picture as PNG bytes, or null when it cannot be made.</summary>
     private static unsafe byte[]? PngOfScreen()
     {
-        var img = RL.LoadImageFromScreen();
+        var img = KeptPicture.Capture(RL.GetRenderWidth(), RL.GetRenderHeight());
         try
         {
             var size = 0;
@@ -426,40 +437,66 @@ internal sealed class RaylibBackend : IDisposable
         var n = m_Renderers.Count;
         if (m_States.Length < n)
         {
-            Array.Resize(ref m_States, Math.Max(n, m_States.Length * 2));
+            var size = Math.Max(n, m_States.Length * 2);
+            Array.Resize(ref m_States, size);
+            Array.Resize(ref m_Ids, size);
+            Array.Resize(ref m_Bounds, size);
         }
+        var width = RL.GetScreenWidth();
+        var height = RL.GetScreenHeight();
+        var window = new ScreenRect(0, 0, width, height);
+        m_ViewScissor = ViewScissor();
+        m_BoardScissor = BoardScissor();
         for (var i = 0; i < n; i++)
         {
-            m_States[i] = m_Renderers[i].DrawState();
+            var r = m_Renderers[i];
+            m_States[i] = r.DrawState();
+            m_Ids[i] = r.DrawOrderKey;
+            m_Bounds[i] = Bounds(r).Intersect(ScissorOf(r));
         }
-        m_Backdrop.Update(m_States.AsSpan(0, n), FrameKey());
-        var from = 0;
-        if (m_Backdrop.Kept > 0)
+        // After the bounds: measuring a picture may have made its page a texture.
+        var key = FrameKey();
+        m_Dirty.Update(m_Ids.AsSpan(0, n), m_States.AsSpan(0, n), m_Bounds.AsSpan(0, n), key, window);
+        // A window whose pixels are not its screen size (a scaled desktop) is drawn whole every frame.
+        var keep = RL.GetRenderWidth() == width && RL.GetRenderHeight() == height && m_Kept.Ready(width, height);
+        keep &= !s_DrawWhole;
+        if (m_Dirty.Full || !keep)
         {
-            // The kept picture covers the whole window: no clearing under it.
-            DrawBackdrop();
-            from = m_Backdrop.Kept;
+            DrawWhole(n);
+            if (keep)
+            {
+                m_Kept.Copy(window);
+                m_Dirty.Kept();
+            }
         }
         else
         {
-            RL.ClearBackground(ClearColor);
-        }
-        var take = m_Backdrop.Take;
-        BeginViewScissor();
-        var clipped = false;
-        for (var i = from; i < n; i++)
-        {
-            if (i == take)
+            m_Kept.Draw();
+            foreach (var rect in m_Dirty.Rects)
             {
-                KeepBackdrop();
+                // The multisampled window's scissor can take a few samples of the pixels beside
+                // its edges, or leave a few of its last column and row: the part is drawn a pixel
+                // wider and taller, kept as it is, and the ring round it gets its kept picture back.
+                m_Clip = new ScreenRect(rect.X0, rect.Y0, rect.X1 + 1, rect.Y1 + 1).Intersect(window);
+                RL.BeginScissorMode(m_Clip.X0, m_Clip.Y0, m_Clip.Width, m_Clip.Height);
+                RL.ClearBackground(ClearColor);
+                var clipped = false;
+                BeginScissor(clipped);
+                for (var i = 0; i < n; i++)
+                {
+                    if (m_Bounds[i].Intersects(m_Clip))
+                    {
+                        DrawRenderer(m_Renderers[i], ref clipped);
+                    }
+                }
+                RL.EndScissorMode();
+                m_Kept.Copy(rect);
+                m_Kept.DrawRing(rect, window);
             }
-            DrawRenderer(m_Renderers[i], ref clipped);
+            m_Dirty.Kept();
+            m_Check?.Compare(m_Dirty.Rects, () => DrawWhole(n));
         }
-        if (take > 0 && take == n)
-        {
-            KeepBackdrop();
-        }
-        RL.EndScissorMode();
+        m_Clip = window;
         if (!m_Shown && !m_StayHidden)
         {
             // Shown just before its first frame goes to the screen.
@@ -469,31 +506,73 @@ internal sealed class RaylibBackend : IDisposable
         RL.EndDrawing();
     }
 
-    private void BeginViewScissor() =>
-        RL.BeginScissorMode((int)m_View.X, (int)m_View.Y, (int)MathF.Ceiling(m_View.Width), (int)MathF.Ceiling(m_View.Height));
+    // The whole frame: the window cleared and every renderer drawn.
+    private void DrawWhole(int n)
+    {
+        m_Clip = new ScreenRect(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight());
+        RL.ClearBackground(ClearColor);
+        var clipped = false;
+        BeginScissor(clipped);
+        for (var i = 0; i < n; i++)
+        {
+            DrawRenderer(m_Renderers[i], ref clipped);
+        }
+        RL.EndScissorMode();
+    }
+
+    // The view's pixels (the letterboxed 9:16 picture): nothing is drawn outside them.
+    private ScreenRect ViewScissor()
+    {
+        var x = (int)m_View.X;
+        var y = (int)m_View.Y;
+        return new ScreenRect(x, y, x + (int)MathF.Ceiling(m_View.Width), y + (int)MathF.Ceiling(m_View.Height));
+    }
+
+    // The board clip's pixels inside the view (the visible window of a wide board), or none.
+    private ScreenRect? BoardScissor()
+    {
+        if (!m_World.BoardClip.HasValue)
+        {
+            return null;
+        }
+        var cam = m_World.MainCamera;
+        var c = m_World.BoardClip.Value;
+        var a = ToScreen(cam, new Vector3(c.X, c.W, 0));
+        var b = ToScreen(cam, new Vector3(c.Z, c.Y, 0));
+        var x0 = MathF.Max(a.X, m_View.X);
+        var y0 = MathF.Max(a.Y, m_View.Y);
+        var x1 = MathF.Min(b.X, m_View.X + m_View.Width);
+        var y1 = MathF.Min(b.Y, m_View.Y + m_View.Height);
+        var x = (int)x0;
+        var y = (int)y0;
+        return new ScreenRect(x, y, x + (int)MathF.Max(0, x1 - x0), y + (int)MathF.Max(0, y1 - y0));
+    }
+
+    private static bool ClipsToBoard(Renderer r, ScreenRect? board) => r.clipToBoard && r.space == RenderSpace.World && board.HasValue;
+
+    // The pixels a renderer may draw into: the board clip's or the view's, and the row above and
+    // the column left of them, whose edge samples the multisampled window can touch through a scissor.
+    private ScreenRect ScissorOf(Renderer r)
+    {
+        var s = ClipsToBoard(r, m_BoardScissor) ? m_BoardScissor!.Value : m_ViewScissor;
+        return s with { X0 = s.X0 - 1, Y0 = s.Y0 - 1 };
+    }
+
+    // The scissor of the board clip or of the view, within the part of the window being drawn.
+    private void BeginScissor(bool board)
+    {
+        var s = (board ? m_BoardScissor!.Value : m_ViewScissor).Intersect(m_Clip);
+        RL.BeginScissorMode(s.X0, s.Y0, s.Width, s.Height);
+    }
 
     private void DrawRenderer(Renderer r, ref bool clipped)
     {
         var cam = r.space == RenderSpace.World ? m_World.MainCamera : m_World.UICamera;
-        var wantClip = r.clipToBoard && r.space == RenderSpace.World && m_World.BoardClip.HasValue;
+        var wantClip = ClipsToBoard(r, m_BoardScissor);
         if (wantClip != clipped)
         {
             RL.EndScissorMode();
-            if (wantClip)
-            {
-                var c = m_World.BoardClip!.Value;
-                var a = ToScreen(cam, new Vector3(c.X, c.W, 0));
-                var b = ToScreen(cam, new Vector3(c.Z, c.Y, 0));
-                var x0 = MathF.Max(a.X, m_View.X);
-                var y0 = MathF.Max(a.Y, m_View.Y);
-                var x1 = MathF.Min(b.X, m_View.X + m_View.Width);
-                var y1 = MathF.Min(b.Y, m_View.Y + m_View.Height);
-                RL.BeginScissorMode((int)x0, (int)y0, (int)MathF.Max(0, x1 - x0), (int)MathF.Max(0, y1 - y0));
-            }
-            else
-            {
-                BeginViewScissor();
-            }
+            BeginScissor(wantClip);
             clipped = wantClip;
         }
         switch (r)
@@ -516,11 +595,12 @@ internal sealed class RaylibBackend : IDisposable
     {
         var h = new DrawHash((ulong)m_Atlas.Generation);
         h.Add(new Vector4(m_View.X, m_View.Y, m_View.Width, m_View.Height));
-        h.Add(new Vector2(RL.GetScreenWidth(), RL.GetScreenHeight()));
+        h.Add(new Vector4(RL.GetScreenWidth(), RL.GetScreenHeight(), RL.GetRenderWidth(), RL.GetRenderHeight()));
         AddCamera(ref h, m_World.MainCamera);
         AddCamera(ref h, m_World.UICamera);
         h.Add(m_World.BoardClip.HasValue);
         h.Add(m_World.BoardClip ?? Vector4.Zero);
+        h.Add((ulong)RuntimeHelpers.GetHashCode(m_World));
         return h.Value;
     }
 
@@ -531,55 +611,48 @@ internal sealed class RaylibBackend : IDisposable
         h.Add(cam.Aspect);
     }
 
-    // The picture drawn so far (the bottom run of unchanged renderers), read back as shown,
-    // edges smoothed by the window's multisampling included, to stand in for that run later.
-    private void KeepBackdrop()
+    // The pixels a renderer may touch, a little more rather than less: its picture's box, turned
+    // as it is drawn, with room for the edges' smoothing, a text's glyphs and outline.
+    private ScreenRect Bounds(Renderer r)
     {
-        Rlgl.DrawRenderBatchActive();
-        var img = RL.LoadImageFromScreen();
-        try
+        var cam = r.space == RenderSpace.World ? m_World.MainCamera : m_World.UICamera;
+        return r switch
         {
-            if (img.Width <= 0 || img.Height <= 0)
-            {
-                m_Backdrop.Drop();
-                return;
-            }
-            if (m_HasBackdropTexture && (m_BackdropTexture.Width != img.Width || m_BackdropTexture.Height != img.Height))
-            {
-                RL.UnloadTexture(m_BackdropTexture);
-                m_HasBackdropTexture = false;
-            }
-            if (!m_HasBackdropTexture)
-            {
-                m_BackdropTexture = RL.LoadTextureFromImage(img);
-                RL.SetTextureFilter(m_BackdropTexture, TextureFilter.Point);
-                m_HasBackdropTexture = true;
-            }
-            else
-            {
-                unsafe
-                {
-                    RL.UpdateTexture(m_BackdropTexture, img.Data);
-                }
-            }
-            m_Backdrop.Took();
-        }
-        finally
-        {
-            RL.UnloadImage(img);
-        }
+            SpriteRenderer sr => SpriteBounds(sr, cam),
+            TextRenderer tr => TextBounds(tr, cam),
+            ShapeRenderer sh => ShapeBounds(sh, cam),
+            _ => new ScreenRect(0, 0, RL.GetScreenWidth(), RL.GetScreenHeight()),
+        };
     }
 
-    // The kept picture, pixel for pixel, over the whole window (no blending: it is opaque).
-    private void DrawBackdrop()
+    private const int EdgeMargin = 2;
+
+    // The box of a w x h rectangle placed with its origin point at p and turned by degrees about it.
+    private static ScreenRect TurnedBox(Vector2 p, float w, float h, Vector2 origin, float degrees, float grow = 0f)
     {
-        var w = m_BackdropTexture.Width;
-        var h = m_BackdropTexture.Height;
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        RL.DrawTexturePro(m_BackdropTexture, new Rectangle(0, 0, w, h), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        var x0 = -origin.X - grow;
+        var y0 = -origin.Y - grow;
+        var x1 = w - origin.X + grow;
+        var y1 = h - origin.Y + grow;
+        if (degrees == 0f)
+        {
+            return ScreenRect.Around(p.X + x0, p.Y + y0, p.X + x1, p.Y + y1, EdgeMargin);
+        }
+        var a = degrees * MathF.PI / 180f;
+        var (sin, cos) = MathF.SinCos(a);
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var k = 0; k < 4; k++)
+        {
+            var cx = (k & 1) == 0 ? x0 : x1;
+            var cy = (k & 2) == 0 ? y0 : y1;
+            var x = cx * cos - cy * sin;
+            var y = cx * sin + cy * cos;
+            minX = MathF.Min(minX, x);
+            maxX = MathF.Max(maxX, x);
+            minY = MathF.Min(minY, y);
+            maxY = MathF.Max(maxY, y);
+        }
+        return ScreenRect.Around(p.X + minX, p.Y + minY, p.X + maxX, p.Y + maxY, EdgeMargin);
     }
 
     private static int CompareDrawOrder(Renderer a, Renderer b)
@@ -613,11 +686,16 @@ internal sealed class RaylibBackend : IDisposable
 
     private static Color ToColor(Color32 c) => new(c.R, c.G, c.B, c.A);
 
-    private void DrawSprite(SpriteRenderer sr, Camera cam)
+    // Where a sprite goes: its picture, its size in pixels, its place, origin, turn and border (zero: none).
+    private bool PlaceSprite(SpriteRenderer sr, Camera cam, out Texture2D tex, out Rectangle src, out float texels, out SpritePlace place)
     {
-        if (sr.sprite == null || !m_Atlas.TryGet(sr.sprite, out var tex, out var src, out var texels))
+        place = default;
+        texels = 1f;
+        if (sr.sprite == null || !m_Atlas.TryGet(sr.sprite, out tex, out src, out texels))
         {
-            return;
+            tex = default;
+            src = default;
+            return false;
         }
         var t = sr.transform;
         var scale = t.LossyScale;
@@ -627,29 +705,46 @@ internal sealed class RaylibBackend : IDisposable
         var h = size.Y * MathF.Abs(scale.Y) * ppu;
         if (w < 0.5f || h < 0.5f)
         {
+            return false;
+        }
+        var border = sr.border != Vector4.Zero ? sr.border : (m_Catalog.Get(sr.sprite)?.Border ?? Vector4.Zero);
+        place = new SpritePlace(ToScreen(cam, t.Position), w, h, new Vector2(sr.pivot.X * w, (1f - sr.pivot.Y) * h),
+            -t.Rotation, sr.flipX ^ (scale.X < 0), border, ppu / SpriteCatalog.PixelsPerUnit);
+        return true;
+    }
+
+    private ScreenRect SpriteBounds(SpriteRenderer sr, Camera cam)
+    {
+        if (!PlaceSprite(sr, cam, out _, out _, out _, out var at))
+        {
+            return ScreenRect.Empty;
+        }
+        // A sprite with a border is drawn in nine parts, never turned.
+        return TurnedBox(at.Point, at.Width, at.Height, at.Origin, at.Border != Vector4.Zero ? 0f : at.Degrees);
+    }
+
+    private void DrawSprite(SpriteRenderer sr, Camera cam)
+    {
+        if (!PlaceSprite(sr, cam, out var tex, out var src, out var texels, out var at))
+        {
             return;
         }
-        var flip = sr.flipX ^ (scale.X < 0);
-        var source = flip ? src with { Width = -src.Width } : src;
-        var p = ToScreen(cam, t.Position);
-        var origin = new Vector2(sr.pivot.X * w, (1f - sr.pivot.Y) * h);
         var tint = ToColor(sr.EffectiveColor);
-        var border = sr.border != Vector4.Zero ? sr.border : (m_Catalog.Get(sr.sprite)?.Border ?? Vector4.Zero);
-        if (border != Vector4.Zero)
+        if (at.Border != Vector4.Zero)
         {
             // Borders keep their thickness in world units whatever size the picture is stretched to.
-            var k = ppu / SpriteCatalog.PixelsPerUnit;
-            if (DrawNineSlice(tex, src, border * texels, new Rectangle(p.X - origin.X, p.Y - origin.Y, w, h), k / texels, tint, texels))
+            if (DrawNineSlice(tex, src, at.Border * texels, new Rectangle(at.Point.X - at.Origin.X, at.Point.Y - at.Origin.Y, at.Width, at.Height), at.BorderScale / texels, tint, texels))
             {
-                m_Atlas.WantFullSize(sr.sprite);
+                m_Atlas.WantFullSize(sr.sprite!);
             }
             return;
         }
-        if (texels < 1f && PictureDetail.NeedsFullSize(w * texels / src.Width, h * texels / src.Height, t.Rotation != 0f))
+        if (texels < 1f && PictureDetail.NeedsFullSize(at.Width * texels / src.Width, at.Height * texels / src.Height, at.Degrees != 0f))
         {
-            m_Atlas.WantFullSize(sr.sprite);
+            m_Atlas.WantFullSize(sr.sprite!);
         }
-        RL.DrawTexturePro(tex, source, new Rectangle(p.X, p.Y, w, h), origin, -t.Rotation, tint);
+        var source = at.Flip ? src with { Width = -src.Width } : src;
+        RL.DrawTexturePro(tex, source, new Rectangle(at.Point.X, at.Point.Y, at.Width, at.Height), at.Origin, at.Degrees, tint);
     }
 
     // Draws the nine parts; true when one of them is larger than half its art on a page at half size.
@@ -682,37 +777,80 @@ internal sealed class RaylibBackend : IDisposable
         return larger;
     }
 
-    private void DrawText(TextRenderer tr, Camera cam)
+    // A text's lines laid out at its size in pixels; false when it is too small to draw.
+    private bool LayOutText(TextRenderer tr, Camera cam, out TextLayout layout, out float fontPx, out Vector2 centre)
     {
         var ppu = PixelsPerUnit(cam);
         var scale = tr.transform.LossyScale;
-        var fontPx = tr.fontSize * ppu * MathF.Abs(scale.Y);
+        fontPx = tr.fontSize * ppu * MathF.Abs(scale.Y);
+        layout = null!;
+        centre = default;
         if (fontPx < 2f)
+        {
+            return false;
+        }
+        var maxPx = tr.maxWidth > 0 ? tr.maxWidth * ppu * MathF.Abs(scale.X) : 0f;
+        layout = m_TextLayouts.GetValue(tr, static _ => new TextLayout());
+        layout.Update(m_Font, tr.text, fontPx, fontPx * TextSpacing, maxPx);
+        centre = ToScreen(cam, tr.transform.Position);
+        return true;
+    }
+
+    private const float TextSpacing = 0.02f;
+    private const float LineHeight = 1.1f;
+
+    private static float LineLeft(TextAlign align, float centreX, float width) => align switch
+    {
+        TextAlign.Left => centreX,
+        TextAlign.Right => centreX - width,
+        _ => centreX - width / 2f,
+    };
+
+    private static float OutlineOffset(float fontPx) => MathF.Max(1.5f, fontPx * 0.07f);
+
+    private ScreenRect TextBounds(TextRenderer tr, Camera cam)
+    {
+        if (!LayOutText(tr, cam, out var layout, out var fontPx, out var centre))
+        {
+            return ScreenRect.Empty;
+        }
+        var lineH = fontPx * LineHeight;
+        var top = centre.Y - lineH * layout.Count / 2f;
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        for (var i = 0; i < layout.Count; i++)
+        {
+            var x = LineLeft(tr.align, centre.X, layout.Sizes[i].X);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + layout.Sizes[i].X);
+        }
+        if (layout.Count == 0)
+        {
+            return ScreenRect.Empty;
+        }
+        // Glyphs may reach past their advance and their line by the font's padding and a little more.
+        var glyphs = (m_Font.GlyphPadding + 1) * fontPx / Math.Max(1, m_Font.BaseSize) + fontPx * 0.25f + OutlineOffset(fontPx);
+        return ScreenRect.Around(left - glyphs, top - glyphs, right + glyphs, top + lineH * layout.Count + glyphs, EdgeMargin);
+    }
+
+    private void DrawText(TextRenderer tr, Camera cam)
+    {
+        if (!LayOutText(tr, cam, out var layout, out var fontPx, out var centre))
         {
             return;
         }
-        var spacing = fontPx * 0.02f;
-        var maxPx = tr.maxWidth > 0 ? tr.maxWidth * ppu * MathF.Abs(scale.X) : 0f;
-        var layout = m_TextLayouts.GetValue(tr, static _ => new TextLayout());
-        layout.Update(m_Font, tr.text, fontPx, spacing, maxPx);
-        var centre = ToScreen(cam, tr.transform.Position);
-        var lineH = fontPx * 1.1f;
+        var spacing = fontPx * TextSpacing;
+        var lineH = fontPx * LineHeight;
         var top = centre.Y - lineH * layout.Count / 2f;
         var color = ToColor(tr.EffectiveColor);
         var outline = ToColor(tr.outline with { A = (byte)(tr.outline.A * tr.EffectiveColor.A / 255) });
         for (var i = 0; i < layout.Count; i++)
         {
             var size = layout.Sizes[i];
-            var x = tr.align switch
-            {
-                TextAlign.Left => centre.X,
-                TextAlign.Right => centre.X - size.X,
-                _ => centre.X - size.X / 2f,
-            };
-            var pos = new Vector2(x, top + i * lineH + (lineH - size.Y) / 2f);
+            var pos = new Vector2(LineLeft(tr.align, centre.X, size.X), top + i * lineH + (lineH - size.Y) / 2f);
             if (outline.A > 0)
             {
-                var o = MathF.Max(1.5f, fontPx * 0.07f);
+                var o = OutlineOffset(fontPx);
                 for (var k = 0; k < 8; k++)
                 {
                     var a = k * MathF.PI / 4f;
@@ -720,6 +858,32 @@ internal sealed class RaylibBackend : IDisposable
                 }
             }
             TextLayout.Draw(m_Font, layout.Lines[i], pos, fontPx, spacing, color);
+        }
+    }
+
+    private ScreenRect ShapeBounds(ShapeRenderer sh, Camera cam)
+    {
+        var ppu = PixelsPerUnit(cam);
+        var t = sh.transform;
+        var scale = t.LossyScale;
+        var p = ToScreen(cam, t.Position);
+        switch (sh.kind)
+        {
+            case ShapeKind.Circle:
+                var radius = sh.size.X * 0.5f * MathF.Abs(scale.X) * ppu;
+                return ScreenRect.Around(p.X - radius, p.Y - radius, p.X + radius, p.Y + radius, EdgeMargin);
+            case ShapeKind.Line:
+                var end = ToScreen(cam, t.TransformPoint(new Vector3(sh.lineTo, 0)));
+                var thick = MathF.Max(1f, sh.thickness * ppu * MathF.Abs(scale.X));
+                return ScreenRect.Around(MathF.Min(p.X, end.X) - thick, MathF.Min(p.Y, end.Y) - thick,
+                    MathF.Max(p.X, end.X) + thick, MathF.Max(p.Y, end.Y) + thick, EdgeMargin);
+            default:
+                var w = sh.size.X * MathF.Abs(scale.X) * ppu;
+                var h = sh.size.Y * MathF.Abs(scale.Y) * ppu;
+                // A ring's line may reach its own width past the size; a plain rectangle is turned.
+                var grow = sh.kind == ShapeKind.Ring ? MathF.Max(1f, sh.thickness * ppu * MathF.Abs(scale.X)) : 0f;
+                var degrees = sh.kind == ShapeKind.Rect ? -t.Rotation : 0f;
+                return TurnedBox(p, w, h, new Vector2(w / 2f, h / 2f), degrees, grow);
         }
     }
 
@@ -766,10 +930,8 @@ internal sealed class RaylibBackend : IDisposable
 
     public void Dispose()
     {
-        if (m_HasBackdropTexture)
-        {
-            RL.UnloadTexture(m_BackdropTexture);
-        }
+        m_Check?.Report();
+        m_Kept.Dispose();
         m_Atlas.Dispose();
         if (m_HasFont)
         {
