@@ -6,16 +6,27 @@ namespace Plumzet.Platform;
 /// it covers); a renderer that changed, came or went makes its old and its new pixels dirty.
 /// Only the dirty rectangles are cleared and drawn again, by every renderer that touches them,
 /// in drawing order; everywhere else the kept picture stands. No kept picture, a change of the
-/// frame key (the window's size, the cameras, the pictures loaded) or a dirty area over
-/// <see cref="FullPercent"/> of the window draws the whole frame.
+/// frame key (the window's size, the cameras, the pictures loaded) or dirty rectangles that
+/// would cost about as much to draw as the whole frame (see <see cref="FullPercent"/>) draw the
+/// whole frame.
 /// </summary>
 public sealed class DirtyRegions
 {
     /// <summary>At most this many rectangles a frame: more are merged, the pair that grows least first.</summary>
     public const int MaxRects = 16;
 
-    /// <summary>A dirty area over this share of the window (in hundredths) draws the whole frame.</summary>
-    public const int FullPercent = 55;
+    /// <summary>
+    /// Rectangles lie at least this many pixels apart (nearer ones are merged): what the window
+    /// does at the edges of one (a pixel round it) never touches another.
+    /// </summary>
+    public const int Apart = 3;
+
+    /// <summary>
+    /// The frame is drawn whole when the pixels its renderers cover within the dirty rectangles,
+    /// every layer counted, come to over this share (in hundredths) of those they cover in the
+    /// whole window: drawing in parts has costs of its own (the kept picture put down, the edges).
+    /// </summary>
+    public const int FullPercent = 75;
 
     // Last frame's renderers, sorted by id.
     private long[] m_Ids = Array.Empty<long>();
@@ -87,12 +98,18 @@ public sealed class DirtyRegions
                     b++;
                 }
             }
-            long area = 0;
-            foreach (var r in Rects)
+            long inParts = 0;
+            long whole = 0;
+            foreach (var bound in bounds)
             {
-                area += r.Area;
+                var c = bound.Intersect(window);
+                whole += c.Area;
+                foreach (var r in Rects)
+                {
+                    inParts += c.Intersect(r).Area;
+                }
             }
-            if (area * 100 > window.Area * FullPercent)
+            if (inParts * 100 > whole * FullPercent)
             {
                 Full = true;
                 m_RectCount = 0;
@@ -139,13 +156,13 @@ public sealed class DirtyRegions
         }
     }
 
-    // Adds a rectangle, first swallowing every kept one it overlaps or touches.
+    // Adds a rectangle, first swallowing every one it overlaps or comes nearer than Apart to.
     private void Insert(ScreenRect r)
     {
         for (var i = 0; i < m_RectCount;)
         {
             var o = m_Rects[i];
-            if (r.X0 <= o.X1 && o.X0 <= r.X1 && r.Y0 <= o.Y1 && o.Y0 <= r.Y1)
+            if (r.X0 < o.X1 + Apart && o.X0 < r.X1 + Apart && r.Y0 < o.Y1 + Apart && o.Y0 < r.Y1 + Apart)
             {
                 r = r.Union(o);
                 m_Rects[i] = m_Rects[--m_RectCount];

@@ -86,6 +86,17 @@ public class DirtyRegionsTests
         }
         else
         {
+            var rects = regions.Rects.ToArray();
+            for (var i = 0; i < rects.Length; i++)
+            {
+                for (var j = i + 1; j < rects.Length; j++)
+                {
+                    var a = rects[i];
+                    var b = rects[j];
+                    var grown = new ScreenRect(a.X0 - DirtyRegions.Apart + 1, a.Y0 - DirtyRegions.Apart + 1, a.X1 + DirtyRegions.Apart - 1, a.Y1 + DirtyRegions.Apart - 1);
+                    Assert.False(grown.Intersects(b), $"rectangles {a} and {b} lie nearer than {DirtyRegions.Apart} pixels");
+                }
+            }
             foreach (var r in regions.Rects)
             {
                 Clear(kept, r);

@@ -68,18 +68,21 @@ internal sealed unsafe class KeptPicture : IDisposable
     }
 
     /// <summary>
-    /// The kept picture, pixel for pixel, over the ring of pixels round a part of the window:
+    /// The kept picture, pixel for pixel, over the ring of pixels round each part of the window:
     /// drawn as pictures of exactly those pixels, not through a scissor (which can touch the
     /// samples of a pixel beside its edge).
     /// </summary>
-    public void DrawRing(ScreenRect part, ScreenRect window)
+    public void DrawRings(ReadOnlySpan<ScreenRect> parts, ScreenRect window)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        DrawExactly(new ScreenRect(part.X0 - 1, part.Y0 - 1, part.X1 + 1, part.Y0).Intersect(window));
-        DrawExactly(new ScreenRect(part.X0 - 1, part.Y1, part.X1 + 1, part.Y1 + 1).Intersect(window));
-        DrawExactly(new ScreenRect(part.X0 - 1, part.Y0, part.X0, part.Y1).Intersect(window));
-        DrawExactly(new ScreenRect(part.X1, part.Y0, part.X1 + 1, part.Y1).Intersect(window));
+        foreach (var part in parts)
+        {
+            DrawExactly(new ScreenRect(part.X0 - 1, part.Y0 - 1, part.X1 + 1, part.Y0).Intersect(window));
+            DrawExactly(new ScreenRect(part.X0 - 1, part.Y1, part.X1 + 1, part.Y1 + 1).Intersect(window));
+            DrawExactly(new ScreenRect(part.X0 - 1, part.Y0, part.X0, part.Y1).Intersect(window));
+            DrawExactly(new ScreenRect(part.X1, part.Y0, part.X1 + 1, part.Y1).Intersect(window));
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
@@ -94,6 +97,58 @@ internal sealed unsafe class KeptPicture : IDisposable
         var h = m_Target.Texture.Height;
         RL.DrawTexturePro(m_Target.Texture, new Rectangle(part.X0, h - part.Y1, part.Width, -part.Height),
             new Rectangle(part.X0, part.Y0, part.Width, part.Height), Vector2.Zero, 0f, Color.White);
+    }
+
+    /// <summary>
+    /// The kept picture, pixel for pixel, everywhere but in the given parts of the window (at
+    /// most <see cref="DirtyRegions.MaxRects"/>): in bands between the parts' top and bottom edges,
+    /// each band in the pieces between the parts that cross it.
+    /// </summary>
+    public void DrawOutside(ReadOnlySpan<ScreenRect> parts, ScreenRect window)
+    {
+        Span<int> ys = stackalloc int[parts.Length * 2 + 2];
+        var count = 0;
+        ys[count++] = window.Y0;
+        ys[count++] = window.Y1;
+        foreach (var p in parts)
+        {
+            ys[count++] = Math.Clamp(p.Y0, window.Y0, window.Y1);
+            ys[count++] = Math.Clamp(p.Y1, window.Y0, window.Y1);
+        }
+        ys = ys[..count];
+        ys.Sort();
+        Span<long> spans = stackalloc long[parts.Length];
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        for (var k = 0; k + 1 < ys.Length; k++)
+        {
+            var y0 = ys[k];
+            var y1 = ys[k + 1];
+            if (y1 <= y0)
+            {
+                continue;
+            }
+            var m = 0;
+            foreach (var p in parts)
+            {
+                if (p.Y0 < y1 && p.Y1 > y0)
+                {
+                    spans[m++] = ((long)p.X0 << 32) | (uint)p.X1;
+                }
+            }
+            spans[..m].Sort();
+            var x = window.X0;
+            for (var i = 0; i < m; i++)
+            {
+                var x0 = (int)(spans[i] >> 32);
+                var x1 = (int)(uint)spans[i];
+                DrawExactly(new ScreenRect(x, y0, x0, y1).Intersect(window));
+                x = Math.Max(x, x1);
+            }
+            DrawExactly(new ScreenRect(x, y0, window.X1, y1).Intersect(window));
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>The kept picture, pixel for pixel, over the whole window (no blending: it is opaque).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Plumzet.Platform;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -29,6 +30,8 @@ internal sealed class RaylibBackend : IDisposable
     private readonly DirtyRegions m_Dirty = new();
     private readonly KeptPicture m_Kept = new();
     private readonly FrameCheck? m_Check = FrameCheck.FromEnvironment();
+    private readonly Action m_DrawWhole;
+    private readonly List<ScreenRect> m_Grown = new(DirtyRegions.MaxRects);
     private readonly System.Runtime.CompilerServices.ConditionalWeakTable<TextRenderer, TextLayout> m_TextLayouts = new();
     private ulong[] m_States = new ulong[256];
     private long[] m_Ids = new long[256];
@@ -53,6 +56,7 @@ internal sealed class RaylibBackend : IDisposable
     /// <param name="firstScreenFirst">The first screen is the intro: its pictures are read first, the others after its first frame.</param>
     public RaylibBackend(string title, string assetFolder, bool firstScreenFirst = false, int width = 540, int height = 960, bool hidden = false)
     {
+        m_DrawWhole = () => DrawWhole(m_Renderers.Count);
         m_StayHidden = hidden;
         NativeHeap.KeepLargeBlocksApart();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -471,13 +475,20 @@ internal sealed class RaylibBackend : IDisposable
         }
         else
         {
-            m_Kept.Draw();
+            m_Grown.Clear();
             foreach (var rect in m_Dirty.Rects)
             {
-                // The multisampled window's scissor can take a few samples of the pixels beside
-                // its edges, or leave a few of its last column and row: the part is drawn a pixel
-                // wider and taller, kept as it is, and the ring round it gets its kept picture back.
-                m_Clip = new ScreenRect(rect.X0, rect.Y0, rect.X1 + 1, rect.Y1 + 1).Intersect(window);
+                m_Grown.Add(new ScreenRect(rect.X0, rect.Y0, rect.X1 + 1, rect.Y1 + 1).Intersect(window));
+            }
+            m_Kept.DrawOutside(CollectionsMarshal.AsSpan(m_Grown), window);
+            // The multisampled window's scissor can take a few samples of the pixels beside its
+            // edges, or leave a few of its last column and row: each part is drawn a pixel wider
+            // and taller, then kept as it is, then the ring round it gets its kept picture back.
+            // The parts lie apart, so that what one does to its ring never touches another; all
+            // are kept at once, for the graphics side finishes its drawing before it copies.
+            foreach (var grown in m_Grown)
+            {
+                m_Clip = grown;
                 RL.BeginScissorMode(m_Clip.X0, m_Clip.Y0, m_Clip.Width, m_Clip.Height);
                 RL.ClearBackground(ClearColor);
                 var clipped = false;
@@ -490,11 +501,14 @@ internal sealed class RaylibBackend : IDisposable
                     }
                 }
                 RL.EndScissorMode();
-                m_Kept.Copy(rect);
-                m_Kept.DrawRing(rect, window);
             }
+            foreach (var rect in m_Dirty.Rects)
+            {
+                m_Kept.Copy(rect);
+            }
+            m_Kept.DrawRings(m_Dirty.Rects, window);
             m_Dirty.Kept();
-            m_Check?.Compare(m_Dirty.Rects, () => DrawWhole(n));
+            m_Check?.Compare(m_Dirty.Rects, m_DrawWhole);
         }
         m_Clip = window;
         if (!m_Shown && !m_StayHidden)
