@@ -30,7 +30,7 @@ check() {
   local totals
   totals=$(grep -a '^frame-check frames-in-parts' "$work/log" | tail -1)
   printf '%-28s %s\n' "$name" "${totals:-no totals (the run failed: $(tail -1 "$work/log"))}"
-  grep -a '^frame-check frame ' "$work/log" | head -3 | sed 's/^/    /'
+  grep -a '^frame-check frame ' "$work/log" | head -3 | sed 's/^/    /' || true
   if [ -z "$totals" ] || ! grep -q ' differed 0 ' <<<"$totals"; then bad=1; fi
 }
 # shot NAME ARGS...: check a screenshot run, then its picture against the picture drawn whole

@@ -21,13 +21,9 @@ dotnet build -c Release -v q benchmarks/Plumzet.WindowBench >/dev/null
 empty="$root/benchmarks/Plumzet.WindowBench/bin/Release/net10.0/Plumzet.WindowBench"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"; [ -n "${xvfb:-}" ] && kill "$xvfb" 2>/dev/null || true' EXIT
-if [ -z "${DISPLAY:-}" ]; then
-  n="${BENCH_DISPLAY:-98}"
-  Xvfb ":$n" -screen 0 1280x1024x24 >"$work/xvfb.log" 2>&1 &
-  xvfb=$!
-  for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
-  export DISPLAY=":$n"
-fi
+# shellcheck source=tools/display.sh
+. "$root/tools/display.sh"
+use_display "${BENCH_DISPLAY:-98}" "$work/xvfb.log"
 
 # run NAME COMMAND...: one run, its figures appended to $work/NAME
 run() {
