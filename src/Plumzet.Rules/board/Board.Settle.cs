@@ -5,8 +5,8 @@ using Plumzet.Platform;
 namespace Plumzet.Boards;
 
 /// <summary>
-/// Refill from the generation rows, the falling rule, the settle phases, the still-board test of
-/// the turn, the no-move test, the reshuffle and the hint.
+/// Refill from the generation rows, the falling rule's door (<see cref="FallRule"/>), the settle
+/// phases, the still-board test of the turn, the no-move test, the reshuffle and the hint.
 /// </summary>
 public sealed partial class Board
 {

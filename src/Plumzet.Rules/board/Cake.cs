@@ -117,7 +117,7 @@ public sealed class Cake : Component, ICarouselRider, IFallingPiece
         set => m_X = value;
     }
 
-    // The settle's rest rule reaches the cake's fall fields as it reaches a cupcake's or an item's.
+    // The falling rule reaches the cake's fall fields as it reaches a cupcake's or an item's.
     int IFallingPiece.m_FallState
     {
         get => m_FallState;
