@@ -108,7 +108,15 @@ public sealed class BoostController : LongLivedInstance<BoostController>
     public int PreBoostCount(int id) => Store.GetInt(KeyString.With(KeyString.KeyBoost, listBoost[id - 1]), 0);
 
     /// <summary>Count of in-game booster id (1 to 5), as stored.</summary>
-    public int InGameCount(int id) => Store.GetInt(BoostKey(listBoostInGame[id - 1]), 0);
+    public int InGameCount(int id)
+    {
+        // The play screen's buttons ask in every frame: each count is read again only after the store changed.
+        var counts = m_InGameCounts ??= new PolledSetting?[listBoostInGame.Count];
+        var count = counts[id - 1] ??= new PolledSetting(BoostKey(listBoostInGame[id - 1]), 0);
+        return count.Get(Store);
+    }
+
+    private PolledSetting?[]? m_InGameCounts;
 
     // The saved-count keys by booster name, made once: the play screen's buttons read the counts every frame.
     private readonly Dictionary<string, string> m_BoostKeys = new();

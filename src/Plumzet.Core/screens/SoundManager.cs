@@ -390,9 +390,12 @@ public sealed class SoundManager : LongLivedInstance<SoundManager>
     }
 
     /// <summary>The track the screens want now, or null for silence.</summary>
+    // The music switch, asked in every frame.
+    private readonly PolledSetting m_MusicSwitch = new(KeyString.KeySettingMusic, KeyString.DefaultSettingMusic);
+
     private MusicTrack? WantedMusic()
     {
-        if (!IsMusicOn)
+        if (Store is { } store ? m_MusicSwitch.Get(store) != 1 : !IsMusicOn)
         {
             return null;
         }
