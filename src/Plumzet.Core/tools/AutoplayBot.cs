@@ -143,9 +143,9 @@ public sealed class AutoplayBot : IAutoplayPlayer
         }
         var victims = scratch ?? new bool[grid.Width, grid.Height];
         Array.Clear(victims);
-        foreach (var c in chain)
+        for (var i = 0; i < chain.Count; i++)
         {
-            victims[c.X, c.Y] = true;
+            victims[chain[i].X, chain[i].Y] = true;
         }
         var last = chain[^1];
         var kind = BlastShape.Kind(v, h);
@@ -208,12 +208,7 @@ public sealed class AutoplayBot : IAutoplayPlayer
     /// <summary>Order pieces the board objects would earn from the cells exploded, capped per order kind at what is needed.</summary>
     private static int ObjectProgress(ChainGrid grid, ChainGoals goals, IReadOnlyList<BoardCell> chain, bool[,] victims, int blastKind)
     {
-        var cells = new (int X, int Y)[chain.Count];
-        for (var i = 0; i < cells.Length; i++)
-        {
-            cells[i] = (chain[i].X, chain[i].Y);
-        }
-        var blast = new BlastOutcome(grid.Kinds, grid.Objects, victims).ForChain(cells, blastKind);
+        var blast = grid.BlastOver(victims, chain).ForChain(grid.ChainCells, blastKind);
         Span<int> earned = stackalloc int[goals.Needs.Length];
         foreach (var kind in grid.Kinds.All)
         {

@@ -45,6 +45,28 @@ public sealed class ChainGrid
     /// <summary>The board objects in play (the window's, on a wide board).</summary>
     public List<PlacedObject> Objects { get; } = new();
 
+    // The bot weighs thousands of chains on one grid: the outcome it asks the kinds about and the
+    // chain's cells are kept and filled again for each, not made anew.
+    private BlastOutcome? m_Blast;
+
+    /// <summary>The cells of the chain last given to <see cref="BlastOver"/>.</summary>
+    public List<(int X, int Y)> ChainCells { get; } = new();
+
+    /// <summary>The grid's blast outcome over the marked cells, with <see cref="ChainCells"/> holding the chain's cells.</summary>
+    public BlastOutcome BlastOver(bool[,] victims, IReadOnlyList<BoardCell> chain)
+    {
+        if (m_Blast == null || !ReferenceEquals(m_Blast.Hit, victims))
+        {
+            m_Blast = new BlastOutcome(Kinds, Objects, victims);
+        }
+        ChainCells.Clear();
+        for (var i = 0; i < chain.Count; i++)
+        {
+            ChainCells.Add((chain[i].X, chain[i].Y));
+        }
+        return m_Blast;
+    }
+
     /// <summary>A grid from text rows, top row first: a colour letter (B O V Y G R) per usable cell, '#' or '.' for none, a lower-case letter for a locked cake.</summary>
     public static ChainGrid FromRows(params string[] rowsTopFirst)
     {

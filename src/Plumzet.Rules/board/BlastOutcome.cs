@@ -1,3 +1,5 @@
+using Plumzet.Platform;
+
 namespace Plumzet.Boards;
 
 /// <summary>
@@ -10,15 +12,15 @@ public sealed class BlastOutcome
 {
     private readonly ObjectKinds m_Kinds;
 
-    public BlastOutcome(ObjectKinds kinds, IReadOnlyList<PlacedObject> objects, bool[,] hit)
+    public BlastOutcome(ObjectKinds kinds, List<PlacedObject> objects, bool[,] hit)
     {
         m_Kinds = kinds;
-        Objects = objects;
+        Objects = new ListView<PlacedObject>(objects);
         Hit = hit;
     }
 
-    /// <summary>The board objects in play (the window's, on a wide board).</summary>
-    public IReadOnlyList<PlacedObject> Objects { get; }
+    /// <summary>The board objects in play (the window's, on a wide board); walked by the kinds for every chain the bot weighs, so a foreach makes no garbage.</summary>
+    public ListView<PlacedObject> Objects { get; }
 
     /// <summary>Cells whose cakes the blast explodes.</summary>
     public bool[,] Hit { get; }

@@ -116,10 +116,17 @@ public sealed class FrameAllocationTests
     public void TheFramesOfAHeldChainAllocateNothing()
     {
         // Whole frames of a bot game of the first level (its lesson running), held chains counted
-        // apart; played once before, so that what a thread makes once is made.
+        // apart; played once before, so that what a thread makes once is made. The thread's count
+        // can jump when the runtime stops it while other tests run (see SteadyAllocation): the
+        // least of three games is taken, and a frame that allocates does so in each.
         FrameAllocation.Measure(1, 1, 1);
-        var f = FrameAllocation.Measure(1, 1, 1);
-        Assert.True(f.HeldFrames > 100, f.HeldFrames + " frames with a chain held");
-        Assert.Equal(0, f.Held);
+        var least = double.MaxValue;
+        for (var game = 0; game < 3 && least > 0; game++)
+        {
+            var f = FrameAllocation.Measure(1, 1, 1);
+            Assert.True(f.HeldFrames > 100, f.HeldFrames + " frames with a chain held");
+            least = Math.Min(least, f.Held);
+        }
+        Assert.Equal(0, least);
     }
 }
