@@ -5,7 +5,8 @@ using Plumzet.Tools;
 namespace Plumzet.Benchmarks;
 
 /// <summary>
-/// BenchmarkDotNet entry point. "games [SECONDS]" only plays bot games (for a profiler). "quick"
+/// BenchmarkDotNet entry point. "games [SECONDS]" only plays bot games (for a profiler);
+/// "difficulty [LEVEL [ROUNDS]]" runs the editor's difficulty page. "quick"
 /// instead runs a stopwatch measurement of every headless figure side by side (about half a
 /// minute); "autoplay ..." is the autoplay tool, which "quick" starts in fresh processes.
 /// </summary>
@@ -39,6 +40,14 @@ public static class Program
             var f = FrameAllocation.Measure(first, last, runs);
             Console.WriteLine($"levels {first}-{last} x {runs}, bytes per frame: all {f.All:F1}; chain held {f.Held:F1} ({f.HeldFrames} frames), "
                 + $"falls {f.Falls:F1} ({f.FallFrames}), booster flight {f.Flight:F1} ({f.FlightFrames}), bonus phase {f.Bonus:F1} ({f.BonusFrames})");
+            return 0;
+        }
+        if (args.Length > 0 && args[0] == "difficulty")
+        {
+            // The editor's difficulty page: plumzet-benchmarks difficulty [LEVEL [ROUNDS]]
+            var level = args.Length > 1 ? int.Parse(args[1], System.Globalization.CultureInfo.InvariantCulture) : 36;
+            var rounds = args.Length > 2 ? int.Parse(args[2], System.Globalization.CultureInfo.InvariantCulture) : 3;
+            DifficultyBench.Run(Console.Out, level, rounds);
             return 0;
         }
         if (args.Length > 0 && args[0] == "games")

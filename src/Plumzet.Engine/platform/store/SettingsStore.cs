@@ -35,9 +35,6 @@ public sealed class SettingsStore : IDisposable
 
     private readonly object m_Gate = new();
     private readonly Dictionary<string, SettingsEntry> m_Cache = new(StringComparer.Ordinal);
-
-    // Rises with every change of the values held (a write, a removal, a reload), under the gate.
-    private int m_Version;
     private SqliteConnection? m_Connection;
     private SqliteCommand? m_Upsert;
     private SqliteCommand? m_Delete;
@@ -74,12 +71,6 @@ public sealed class SettingsStore : IDisposable
             }
         }
     }
-
-    /// <summary>
-    /// Rises with every change of a value held (a write of a new value, a removal, a reload): a
-    /// reader that polls a value every frame reads it again only once this moved (<see cref="PolledSetting"/>).
-    /// </summary>
-    public int Version => Volatile.Read(ref m_Version);
 
     /// <summary>Opens (or creates) prefs.db in the data folder. Never throws for a bad or missing file.</summary>
     public static SettingsStore Open(string dataFolder) => OpenFile(Path.Combine(dataFolder, FileName));
@@ -184,7 +175,6 @@ public sealed class SettingsStore : IDisposable
             {
                 m_Cache[e.Key] = e;
             }
-            m_Version++;
         }
     }
 
@@ -236,7 +226,6 @@ public sealed class SettingsStore : IDisposable
                 ok = Execute(m_Delete, "delete '" + key + "'");
             }
             removed = m_Cache.Remove(key);
-            m_Version++;
         }
         if (removed)
         {
@@ -258,7 +247,6 @@ public sealed class SettingsStore : IDisposable
             }
             removed = m_Cache.Count > 0;
             m_Cache.Clear();
-            m_Version++;
         }
         if (removed)
         {
@@ -383,7 +371,6 @@ public sealed class SettingsStore : IDisposable
             }
             // The game keeps running with the new value even when the disk refused it.
             m_Cache[entry.Key] = entry;
-            m_Version++;
         }
         Changed?.Invoke();
         return ok;
@@ -497,7 +484,6 @@ public sealed class SettingsStore : IDisposable
             {
                 m_Cache[e.Key] = e;
             }
-            m_Version++;
             m_Connection = connection;
             PrepareCommands(connection);
             return AttachResult.Ok;
@@ -821,7 +807,6 @@ public sealed class SettingsStore : IDisposable
                     Bind(entry);
                     m_Upsert.ExecuteNonQuery();
                     m_Cache[entry.Key] = entry;
-                    m_Version++;
                 }
                 transaction.Commit();
             }
