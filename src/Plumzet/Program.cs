@@ -237,6 +237,7 @@ public static class Program
             {
                 host.StartIntro();
             }
+            WindowStats.Phase("scene");
             window.Frame(1f / 60f);
             if (Board.Instance?.LevelError is { } error)
             {

@@ -29,15 +29,13 @@ internal sealed class Atlas : IDisposable
     private readonly List<Page> m_Growing = new();
 
     /// <param name="firstScreenFirst">
-    /// Read only the first screen's pages until the first frame is shown (a start at the intro);
-    /// otherwise every page at once (a start straight into a level needs most of them).
+    /// Read the first screen's pages at once (a start at the intro); otherwise only the pages
+    /// that the first frame draws, when it is about to be drawn (<see cref="ReadSoon"/>: a start
+    /// straight into a level, whose first frame shows neither the intro nor the map). The other
+    /// pages are read after the first frame.
     /// </param>
     public Atlas(SpriteCatalog catalog, string assetFolder, bool firstScreenFirst)
     {
-        if (!firstScreenFirst)
-        {
-            m_ReadTheRest.Set();
-        }
         var art = Path.Combine(assetFolder, "art");
         var index = AtlasIndex.Read(Path.Combine(art, AtlasIndex.Folder, AtlasIndex.FileName), out var error) ?? new AtlasIndex();
         if (error != null)
@@ -67,7 +65,7 @@ internal sealed class Atlas : IDisposable
                 m_Regions[pic.Name] = (pic.Page, new Rectangle(pic.X, pic.Y, pic.Width, pic.Height));
             }
         }
-        m_FirstScreen = index.FirstScreenPages;
+        m_FirstScreen = firstScreenFirst ? index.FirstScreenPages : 0;
         m_Readers = new Task[Math.Min(Readers, m_Pages.Length)];
         for (var i = 0; i < m_Readers.Length; i++)
         {
@@ -87,6 +85,19 @@ internal sealed class Atlas : IDisposable
         }
         m_FirstFrameShown = true;
         m_ReadTheRest.Set();
+    }
+
+    /// <summary>
+    /// A picture the first frame is about to draw: its page is read now on a helper thread, with
+    /// the other pages of that frame, unless it has been read or is being read.
+    /// </summary>
+    public void ReadSoon(string name)
+    {
+        if (m_Regions.TryGetValue(name, out var r) && !m_Pages[r.page].Claimed)
+        {
+            var page = m_Pages[r.page];
+            Task.Run(page.TryRead);
+        }
     }
 
     /// <summary>Counts the pages handed over so far; a frame drawn with an older count may have lacked some.</summary>
@@ -318,6 +329,9 @@ internal sealed class Atlas : IDisposable
         public Task<MipImage?>? Whole { get; set; }
 
         private int m_Claimed;
+
+        /// <summary>A thread has taken the page to read (it may not be read yet).</summary>
+        public bool Claimed => Volatile.Read(ref m_Claimed) != 0;
 
         // On whichever thread comes first: the PNG read and its levels made; pure work on memory.
         public void TryRead()

@@ -25,6 +25,7 @@ internal sealed class RaylibBackend : IDisposable
     private readonly bool m_HasFont;
     private readonly bool m_StayHidden;
     private bool m_Shown;
+    private bool m_FirstDrawn;
     private SpriteCatalog m_Catalog = null!;
     private readonly WindowStats? m_Stats = WindowStats.FromEnvironment();
     private readonly DirtyRegions m_Dirty = new();
@@ -438,6 +439,18 @@ internal sealed class RaylibBackend : IDisposable
         RL.BeginDrawing();
         m_World.CollectRenderers(m_Renderers);
         m_Renderers.Sort(s_ByDrawOrder);
+        if (!m_FirstDrawn)
+        {
+            // The pages this frame draws are read side by side before it waits for the first of them.
+            m_FirstDrawn = true;
+            foreach (var r in m_Renderers)
+            {
+                if (r is SpriteRenderer { sprite: { } sprite })
+                {
+                    m_Atlas.ReadSoon(sprite);
+                }
+            }
+        }
         var n = m_Renderers.Count;
         if (m_States.Length < n)
         {
