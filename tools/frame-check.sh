@@ -14,13 +14,9 @@ dotnet build -v q src/Plumzet >/dev/null
 game=(dotnet "$root/src/Plumzet/bin/Debug/net10.0/plumzet.dll")
 work="$(mktemp -d)"
 trap 'rm -rf "$work"; [ -n "${xvfb:-}" ] && kill "$xvfb" 2>/dev/null || true' EXIT
-if [ -z "${DISPLAY:-}" ]; then
-  n="${CHECK_DISPLAY:-97}"
-  Xvfb ":$n" -screen 0 1280x1024x24 >"$work/xvfb.log" 2>&1 &
-  xvfb=$!
-  for _ in $(seq 1 50); do [ -e "/tmp/.X11-unix/X$n" ] && break; sleep 0.1; done
-  export DISPLAY=":$n"
-fi
+# shellcheck source=tools/display.sh
+. "$root/tools/display.sh"
+use_display "${CHECK_DISPLAY:-97}" "$work/xvfb.log"
 bad=0
 # check NAME ARGS...: one run with every frame compared; its totals, and whether any differed
 check() {
