@@ -21,7 +21,7 @@ public sealed class UIPopupNewPet : Component
     public void OnOK()
     {
         var ui = UIController.Instance;
-        var shop = UIProgMap.Instance?.m_Popups.Find(PopUpName.PopupPetShop)?.GetComponent<UIPopupPetShop>();
+        var shop = ui.FindPopup(PopUpName.PopupPetShop)?.GetComponent<UIPopupPetShop>();
         if (shop != null)
         {
             shop.m_ShowPreplay = true;

@@ -33,7 +33,7 @@ public sealed class UIPopupPetShop : Component
     public void OnShowInfo(int id)
     {
         var ui = UIController.Instance;
-        UIProgMap.Instance?.m_Popups.Find(PopUpName.PopupInfoPet)?.GetComponent<UIPopupInfoPet>()?.SetUp(id);
+        ui.FindPopup(PopUpName.PopupInfoPet)?.GetComponent<UIPopupInfoPet>()?.SetUp(id);
         ui.HidePopup(PopUpName.PopupPetShop);
         ui.ShowPopup(PopUpName.PopupInfoPet);
     }
