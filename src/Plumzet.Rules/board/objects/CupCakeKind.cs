@@ -66,25 +66,9 @@ public sealed class CupCakeKind : BlockerKind<CupCake>
     /// <summary>The turn gate waits for a cupcake still moving, riding or about to turn into ice.</summary>
     public override bool IsSettled => !List.Exists(c => !c.m_WellDone || c.needGoForCarusel || c.isTurnToIce);
 
-    public override void ResetFallState()
-    {
-        foreach (var c in List)
-        {
-            c.m_FallState = 0;
-        }
-    }
+    public override void ResetFallState() => FallingPieces.ResetFallState(List);
 
-    public override bool ReadyForPhase(int phase)
-    {
-        foreach (var c in List)
-        {
-            if (c.IsFalling || c.m_FallState != phase + 1)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
+    public override bool ReadyForPhase(int phase) => FallingPieces.ReadyForPhase(List, phase);
 
     /// <summary>
     /// A cupcake's turn-to-ice hit lands: a 1-point ice takes its place and cell, with no order

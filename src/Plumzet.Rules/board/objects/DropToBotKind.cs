@@ -54,25 +54,9 @@ public sealed class DropToBotKind : ObjectKind<DropToBot>
 
     public override bool IsRiding => List.Exists(c => c.needGoForCarusel);
 
-    public override void ResetFallState()
-    {
-        foreach (var c in List)
-        {
-            c.m_FallState = 0;
-        }
-    }
+    public override void ResetFallState() => FallingPieces.ResetFallState(List);
 
-    public override bool ReadyForPhase(int phase)
-    {
-        foreach (var c in List)
-        {
-            if (c.IsFalling || c.m_FallState != phase + 1)
-            {
-                return false;
-            }
-        }
-        return true;
-    }
+    public override bool ReadyForPhase(int phase) => FallingPieces.ReadyForPhase(List, phase);
 
     public override void Unsettle()
     {
