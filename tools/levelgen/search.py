@@ -109,23 +109,29 @@ def variants(n, rule, role, e, p, spread):
         b.moves = clamp_moves(b, int(round(moves_for(rule, e, p, role) * 0.8)))
         out.append(b)
     # the expert far ahead of the person: the order colours drawn more often, so that the
-    # person's eye falls on them more, as they are, and with fewer moves for the expert's
-    # longer chains
+    # person's eye falls on them more, with fewer moves for the expert's longer chains
     if n > 3 and e - p > 25:
         c = copy.deepcopy(rule)
-        if c.favour_orders(1.3):
+        if c.favour_orders(1.6, 50):
+            c.moves = clamp_moves(c, int(round(moves_for(rule, e, p, role) * 0.85)))
             out.append(c)
-            d = copy.deepcopy(c)
-            d.moves = clamp_moves(d, int(round(moves_for(rule, e, p, role) * 0.85)))
-            if d.moves != c.moves:
-                out.append(d)
+        # a long step: the order colours much more often, and a fifth to a third fewer moves
+        for cut in (0.7, 0.8):
+            g = copy.deepcopy(rule)
+            if g.favour_orders(2.4, 50):
+                g.moves = clamp_moves(g, int(round(rule.moves * cut)))
+                out.append(g)
     # moves held at a limit: a colour more makes chains shorter, a colour fewer longer
     top = MAX_WIDE_MOVES if rule.wide else MAX_MOVES
     aim_e, aim_p = AIM[role]
-    if n > 10 and rule.moves <= rule.least and e > aim_e and p > aim_p and len(rule.colours) < 5:
+    if n > 10 and rule.moves <= rule.least + 2 and e > aim_e and p > aim_p and len(rule.colours) < 5:
         f = copy.deepcopy(rule)
         f.add_colour()
         out.append(f)
+    if rule.moves <= rule.least + 2 and e > aim_e and p > aim_p:
+        f = copy.deepcopy(rule)
+        if f.scale(1.2):
+            out.append(f)
     if n > 10 and rule.moves >= top - 1 and e < aim_e and p < aim_p:
         f = copy.deepcopy(rule)
         if f.drop_colour():
@@ -136,6 +142,11 @@ def variants(n, rule, role, e, p, spread):
         if d.scale(1.2):
             out.append(d)
     return out
+
+
+def explored(entry):
+    rule, e, p, spread = entry
+    return [{'moves': rule.moves, 'targets': rule.targets, 'colours': rule.colours, 'weights': rule.weights}, e, p, spread]
 
 
 def opts_state(args):
@@ -153,7 +164,7 @@ def fresh_variants(n, rule, role, e, p, spread):
     if n in EXPLORE:
         # the order colours drawn more often did not yet win: their moves tuned, or drawn more still
         x, xe, xp, xs = EXPLORE[n]
-        tries += [v for v in variants(n, x, role, xe, xp, xs) if max(v.weights) >= max(x.weights)][:3]
+        tries += [v for v in variants(n, x, role, xe, xp, xs) if max(v.weights) >= max(x.weights)][:2]
     for v in tries:
         for _ in range(3):
             if v.text() not in TRIED.setdefault(n, set()) or not way:
@@ -188,6 +199,11 @@ def main():
     for n in levels:
         if n not in fresh:
             reports[n] = known[n]['reports']
+            if 'explore' in known[n]:
+                x, xe, xp, xs = known[n]['explore']
+                rule = copy.deepcopy(rules[n])
+                rule.moves, rule.targets, rule.colours, rule.weights = x['moves'], x['targets'], x['colours'], x['weights']
+                EXPLORE[n] = (rule, xe, xp, xs)
         seen(rules[n], rate(reports[n]['expert']), rate(reports[n]['person']))
         TRIED.setdefault(n, set()).add(rules[n].text())
         e, p = rate(reports[n]['expert']), rate(reports[n]['person'])
@@ -206,7 +222,9 @@ def main():
                 e, p = rate(got[n]['expert']), rate(got[n]['person'])
                 seen(rule, e, p)
                 c = cost(part[n - 1], e, p, span(got[n]['expert']))
-                if c < best[n][0]:
+                # a tie with the expert above its aim goes to the shorter game: the way down
+                shorter = c == best[n][0] and e > AIM[part[n - 1]][0] and rule.moves < rules[n].moves
+                if c < best[n][0] or shorter:
                     best[n] = (c, e, p, span(got[n]['expert']), got[n])
                     rules[n] = rule
                     if n in EXPLORE and max(EXPLORE[n][0].weights) <= max(rule.weights):
@@ -221,7 +239,8 @@ def main():
         save(rules, {n: b[4] for n, b in best.items()})
         if state:
             with open(state, 'w') as f:
-                json.dump({n: {'text': rules[n].text(), 'reports': best[n][4]} for n in levels}, f)
+                json.dump({n: {'text': rules[n].text(), 'reports': best[n][4],
+                               **({'explore': explored(EXPLORE[n])} if n in EXPLORE else {})} for n in levels}, f)
     if final:
         save(rules, measure(rules, lo, hi, final))
 

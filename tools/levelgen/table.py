@@ -145,8 +145,10 @@ def main():
     out.append('')
     out.append(f'- Levels under 5 % for the person: {len(person_low)}'
                + (f" ({', '.join(str(n) for n in person_low)})" if person_low else '') + '.')
+    paired = [n for n in jumps if role[n - 2] == 'hard' or role[n - 1] == 'hard']
     out.append(f'- Neighbours whose expert win rates differ by more than 30 points: {len(jumps)}'
-               + (f" (at {', '.join(str(n) for n in jumps)})" if jumps else '') + '.')
+               + (f" (at {', '.join(str(n) for n in jumps)})" if jumps else '') + f'; {len(paired)} of them '
+               'beside a hard level, whose band (50 % at most) lies 45 points below the breather after it.')
     out.append(f'- Boards with holes, or narrower or lower than 8 x 9: {shaped} of {len(levels)}; '
                f'moves from {min(moves_all)} to {max(moves_all)}.')
     out.append(f'- Levels whose wins range over 15 moves left or more: {len(luck)}'
