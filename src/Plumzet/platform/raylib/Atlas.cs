@@ -20,7 +20,9 @@ internal sealed class Atlas : IDisposable
     private readonly Page[] m_Pages;
     private readonly Dictionary<string, (int page, Rectangle rect)> m_Regions = new();
     private readonly Task[] m_Readers;
-    private readonly int m_FirstScreen;
+    // The order the helpers read the pages in; the first m_Ahead of them before the first frame.
+    private readonly int[] m_Order;
+    private readonly int m_Ahead;
     private readonly ManualResetEventSlim m_ReadTheRest = new();
     private int m_NextToRead = -1;
     private int m_NextToPump;
@@ -29,10 +31,11 @@ internal sealed class Atlas : IDisposable
     private readonly List<Page> m_Growing = new();
 
     /// <param name="firstScreenFirst">
-    /// Read the first screen's pages at once (a start at the intro); otherwise only the pages
-    /// that the first frame draws, when it is about to be drawn (<see cref="ReadSoon"/>: a start
-    /// straight into a level, whose first frame shows neither the intro nor the map). The other
-    /// pages are read after the first frame.
+    /// Read the first screen's pages at once (a start at the intro); otherwise the packed pages
+    /// of many pictures at once (a start straight into a level: its first frame draws cakes and
+    /// boosters from them), and the single pictures that the first frame draws when it is about
+    /// to be drawn (<see cref="ReadSoon"/>: its background and panels, neither the intro's nor the
+    /// map's). The other pages are read after the first frame.
     /// </param>
     public Atlas(SpriteCatalog catalog, string assetFolder, bool firstScreenFirst)
     {
@@ -65,7 +68,10 @@ internal sealed class Atlas : IDisposable
                 m_Regions[pic.Name] = (pic.Page, new Rectangle(pic.X, pic.Y, pic.Width, pic.Height));
             }
         }
-        m_FirstScreen = firstScreenFirst ? index.FirstScreenPages : 0;
+        var ahead = Enumerable.Range(0, m_Pages.Length)
+            .Where(i => firstScreenFirst ? i < index.FirstScreenPages : pictures.GetValueOrDefault(i) > 1).ToList();
+        m_Ahead = ahead.Count;
+        m_Order = ahead.Concat(Enumerable.Range(0, m_Pages.Length).Except(ahead)).ToArray();
         m_Readers = new Task[Math.Min(Readers, m_Pages.Length)];
         for (var i = 0; i < m_Readers.Length; i++)
         {
@@ -240,15 +246,15 @@ internal sealed class Atlas : IDisposable
         while (!m_Closing)
         {
             var i = Interlocked.Increment(ref m_NextToRead);
-            if (i >= m_Pages.Length)
+            if (i >= m_Order.Length)
             {
                 return;
             }
-            if (i >= m_FirstScreen)
+            if (i >= m_Ahead)
             {
                 m_ReadTheRest.Wait();
             }
-            m_Pages[i].TryRead();
+            m_Pages[m_Order[i]].TryRead();
         }
     }
 
