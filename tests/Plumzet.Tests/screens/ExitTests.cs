@@ -1,4 +1,5 @@
 using Xunit;
+using Plumzet.Progression;
 using Plumzet.Screens;
 
 namespace Plumzet.Tests.Screens;
@@ -77,5 +78,41 @@ public sealed class ExitTests
         Assert.False(g.UI.m_IsWaitingExit);
         Assert.False(map.m_QuitMessage!.activeSelf);
         Assert.True(map.m_CanTouchMap);
+    }
+
+    /// <summary>
+    /// A new pet's announcement leads through the pet shop to the progress level's pre-play: each
+    /// back press closes one of them, and then the map's two-step exit still works.
+    /// </summary>
+    [Fact]
+    public void AfterANewPetsPopupsAreClosedByTheBackKeyTwoPressesQuit()
+    {
+        using var g = new ScreenGame();
+        Arrival.NothingDue(g.Store);
+        g.Store.SetInt(KeyString.KeyCurrentLevel, 20);
+        for (var level = 1; level <= 19; level++)
+        {
+            g.Store.SetInt(KeyString.With(KeyString.KeyLevelResult, level), 3);
+        }
+        g.Open("ProgMap");
+        g.Seconds(2f);
+        var map = UIProgMap.Instance!;
+        Assert.True(ScreenGame.Popup(PopUpName.PopupNewPet).IsShowing);
+        g.Back();
+        g.Seconds(1f);
+        Assert.True(ScreenGame.Popup(PopUpName.PopupPetShop).IsShowing);
+        Assert.False(ScreenGame.Popup(PopUpName.PopUpPrePlay).IsShowing);
+        g.Back();
+        g.Seconds(1f);
+        Assert.True(ScreenGame.Popup(PopUpName.PopUpPrePlay).IsShowing);
+        g.Back();
+        g.Seconds(1f);
+        Assert.True(map.m_CanTouchMap);
+
+        g.Back();
+        Assert.True(map.m_QuitMessage!.activeSelf);
+        g.Seconds(2f);
+        g.Back();
+        Assert.True(g.World.QuitRequested);
     }
 }
