@@ -5,10 +5,11 @@ namespace Plumzet.Platform;
 /// frame names every renderer it draws (its id, the digest of its drawing and the window pixels
 /// it covers); a renderer that changed, came or went makes its old and its new pixels dirty.
 /// Only the dirty rectangles are cleared and drawn again, by every renderer that touches them,
-/// in drawing order; everywhere else the kept picture stands. No kept picture, a change of the
-/// frame key (the window's size, the cameras, the pictures loaded) or dirty rectangles that
-/// would cost about as much to draw as the whole frame (see <see cref="FullPercent"/>) draw the
-/// whole frame.
+/// in drawing order; everywhere else the kept picture stands. No kept picture or a change of the
+/// frame key (the window's size, the cameras, the pictures loaded) draws the whole frame. However
+/// large the dirty rectangles, drawing them costs no more than the whole frame (which draws every
+/// layer everywhere and then keeps the whole window): measured, a game drawn in parts costs less
+/// the fewer frames are drawn whole.
 /// </summary>
 public sealed class DirtyRegions
 {
@@ -20,13 +21,6 @@ public sealed class DirtyRegions
     /// does at the edges of one (a pixel round it) never touches another.
     /// </summary>
     public const int Apart = 3;
-
-    /// <summary>
-    /// The frame is drawn whole when the pixels its renderers cover within the dirty rectangles,
-    /// every layer counted, come to over this share (in hundredths) of those they cover in the
-    /// whole window: drawing in parts has costs of its own (the kept picture put down, the edges).
-    /// </summary>
-    public const int FullPercent = 75;
 
     // Last frame's renderers, sorted by id.
     private long[] m_Ids = Array.Empty<long>();
@@ -97,22 +91,6 @@ public sealed class DirtyRegions
                     a++;
                     b++;
                 }
-            }
-            long inParts = 0;
-            long whole = 0;
-            foreach (var bound in bounds)
-            {
-                var c = bound.Intersect(window);
-                whole += c.Area;
-                foreach (var r in Rects)
-                {
-                    inParts += c.Intersect(r).Area;
-                }
-            }
-            if (inParts * 100 > whole * FullPercent)
-            {
-                Full = true;
-                m_RectCount = 0;
             }
         }
 

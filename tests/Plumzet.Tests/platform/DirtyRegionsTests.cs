@@ -159,7 +159,7 @@ public class DirtyRegionsTests
     [InlineData("go:4 come:9 go:9", "F R R R")]
     [InlineData("look:6 move:5 go:3", "F R R R")]
     [InlineData("key rest move:4", "F F - R")]
-    [InlineData("look:1 rest look:2", "F F - R")]
+    [InlineData("look:1 rest look:2", "F R - R")]
     [InlineData("scatter rest go:103 go:120", "F R - R R")]
     public void AFrameFromTheKeptPictureEqualsTheWholeFrame(string steps, string expected)
     {
