@@ -126,7 +126,7 @@ class Rule:
                 'stars': self.stars, 'colours': self.colours, 'weights': self.weights}
 
 
-JOBS = 10
+JOBS = int(os.environ.get("LEVELGEN_JOBS", "10"))
 
 
 def spans(levels):
