@@ -24,9 +24,9 @@ public class PointHitTests
     {
         var world = new World();
         var layers = new Dictionary<GameObject, int>();
-        foreach (var spec in areas)
+        foreach (var area in areas)
         {
-            var w = spec.Split(' ');
+            var w = area.Split(' ');
             var go = new GameObject(w[0]);
             go.transform.LocalPosition = new Vector3(F(w[2]), F(w[3]), 0);
             var t = go.AddComponent<TouchArea>();
