@@ -227,21 +227,7 @@ public sealed class Cake : Component, ICarouselRider, IFallingPiece
         {
             return;
         }
-        string[]? list;
-        if (m_IsPreBoost3)
-        {
-            list = gm.listBoost3Sprite;
-        }
-        else
-        {
-            list = m_CakeType switch
-            {
-                CakeType.Normal => gm.listCakeSprite,
-                CakeType.Vertical => gm.listCakeVSprite,
-                CakeType.Horizontal => gm.listCakeHSprite,
-                _ => null,
-            };
-        }
+        var list = gm.CakeSprites(m_CakeType, m_IsPreBoost3);
         if (list == null || (int)m_CakeColor is < 0 or > 5)
         {
             return;

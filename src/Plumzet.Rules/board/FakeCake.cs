@@ -21,22 +21,7 @@ public sealed class FakeCake : Component
         {
             return;
         }
-        string[]? list;
-        if (isPreBoost3)
-        {
-            list = gm.listBoost3Sprite;
-        }
-        else
-        {
-            list = cakeType switch
-            {
-                CakeType.Normal => gm.listCakeSprite,
-                CakeType.Vertical => gm.listCakeVSprite,
-                CakeType.Horizontal => gm.listCakeHSprite,
-                _ => null,
-            };
-        }
-        if (list != null)
+        if (gm.CakeSprites(cakeType, isPreBoost3) is { } list)
         {
             GetCakeColor(list, cakeColor);
         }

@@ -22,6 +22,15 @@ public sealed class GameManager : SingleInstance<GameManager>
     public readonly string[] listCakeHSprite = ColourList("hstripe");
     public readonly string[] listBoost3Sprite = ColourList("spread");
 
+    /// <summary>A cake's pictures by colour: a colour-spreading cake's first, else by its type; none for a type without pictures.</summary>
+    public string[]? CakeSprites(CakeType type, bool preBoost3) => preBoost3 ? listBoost3Sprite : type switch
+    {
+        CakeType.Normal => listCakeSprite,
+        CakeType.Vertical => listCakeVSprite,
+        CakeType.Horizontal => listCakeHSprite,
+        _ => null,
+    };
+
     /// <summary>Selection glow per colour; entry 6 is the glow of a colour-spreading cake.</summary>
     public readonly string[] listSelectCakeSprite = { "glow", "glow", "glow", "glow", "glow", "glow", "glow" };
 
