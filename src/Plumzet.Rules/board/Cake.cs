@@ -177,11 +177,7 @@ public sealed class Cake : Component, ICarouselRider, IFallingPiece
         SetBlastEffects(false, false, false, false, false, false);
         m_Butterfly?.SetActive(false);
 
-        if (m_BoardObject != null)
-        {
-            m_BoardObject.X = X;
-            m_BoardObject.Y = Y;
-        }
+        m_BoardObject?.Follow(X, Y);
 
         m_IsPreBoost3 = scramble = needChangeAfterAppear = thisCakeIsLast = isHaveLock = false;
         needSetSpriteWillBoom = isDead = willBoom = IsFalling = needChangeColor = isTurnToIce = false;
@@ -664,11 +660,7 @@ public sealed class Cake : Component, ICarouselRider, IFallingPiece
         }
 
         // 1. The companion follows the cake.
-        if (m_BoardObject != null)
-        {
-            m_BoardObject.X = X;
-            m_BoardObject.Y = Y;
-        }
+        m_BoardObject?.Follow(X, Y);
 
         // 2. Wait while sliding, while the camera pans, while chickens walk.
         if ((m_BoardObject != null && m_BoardObject.isMoving) || board.IsCameraMoving || !board.m_ChickenMoveComp)

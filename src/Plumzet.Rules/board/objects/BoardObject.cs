@@ -29,6 +29,13 @@ public sealed class BoardObject : Component
 
     public override void Start() => UpdateXY();
 
+    /// <summary>Takes the cell its piece stands on now (the pieces call it each frame).</summary>
+    public void Follow(int x, int y)
+    {
+        X = x;
+        Y = y;
+    }
+
     /// <summary>Copies the cell of the piece into X, Y (a cake keeps its companion current itself).</summary>
     public void UpdateXY()
     {

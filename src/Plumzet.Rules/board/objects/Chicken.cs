@@ -66,11 +66,7 @@ public sealed class Chicken : BoardPiece
             return;
         }
         // 1.
-        if (m_BoardObject != null)
-        {
-            m_BoardObject.X = X;
-            m_BoardObject.Y = Y;
-        }
+        m_BoardObject?.Follow(X, Y);
         // 2. Idle variations now and then.
         if (!moving)
         {

@@ -45,11 +45,7 @@ public sealed class DropToBot : BoardPiece, IFallingPiece, ICarouselRider
             return;
         }
         // 1.
-        if (m_BoardObject != null)
-        {
-            m_BoardObject.X = X;
-            m_BoardObject.Y = Y;
-        }
+        m_BoardObject?.Follow(X, Y);
         // 2. On the bottom row it beats, waiting to leave.
         if (Y == 0 && m_WellDone)
         {

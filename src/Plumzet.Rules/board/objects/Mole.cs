@@ -75,11 +75,7 @@ public sealed class Mole : BoardPiece, ICarouselRider
             return;
         }
         // 1.
-        if (m_BoardObject != null)
-        {
-            m_BoardObject.X = X;
-            m_BoardObject.Y = Y;
-        }
+        m_BoardObject?.Follow(X, Y);
         // 2. A pending hit.
         if (VH5Boom)
         {

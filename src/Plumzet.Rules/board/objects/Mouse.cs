@@ -74,11 +74,7 @@ public sealed class Mouse : BoardPiece, ICarouselRider
             return;
         }
         // 1.
-        if (m_BoardObject != null)
-        {
-            m_BoardObject.X = X;
-            m_BoardObject.Y = Y;
-        }
+        m_BoardObject?.Follow(X, Y);
         // 2. Dying: the delay, then the death animation and the order picture; gone at its end.
         if (isDead)
         {
